@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Pebbleton.Engine;
+
+/// <summary>Keys the game and hosts care about. The mouse is the finger; Escape is the back key.</summary>
+public enum Key { Back, FullScreen, Mute, Space, Enter, Left, Right, Up, Down, Other }
+
+/// <summary>
+/// The primary pointer and keys. Hosts feed events in canvas units (origin at the centre, y up); each frame they
+/// are applied in order and pointer press/drag/release is routed to the top-most area or control under the pointer.
+/// </summary>
+public sealed class InputState
+{
+    enum Kind { Down, Move, Up, KeyDown }
+    readonly record struct Event(Kind Kind, Vector2 Position, Key Key);
+
+    readonly Runtime rt;
+    readonly Queue<Event> queue = new();
+    readonly object gate = new();
+    readonly HashSet<Key> keysDown = new();
+
+    internal InputState(Runtime rt)
+    {
+        this.rt = rt;
+        Router = new PointerRouter(rt);
+    }
+
+    public PointerRouter Router { get; }
+    public bool PointerHeld { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PressPosition { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>When off, only one finger is tracked (the mouse is always one finger).</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+    public int TouchCount => PointerHeld ? 1 : 0;
+    public bool BackPressedThisFrame => keysDown.Contains(Key.Back);
+    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+    public long PointerEventCount { get; private set; }
+
+    public void PointerDown(Vector2 canvas) { lock (gate) queue.Enqueue(new Event(Kind.Down, canvas, Key.Other)); }
+    public void PointerMove(Vector2 canvas) { lock (gate) queue.Enqueue(new Event(Kind.Move, canvas, Key.Other)); }
+    public void PointerUp(Vector2 canvas) { lock (gate) queue.Enqueue(new Event(Kind.Up, canvas, Key.Other)); }
+    public void KeyDown(Key key) { lock (gate) queue.Enqueue(new Event(Kind.KeyDown, default, key)); }
+
+    internal void ProcessEvents()
+    {
+        while (true)
+        {
+            Event e;
+            lock (gate)
+            {
+                if (queue.Count == 0) break;
+                e = queue.Dequeue();
+            }
+            switch (e.Kind)
+            {
+                case Kind.Down:
+                    if (PointerHeld) { PointerPosition = e.Position; rt.Input.Router.Release(e.Position); }
+                    PointerHeld = true;
+                    PointerPressedThisFrame = true;
+                    PointerPosition = e.Position;
+                    PressPosition = e.Position;
+                    PointerEventCount++;
+                    Router.Press(e.Position);
+                    break;
+                case Kind.Move:
+                    PointerPosition = e.Position;
+                    if (PointerHeld) Router.Drag(e.Position);
+                    break;
+                case Kind.Up:
+                    PointerPosition = e.Position;
+                    if (!PointerHeld) break;
+                    PointerHeld = false;
+                    PointerReleasedThisFrame = true;
+                    PointerEventCount++;
+                    Router.Release(e.Position);
+                    break;
+                case Kind.KeyDown:
+                    keysDown.Add(e.Key);
+                    break;
+            }
+        }
+    }
+
+    internal void EndFrame()
+    {
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        keysDown.Clear();
+    }
+}

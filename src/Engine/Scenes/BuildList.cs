@@ -1,0 +1,44 @@
+namespace Pebbleton.Engine;
+
+/// <summary>The scenes of the build in order: build index ↔ name.</summary>
+public sealed class BuildList
+{
+    readonly List<string> names = new();
+
+    public BuildList() { }
+    public BuildList(IEnumerable<string> names) { this.names.AddRange(names); }
+
+    public int Count => names.Count;
+    public IReadOnlyList<string> Names => names;
+    public void Add(string name) => names.Add(name);
+    public int IndexOf(string name) => names.IndexOf(name);
+    public string? NameAt(int index) => index >= 0 && index < names.Count ? names[index] : null;
+    public bool Contains(string name) => names.Contains(name);
+}
+
+/// <summary>Builds a scene's objects from content (the scene files in the game, code in tests).</summary>
+public interface ISceneSource
+{
+    /// <summary>Reads and checks the content ahead of time (safe to call from a worker thread).</summary>
+    void Prepare(string sceneName);
+
+    /// <summary>Creates the scene's root objects, not yet alive; the manager adds them to the scene.</summary>
+    IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime);
+}
+
+/// <summary>A scene source of named builder functions.</summary>
+public sealed class CodeSceneSource : ISceneSource
+{
+    readonly Dictionary<string, Func<Runtime, IReadOnlyList<SceneObject>>> builders = new();
+
+    public CodeSceneSource Add(string name, Func<Runtime, IReadOnlyList<SceneObject>> build)
+    {
+        builders[name] = build;
+        return this;
+    }
+
+    public void Prepare(string sceneName) { }
+
+    public IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime) =>
+        builders.TryGetValue(sceneName, out var b) ? b(runtime) : Array.Empty<SceneObject>();
+}

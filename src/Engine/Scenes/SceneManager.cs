@@ -1,0 +1,166 @@
+namespace Pebbleton.Engine;
+
+/// <summary>
+/// Loads scenes of the build list by name or index, at once (at the end of the frame) or in the background with
+/// held activation. Unknown targets are refused with a log line and the current scene stays.
+/// </summary>
+public sealed class SceneManager
+{
+    /// <summary>Frames a background load takes to read its content (progress climbs to 0.9 over them).</summary>
+    public const int BackgroundFrames = 3;
+
+    readonly Runtime rt;
+    readonly List<LoadHandle> background = new();
+    (string name, int index)? pending;
+
+    internal SceneManager(Runtime rt, BuildList build, ISceneSource source)
+    {
+        this.rt = rt;
+        Build = build;
+        Source = source;
+        Surviving = new Scene(rt, "Survivors", -1);
+        Active = new Scene(rt, "", -1);
+    }
+
+    public BuildList Build { get; }
+    public ISceneSource Source { get; }
+    public Scene Active { get; private set; }
+    public Scene Surviving { get; }
+    public int LoadCount { get; private set; }
+
+    /// <summary>Raised after a new scene's objects are alive.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    bool Resolve(string name, out int index)
+    {
+        index = Build.IndexOf(name);
+        if (index >= 0) return true;
+        rt.Log.Warning($"Scene '{name}' couldn't be loaded because it is not in the build list");
+        return false;
+    }
+
+    bool Resolve(int index, out string name)
+    {
+        name = Build.NameAt(index) ?? "";
+        if (name.Length > 0) return true;
+        rt.Log.Warning($"Scene with build index {index} couldn't be loaded because it is not in the build list");
+        return false;
+    }
+
+    /// <summary>Loads a scene by name; it replaces the current one at the end of this frame.</summary>
+    public bool LoadScene(string name)
+    {
+        if (!Resolve(name, out var index)) return false;
+        pending = (name, index);
+        return true;
+    }
+
+    public bool LoadScene(int index)
+    {
+        if (!Resolve(index, out var name)) return false;
+        pending = (name, index);
+        return true;
+    }
+
+    public LoadHandle? LoadSceneAsync(string name) => Resolve(name, out var i) ? StartBackground(name, i) : null;
+    public LoadHandle? LoadSceneAsync(int index) => Resolve(index, out var n) ? StartBackground(n, index) : null;
+
+    LoadHandle StartBackground(string name, int index)
+    {
+        var h = new LoadHandle(name, index);
+        var source = Source;
+        h.reading = Task.Run(() =>
+        {
+            try { source.Prepare(name); }
+            catch (Exception ex) { h.failure = ex; }
+        });
+        background.Add(h);
+        return h;
+    }
+
+    /// <summary>Replaces the current scene right now (used at start-up and by hosts).</summary>
+    public bool LoadNow(string name)
+    {
+        if (!Resolve(name, out var index)) return false;
+        SwitchTo(name, index);
+        return true;
+    }
+
+    internal void Frame()
+    {
+        for (int i = 0; i < background.Count; i++)
+        {
+            var h = background[i];
+            if (h.IsDone) continue;
+            if (!h.prepared)
+            {
+                h.Progress = Math.Min(0.9f, h.Progress + 0.9f / BackgroundFrames);
+                if (h.Progress >= 0.9f)
+                {
+                    h.reading?.Wait();
+                    if (h.failure is not null)
+                    {
+                        rt.Log.Error($"Scene '{h.SceneName}' failed to load: {h.failure.Message}");
+                        h.Progress = 0f;
+                        h.IsDone = true;
+                        continue;
+                    }
+                    h.prepared = true;
+                    h.Progress = 0.9f;
+                }
+            }
+        }
+    }
+
+    internal void EndFrame()
+    {
+        for (int i = 0; i < background.Count; i++)
+        {
+            var h = background[i];
+            if (h.IsDone || !h.prepared || !h.AllowSceneActivation) continue;
+            SwitchTo(h.SceneName, h.BuildIndex);
+            h.Progress = 1f;
+            h.IsDone = true;
+            background.RemoveAt(i);
+            return;
+        }
+        background.RemoveAll(static h => h.IsDone);
+        if (pending is { } p)
+        {
+            pending = null;
+            SwitchTo(p.name, p.index);
+        }
+    }
+
+    void SwitchTo(string name, int index)
+    {
+        var old = Active;
+        foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
+        old.roots.Clear();
+        old.IsLoaded = false;
+        IReadOnlyList<SceneObject> roots;
+        try { roots = Source.Build(name, rt); }
+        catch (Exception ex)
+        {
+            rt.Log.Error($"Scene '{name}' failed to load: {ex.Message}");
+            roots = Array.Empty<SceneObject>();
+        }
+        var scene = new Scene(rt, name, index);
+        Active = scene;
+        LoadCount++;
+        rt.Log.Info($"scene loaded: {name}");
+        scene.AddRoots(roots);
+        try { SceneLoaded?.Invoke(scene); } catch (Exception ex) { rt.Log.Error($"scene-loaded handler: {ex.Message}"); }
+    }
+
+    /// <summary>Moves the object (as a root) into the surviving set, keeping its world placement.</summary>
+    internal void MarkSurvive(SceneObject obj)
+    {
+        if (obj.destroyed || ReferenceEquals(obj.scene, Surviving) && obj.parent is null) return;
+        if (obj.parent is not null) obj.SetParent(null, true);
+        obj.scene?.roots.Remove(obj);
+        obj.SetSceneRecursive(Surviving);
+        Surviving.roots.Add(obj);
+        rt.MarkTreeChanged();
+    }
+}
