@@ -1,8 +1,8 @@
 namespace Pebbleton.Engine.Tweening;
 
 /// <summary>
-/// A tween set up in scene content: it starts when the component is first switched on, pauses while it is
-/// switched off and resumes when it is switched on again.
+/// A tween set up in scene content: it starts with the component, pauses while the component is switched off
+/// and resumes when it is switched on again.
 /// </summary>
 public sealed class TweenPlayer : Component
 {
@@ -25,11 +25,12 @@ public sealed class TweenPlayer : Component
     /// <summary>The running tween (dead before the first start and after a non-looping tween ends).</summary>
     public TweenHandle Handle => handle;
 
-    public override void OnEnable()
+    public override void Start()
     {
-        if (handle.IsAlive) handle.Resume();
-        else if (!played) Play();
+        if (!played) Play();
     }
+
+    public override void OnEnable() => handle.Resume();
 
     public override void OnDisable() => handle.Pause();
 
