@@ -1,7 +1,7 @@
 """Small SVG building helpers shared by the sprite generators."""
 import math, random, os
 
-OUT = "/work/wt/art/assets/sprites"
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "sprites")
 
 P = dict(
     sky1="#5EC4FF", sky2="#D4F3FF",
