@@ -1,0 +1,44 @@
+using System.Numerics;
+using Pebbleton.Engine.Tests.Core;
+using Pebbleton.Engine.Visuals;
+
+namespace Pebbleton.Engine.Tests.Visuals;
+
+public class ImageTests
+{
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0.37f, 0.37f)]
+    [InlineData(1.7f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Fill_amount_stays_within_zero_and_one(float set, float expected)
+    {
+        var img = new Image { FillAmount = set };
+        Assert.Equal(expected, img.FillAmount);
+    }
+
+    [Fact]
+    public void Native_size_comes_from_the_sprite_and_an_empty_rectangle_draws_at_it()
+    {
+        using var rig = new TestRig();
+        var img = new Image { Sprite = Sprite.Create("cup", 120, 80) };
+        var o = rig.Root("cup", img);
+        Assert.Equal(new Vector2(120, 80), img.DrawSize);
+        o.Size = new Vector2(10, 10);
+        Assert.Equal(new Vector2(10, 10), img.DrawSize);
+        img.SetNativeSize();
+        Assert.Equal(new Vector2(120, 80), o.Size);
+    }
+
+    [Fact]
+    public void A_hidden_image_stops_blocking_but_its_object_stays_active()
+    {
+        using var rig = new TestRig();
+        var img = new Image { RaycastTarget = true, Sprite = Sprite.Create("s", 100, 100) };
+        var o = rig.Root("o", img);
+        Assert.True(img.BlocksPointer);
+        img.Enabled = false;
+        Assert.False(img.BlocksPointer);
+        Assert.True(o.ActiveInHierarchy);
+    }
+}
