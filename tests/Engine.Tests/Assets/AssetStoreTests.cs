@@ -134,3 +134,32 @@ public class AssetStoreTests
         Assert.Equal("tv2", v.SpriteAt(0.6)?.Name);
     }
 }
+
+public class ShippedAssetTests
+{
+    static string? AssetsRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            var a = Path.Combine(d.FullName, "assets");
+            if (File.Exists(Path.Combine(d.FullName, "Pebbleton.slnx")) || Directory.Exists(Path.Combine(a, "sounds"))) return a;
+        }
+        return null;
+    }
+
+    [Fact]
+    public void Every_shipped_recipe_renders_audible_samples_within_range()
+    {
+        var root = AssetsRoot();
+        Assert.NotNull(root);
+        var recipes = RecipeReader.ReadFile(Path.Combine(root!, "sounds", AssetStore.RecipeFile));
+        Assert.NotEmpty(recipes);
+        foreach (var (name, r) in recipes)
+        {
+            var s = Synth.Render(r);
+            float peak = 0;
+            foreach (var x in s) { Assert.True(float.IsFinite(x), name); peak = MathF.Max(peak, MathF.Abs(x)); }
+            Assert.True(peak is > 0.05f and <= 1f, $"{name}: peak {peak}");
+        }
+    }
+}

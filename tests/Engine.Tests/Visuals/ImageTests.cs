@@ -42,3 +42,28 @@ public class ImageTests
         Assert.True(o.ActiveInHierarchy);
     }
 }
+
+public class VisualCopyTests
+{
+    [Fact]
+    public void Copies_carry_author_set_state_and_share_assets()
+    {
+        using var rig = new TestRig();
+        var sprite = Sprite.Create("star", 64, 64);
+        var src = rig.Root("star",
+            new Image { Sprite = sprite, FillAmount = 0.25f, Type = ImageType.Filled, Color = new Color(1, 0, 0, 0.5f) },
+            new SpriteRenderer { Sprite = sprite, FlipX = true, SortingOrder = 4 },
+            new ParticleEmitter { EmissionRate = 3, MaxParticles = 9 });
+        var copy = rig.Rt.Instantiate(src);
+        var img = copy.GetComponent<Image>()!;
+        Assert.Same(sprite, img.Sprite);
+        Assert.Equal(0.25f, img.FillAmount);
+        Assert.Equal(ImageType.Filled, img.Type);
+        Assert.Equal(0.5f, img.Alpha);
+        Assert.True(copy.GetComponent<SpriteRenderer>()!.FlipX);
+        Assert.Equal(4, copy.EffectiveSortingOrder);
+        var fx = copy.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(9, fx.MaxParticles);
+        Assert.True(fx.IsPlaying);
+    }
+}
