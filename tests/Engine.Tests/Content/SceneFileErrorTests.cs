@@ -40,7 +40,7 @@ public class SceneFileErrorTests
         { "wiring argument to an operation without one", Panel("- Button: { OnClick: [ { target: Canvas/Score, call: Counter.Bump, arg: 2 } ] }"), "", "scenes/Bad.yaml", "Counter.Bump takes no argument" },
         { "ambiguous type name", Panel("- Twin"), "", "scenes/Bad.yaml", "component type name 'Twin' is ambiguous" },
         { "unknown object key", "objects:\n  - name: Canvas\n    positon: [1, 2]\n", "", "scenes/Bad.yaml", "'Canvas': unknown key 'positon'" },
-        { "unknown prefab", "objects:\n  - name: Canvas\n    children:\n      - prefab: Ghost\n", "", "scenes/Bad.yaml", "'Canvas': unknown prefab 'Ghost'" },
+        { "unknown prefab", "objects:\n  - name: Canvas\n    children:\n      - prefab: Ghost\n", "", "scenes/Bad.yaml", "'Canvas/Ghost': unknown prefab 'Ghost'" },
         { "error inside a prefab names the prefab file",
           "objects:\n  - prefab: Bird\n",
           "Bird=name: Bird\nchildren:\n  - name: Wing\n    components:\n      - Hero: { Jumpp: 1 }\n",
