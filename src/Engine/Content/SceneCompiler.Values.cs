@@ -37,7 +37,9 @@ internal sealed partial class SceneCompiler
         {
             if (v is not YamlScalarNode s) return Fail($"a {t.Name} is given by its name");
             if (assets is null) return Fail($"no asset resolver to find {t.Name} '{s.Value}'");
-            var a = assets.Resolve(t, s.Value!);
+            Asset? a;
+            try { a = assets.Resolve(t, s.Value!); }
+            catch (Exception ex) when (ex is not OutOfMemoryException) { return Fail($"{t.Name} '{s.Value}' could not be read: {ex.Message}"); }
             if (a is null) return Fail($"unknown {t.Name} '{s.Value}'");
             if (!t.IsInstanceOfType(a)) return Fail($"'{s.Value}' is a {a.GetType().Name}, not a {t.Name}");
             return new LiteralValue(a);

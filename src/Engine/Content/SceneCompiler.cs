@@ -202,7 +202,11 @@ internal sealed partial class SceneCompiler
             node.Name = $"#{index + 1}";
             Err(ctx, map, node, "object has no name");
         }
-        else if (ReadString(nameNode, ctx, node, "name") is { } nm) node.Name = nm;
+        else if (ReadString(nameNode, ctx, node, "name") is { } nm)
+        {
+            node.Name = nm;
+            if (nm.Contains('/')) Err(ctx, nameNode, node, "an object name cannot contain '/' (it separates the names of a path)");
+        }
 
         foreach (var (k, v) in map.Children)
         {
@@ -239,7 +243,11 @@ internal sealed partial class SceneCompiler
         var node = template?.Root?.CloneTree() ?? new PlanNode { Name = prefabName.Length > 0 ? prefabName : $"#{index + 1}" };
         node.Parent = parent;
         parent.Children.Add(node);
-        if (Find(map, "name") is { } nameNode && ReadString(nameNode, ctx, node, "name") is { } nm) node.Name = nm;
+        if (Find(map, "name") is { } nameNode && ReadString(nameNode, ctx, node, "name") is { } nm)
+        {
+            node.Name = nm;
+            if (nm.Contains('/')) Err(ctx, nameNode, node, "an object name cannot contain '/' (it separates the names of a path)");
+        }
 
         YamlNode? overrides = null;
         foreach (var (k, v) in map.Children)
@@ -383,7 +391,8 @@ internal sealed partial class SceneCompiler
     // ---- references -------------------------------------------------------------------------
 
     /// <summary>The object at a path from <paramref name="scope"/>: names separated by '/', "." for the scope itself.</summary>
-    static PlanNode? Walk(PlanNode scope, string path, out string problem)
+    static PlanNode? Walk(PlanNode scope, string path, out string problem,
+        Dictionary<PlanNode, Dictionary<string, (PlanNode first, int count)>>? index = null)
     {
         problem = "";
         if (path == ".")
@@ -398,10 +407,24 @@ internal sealed partial class SceneCompiler
             if (part.Length == 0) { problem = $"path '{path}' has an empty name"; return null; }
             PlanNode? found = null;
             int count = 0;
-            foreach (var c in cur.Children) if (c.Name == part) { found ??= c; count++; }
-            var where = cur.Virtual ? "at the top of the file" : $"under '{cur.Name}'";
-            if (count == 0) { problem = $"no object '{part}' {where}"; return null; }
-            if (count > 1) { problem = $"{count} objects named '{part}' {where}"; return null; }
+            if (index is null)
+                foreach (var c in cur.Children) { if (c.Name == part) { found ??= c; count++; } }
+            else
+            {
+                if (!index.TryGetValue(cur, out var names))
+                {
+                    index[cur] = names = new Dictionary<string, (PlanNode, int)>(StringComparer.Ordinal);
+                    foreach (var c in cur.Children)
+                        names[c.Name] = names.TryGetValue(c.Name, out var e) ? (e.first, e.count + 1) : (c, 1);
+                }
+                if (names.TryGetValue(part, out var hit)) (found, count) = hit;
+            }
+            if (count != 1)
+            {
+                var where = cur.Virtual ? "at the top of the file" : $"under '{cur.Name}'";
+                problem = count == 0 ? $"no object '{part}' {where}" : $"{count} objects named '{part}' {where}";
+                return null;
+            }
             cur = found!;
         }
         return cur;
@@ -409,9 +432,11 @@ internal sealed partial class SceneCompiler
 
     void ResolvePending(FileCtx ctx)
     {
+        // the tree is complete now: index children by name once
+        var names = new Dictionary<PlanNode, Dictionary<string, (PlanNode, int)>>(ReferenceEqualityComparer.Instance);
         foreach (var p in ctx.Pending)
         {
-            var target = Walk(ctx.Scope, p.Path, out var problem);
+            var target = Walk(ctx.Scope, p.Path, out var problem, names);
             if (target is null) { Err(ctx, p.At, p.Owner, $"unresolved reference '{p.Path}': {problem}"); continue; }
             p.Ref.Node = target;
             if (p.WiringBehaviour is { } beh)

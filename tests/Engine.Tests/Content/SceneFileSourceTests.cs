@@ -8,14 +8,14 @@ public class SceneFileSourceTests
     const string Critter = """
         name: Critter
         components:
-          - Hero:
+          - Rover:
               Speed: 2
               Target: Eyes
               Face: smile
         children:
           - name: Eyes
             components:
-              - Counter
+              - Tally
           - name: Tail
         """;
 
@@ -32,31 +32,31 @@ public class SceneFileSourceTests
                 name: Left
                 position: [-100, 0, 5]
                 set:
-                  "#Hero.Speed": 7
-                  "#Hero.Buddy": Canvas/Right
+                  "#Rover.Speed": 7
+                  "#Rover.Buddy": Canvas/Right
                   "Eyes#active": false
-                  "Eyes#Counter.Count": 4
+                  "Eyes#Tally.Count": 4
                 children:
                   - name: Hat
               - prefab: Critter
                 name: Right
                 components:
-                  - Counter: { enabled: false }
+                  - Tally: { enabled: false }
               - name: Play
                 size: [200, 80]
                 components:
                   - Button:
                       OnClick:
-                        - { target: Canvas/Score, call: Counter.Add, arg: 5 }
-                        - { target: Canvas/Score, call: Counter.Bump }
+                        - { target: Canvas/Score, call: Tally.Add, arg: 5 }
+                        - { target: Canvas/Score, call: Tally.Bump }
                         - { target: Canvas/Left, call: SceneObject.SetActive, arg: false }
               - name: Score
                 tag: Score
                 active: true
                 sortingOrder: 3
                 components:
-                  - Counter
-                  - Hero:
+                  - Tally
+                  - Rover:
                       Mood: Happy
                       Jump: 1.5
                       Tint: "#ff000080"
@@ -67,7 +67,7 @@ public class SceneFileSourceTests
                         - { Name: second, Seconds: 2 }
                       Maybe: ~
                       Title: hello
-                      Buddy: "Canvas/Left#Hero"
+                      Buddy: "Canvas/Left#Rover"
           - name: Hidden
             active: false
             scale: [0.5, 0.5, 2]
@@ -104,51 +104,51 @@ public class SceneFileSourceTests
         // two uses of one prefab: each instance's inner reference points into that instance
         var left = canvas.Find("Left")!;
         var right = canvas.Find("Right")!;
-        var leftHero = left.GetComponent<Hero>()!;
-        var rightHero = right.GetComponent<Hero>()!;
-        Assert.Same(left.Find("Eyes"), leftHero.Target);
-        Assert.Same(right.Find("Eyes"), rightHero.Target);
+        var leftRover = left.GetComponent<Rover>()!;
+        var rightRover = right.GetComponent<Rover>()!;
+        Assert.Same(left.Find("Eyes"), leftRover.Target);
+        Assert.Same(right.Find("Eyes"), rightRover.Target);
         Assert.Equal(new Vector3(-100, 0, 5), left.LocalPosition);
 
         // overrides touch only their instance
-        Assert.Equal(7, leftHero.Speed);
-        Assert.Equal(2, rightHero.Speed);
-        Assert.Same(rightHero, leftHero.Buddy);
-        Assert.Null(rightHero.Buddy);
+        Assert.Equal(7, leftRover.Speed);
+        Assert.Equal(2, rightRover.Speed);
+        Assert.Same(rightRover, leftRover.Buddy);
+        Assert.Null(rightRover.Buddy);
         Assert.False(left.Find("Eyes")!.ActiveSelf);
         Assert.True(right.Find("Eyes")!.ActiveSelf);
-        Assert.Equal(4, left.Find("Eyes")!.GetComponent<Counter>()!.Count);
-        Assert.Equal(0, right.Find("Eyes")!.GetComponent<Counter>()!.Count);
-        Assert.Equal("smile", leftHero.Face!.Name);
+        Assert.Equal(4, left.Find("Eyes")!.GetComponent<Tally>()!.Count);
+        Assert.Equal(0, right.Find("Eyes")!.GetComponent<Tally>()!.Count);
+        Assert.Equal("smile", leftRover.Face!.Name);
         // extra children and components of a use
         Assert.Equal(new[] { "Eyes", "Tail", "Hat" }, left.Children.Select(c => c.Name));
         Assert.Equal(2, right.Components.Count);
         Assert.False(right.Components[1].Enabled);
 
         var score = canvas.Find("Score")!;
-        var hero = score.GetComponent<Hero>()!;
+        var rover = score.GetComponent<Rover>()!;
         Assert.Equal("Score", score.Tag);
         Assert.Equal(3, score.SortingOrder);
-        Assert.Equal(Mood.Happy, hero.Mood);
-        Assert.Equal(1.5f, hero.Jump);
-        Assert.Equal(new Color(1, 0, 0, 128 / 255f), hero.Tint);
-        Assert.Equal(new Vector2(1.5f, -2), hero.Offset);
-        Assert.Equal(new[] { "smile", "frown", "smile" }, hero.Frames.Select(f => f.Name));
-        Assert.Same(hero.Frames[0], hero.Frames[2]);
-        Assert.Equal(2, hero.Steps.Count);
-        Assert.Equal(("first", 0.5f), (hero.Steps[0].Name, hero.Steps[0].Seconds));
-        Assert.Same(canvas.Find("Play"), hero.Steps[0].At);
-        Assert.Null(hero.Steps[1].At);
-        Assert.Null(hero.Maybe);
-        Assert.Equal("hello", hero.Title);
-        Assert.Same(leftHero, hero.Buddy);
+        Assert.Equal(Mood.Happy, rover.Mood);
+        Assert.Equal(1.5f, rover.Jump);
+        Assert.Equal(new Color(1, 0, 0, 128 / 255f), rover.Tint);
+        Assert.Equal(new Vector2(1.5f, -2), rover.Offset);
+        Assert.Equal(new[] { "smile", "frown", "smile" }, rover.Frames.Select(f => f.Name));
+        Assert.Same(rover.Frames[0], rover.Frames[2]);
+        Assert.Equal(2, rover.Steps.Count);
+        Assert.Equal(("first", 0.5f), (rover.Steps[0].Name, rover.Steps[0].Seconds));
+        Assert.Same(canvas.Find("Play"), rover.Steps[0].At);
+        Assert.Null(rover.Steps[1].At);
+        Assert.Null(rover.Maybe);
+        Assert.Equal("hello", rover.Title);
+        Assert.Same(leftRover, rover.Buddy);
 
         // a second build of the prepared scene is a fresh set of objects and lists
         var again = source.Build("Main", null!);
-        var hero2 = again[0].Find("Score")!.GetComponent<Hero>()!;
-        Assert.NotSame(hero, hero2);
-        Assert.NotSame(hero.Frames, hero2.Frames);
-        Assert.Same(again[0].Find("Play"), hero2.Steps[0].At);
+        var rover2 = again[0].Find("Score")!.GetComponent<Rover>()!;
+        Assert.NotSame(rover, rover2);
+        Assert.NotSame(rover.Frames, rover2.Frames);
+        Assert.Same(again[0].Find("Play"), rover2.Steps[0].At);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public class SceneFileSourceTests
         Assert.True(rt.Scenes.LoadNow("Main"));
         var canvas = rt.Scenes.Active.FindPath("Canvas")!;
         var button = canvas.Find("Play")!.GetComponent<Button>()!;
-        var score = canvas.Find("Score")!.GetComponent<Counter>()!;
+        var score = canvas.Find("Score")!.GetComponent<Tally>()!;
 
         Assert.Equal(3, button.OnClick.Count);
         button.Click();
@@ -178,16 +178,16 @@ public class SceneFileSourceTests
             prefab: Critter
             name: BigCritter
             scale: 3
-            set: { "#Hero.Speed": 9, "Eyes#Counter.Count": 1 }
+            set: { "#Rover.Speed": 9, "Eyes#Tally.Count": 1 }
             """);
         var source = assets.Source();
 
         var big = source.BuildPrefab("BigCritter");
         Assert.Equal("BigCritter", big.Name);
         Assert.Equal(new Vector3(3, 3, 1), big.LocalScale);
-        Assert.Equal(9, big.GetComponent<Hero>()!.Speed);
-        Assert.Same(big.Find("Eyes"), big.GetComponent<Hero>()!.Target);
-        Assert.Equal(1, big.Find("Eyes")!.GetComponent<Counter>()!.Count);
+        Assert.Equal(9, big.GetComponent<Rover>()!.Speed);
+        Assert.Same(big.Find("Eyes"), big.GetComponent<Rover>()!.Target);
+        Assert.Equal(1, big.Find("Eyes")!.GetComponent<Tally>()!.Count);
         Assert.Null(big.Parent);
     }
 

@@ -26,7 +26,7 @@ public sealed class TempAssets : IDisposable
     public static ComponentTypes TestTypes()
     {
         var types = new ComponentTypes(scanLoaded: false);
-        types.AddAssembly(typeof(Hero).Assembly);
+        types.AddAssembly(typeof(Rover).Assembly);
         return types;
     }
 

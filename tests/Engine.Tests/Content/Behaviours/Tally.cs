@@ -3,7 +3,7 @@ using Pebbleton.Engine;
 namespace Pebbleton.Engine.Tests.Content;
 
 /// <summary>Counts the calls wired to it.</summary>
-public sealed class Counter : Behaviour
+public sealed class Tally : Behaviour
 {
     public int Count;
 

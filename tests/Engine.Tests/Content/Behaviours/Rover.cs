@@ -14,7 +14,7 @@ public struct Step
 }
 
 /// <summary>A behaviour with one field of every kind a scene file can set.</summary>
-public sealed class Hero : Behaviour
+public sealed class Rover : Behaviour
 {
     public int Speed;
     public float Jump;
@@ -23,7 +23,7 @@ public sealed class Hero : Behaviour
     public Vector2 Offset;
     public Color Tint = Color.White;
     public SceneObject? Target;
-    public Hero? Buddy;
+    public Rover? Buddy;
     public TestSprite? Face;
     public List<TestSprite> Frames = new();
     public List<Step> Steps = new();
