@@ -540,7 +540,6 @@ public sealed class PhysicsWorld : IDisposable
             {
                 var p = toRelease[i];
                 p.A = p.B = null!;
-                p.ColA.Area = p.ColA.OtherArea = p.ColB.Area = p.ColB.OtherArea = null!;
                 pairPool.Push(p);
             }
             toRelease.Clear();

@@ -220,11 +220,12 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BodyType.Static, false)]
-    [InlineData(null, false)]
-    [InlineData(BodyType.Kinematic, false)]
-    [InlineData(BodyType.Static, true)]
-    public void A_kinematic_object_dragged_by_game_code_enters_and_leaves_a_fixed_area(BodyType? zoneBody, bool solidZone)
+    [InlineData(BodyType.Static, false, BodyType.Kinematic)]
+    [InlineData(null, false, BodyType.Kinematic)]
+    [InlineData(BodyType.Kinematic, false, BodyType.Kinematic)]
+    [InlineData(BodyType.Static, true, BodyType.Kinematic)]
+    [InlineData(null, false, BodyType.Dynamic)]
+    public void An_object_dragged_by_game_code_enters_and_leaves_a_fixed_area(BodyType? zoneBody, bool solidZone, BodyType handType)
     {
         var zone = Add("Zone", 400, 0);
         Box(zone, 100, 100, trigger: !solidZone);
@@ -232,7 +233,9 @@ public sealed class PhysicsTests : IDisposable
         Log(zone);
         var hand = Add("Hand", 0, 0);
         Box(hand, 50, 50, trigger: true);
-        hand.AddComponent<Body>().Type = BodyType.Kinematic;
+        var handBody = hand.AddComponent<Body>();
+        handBody.Type = handType;
+        handBody.GravityScale = 0;
         Log(hand);
 
         for (int i = 0; i <= 40; i++) { hand.Position = new Vector3(i * 20, 0, 0); rt.Step(0.02f); }
