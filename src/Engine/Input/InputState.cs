@@ -11,8 +11,8 @@ public enum Key { Back, FullScreen, Mute, Space, Enter, Left, Right, Up, Down, O
 /// </summary>
 public sealed class InputState
 {
-    enum Kind { Down, Move, Up, KeyDown }
-    readonly record struct Event(Kind Kind, Vector2 Position, Key Key);
+    enum Kind { Down, Move, Up, KeyDown, Wheel }
+    readonly record struct Event(Kind Kind, Vector2 Position, Key Key, float Amount = 0f);
 
     readonly Runtime rt;
     readonly Queue<Event> queue = new();
@@ -42,6 +42,8 @@ public sealed class InputState
     public void PointerMove(Vector2 canvas) { lock (gate) queue.Enqueue(new Event(Kind.Move, canvas, Key.Other)); }
     public void PointerUp(Vector2 canvas) { lock (gate) queue.Enqueue(new Event(Kind.Up, canvas, Key.Other)); }
     public void KeyDown(Key key) { lock (gate) queue.Enqueue(new Event(Kind.KeyDown, default, key)); }
+    /// <summary>A mouse-wheel turn over a canvas point: scrolls the scroll view under it (canvas units, up = positive).</summary>
+    public void Wheel(Vector2 canvas, float amount) { lock (gate) queue.Enqueue(new Event(Kind.Wheel, canvas, Key.Other, amount)); }
 
     internal void ProcessEvents()
     {
@@ -78,6 +80,9 @@ public sealed class InputState
                     break;
                 case Kind.KeyDown:
                     keysDown.Add(e.Key);
+                    break;
+                case Kind.Wheel:
+                    Router.Wheel(e.Position, e.Amount);
                     break;
             }
         }

@@ -71,6 +71,14 @@ public sealed class PointerRouter
         return null;
     }
 
+    internal void Wheel(Vector2 p, float amount)
+    {
+        var sv = ScrollAt(p);
+        if (sv is null) return;
+        // wheel up shows what is above (content moves down) or to the left
+        sv.ScrollBy(new Vector2(amount, -amount));
+    }
+
     internal void Press(Vector2 p)
     {
         pressAt = p;

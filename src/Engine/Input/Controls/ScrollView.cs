@@ -42,6 +42,16 @@ public sealed class ScrollView : Component
 
     internal void EndDrag() => Dragging = false;
 
+    /// <summary>Moves the content by a scroll of the mouse wheel (canvas units, positive = up/left).</summary>
+    public void ScrollBy(Vector2 delta)
+    {
+        if (Content is null) return;
+        var p = Content.LocalPosition;
+        if (Horizontal) p.X += delta.X;
+        if (Vertical) p.Y += delta.Y;
+        Content.LocalPosition = Clamp(p);
+    }
+
     /// <summary>Scrolls to a normalised position (0 = start, 1 = end) along x.</summary>
     public void ScrollToX(float t)
     {
@@ -74,9 +84,10 @@ public sealed class ScrollView : Component
         }
         if (ch > 0)
         {
-            float minY = vpBottom + Content.Pivot.Y * ch;
-            float maxY = minY + Math.Max(0f, ch - vh);
-            p.Y = Math.Clamp(p.Y, minY, maxY);
+            // bottom edge no higher than the viewport's bottom, top edge no lower than its top; short content sits at the top
+            float maxY = vpBottom + Content.Pivot.Y * ch;
+            float minY = maxY - (ch - vh);
+            p.Y = ch <= vh ? minY : Math.Clamp(p.Y, minY, maxY);
         }
         return p;
     }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Pebbleton.Engine;
+
+namespace Pebbleton.Engine.Tests.Core;
+
+public class InputTests
+{
+    static SceneObject Rect(TestRig rig, string name, float x, float w, params Component[] cs)
+    {
+        var o = rig.Root(name, cs);
+        o.LocalPosition = new Vector3(x, 0, 0);
+        o.Size = new Vector2(w, 100);
+        return o;
+    }
+
+    [Fact]
+    public void Press_goes_to_the_top_most_handler_and_keeps_drag_and_release()
+    {
+        using var rig = new TestRig();
+        var below = new Pressable();
+        var above = new Pressable();
+        Rect(rig, "below", 0, 200, below);
+        Rect(rig, "above", 50, 100, above);
+        var input = rig.Rt.Input;
+        input.PointerDown(V.P(60, 0)); rig.Frames(1);
+        input.PointerMove(V.P(300, 0)); rig.Frames(1);
+        input.PointerUp(V.P(300, 0)); rig.Frames(1);
+        Assert.Equal(new[] { "down", "drag", "up" }, above.Events);
+        Assert.Empty(below.Events);
+        input.PointerDown(V.P(-80, 0)); rig.Frames(1);
+        Assert.Equal(new[] { "down" }, below.Events);
+    }
+
+    [Fact]
+    public void A_button_clicks_only_when_released_over_it_and_while_interactable()
+    {
+        using var rig = new TestRig();
+        var counter = new Counter();
+        var target = rig.Root("target", counter);
+        var button = new Button();
+        button.OnClick.Add(target, nameof(Counter), nameof(Counter.Hit));
+        Rect(rig, "button", 0, 100, button);
+        var input = rig.Rt.Input;
+        void Tap(float downX, float upX) { input.PointerDown(V.P(downX, 0)); rig.Frames(1); input.PointerUp(V.P(upX, 0)); rig.Frames(1); }
+        Tap(0, 0);
+        Tap(0, 400);
+        button.Interactable = false;
+        Tap(0, 0);
+        Assert.Equal(1, counter.Hits);
+    }
+
+    [Fact]
+    public void A_scroll_view_takes_a_long_drag_from_a_button_unless_sideways_scrolling_is_off()
+    {
+        using var rig = new TestRig();
+        var counter = new Counter();
+        var target = rig.Root("target", counter);
+        var content = new SceneObject("content") { Size = new Vector2(1000, 100) };
+        var sv = new ScrollView { Content = content };
+        var view = Rect(rig, "view", 0, 400, sv);
+        content.SetParent(view, keepWorld: false);
+        content.LocalPosition = new Vector3(300, 0, 0); // left edge at the viewport's left edge
+        var button = new Button();
+        button.OnClick.Add(target, nameof(Counter), nameof(Counter.Hit));
+        var bo = new SceneObject("b") { Size = new Vector2(100, 100) };
+        bo.AttachComponent(button);
+        bo.SetParent(content, keepWorld: false);
+        bo.LocalPosition = new Vector3(-300, 0, 0); // at canvas x = 0
+        var input = rig.Rt.Input;
+        input.PointerDown(V.P(0, 0)); rig.Frames(1);
+        input.PointerMove(V.P(-100, 0)); rig.Frames(1);
+        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
+        Assert.Equal(0, counter.Hits);
+        Assert.Equal(200f, content.LocalPosition.X, 3);
+
+        sv.Horizontal = false;
+        input.PointerDown(V.P(-100, 0)); rig.Frames(1);
+        input.PointerMove(V.P(-300, 0)); rig.Frames(1);
+        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
+        Assert.Equal(200f, content.LocalPosition.X, 3);
+        Assert.Equal(1, counter.Hits);
+    }
+
+    [Fact]
+    public void Wiring_passes_its_argument_and_messages_reach_every_behaviour_with_the_operation()
+    {
+        using var rig = new TestRig();
+        var a = new Counter();
+        var b = new Counter();
+        var o = rig.Root("o", a, b, new Pressable());
+        var w = new Wiring();
+        w.Add(o, nameof(Counter), nameof(Counter.HitWith), 2.5f);
+        w.Invoke();
+        Assert.Equal(2.5f, a.LastArg);
+        Assert.True(o.SendMessage("Hit"));
+        Assert.Equal(2, a.Hits);
+        Assert.Equal(1, b.Hits);
+        Assert.False(o.SendMessage("Nothing"));
+    }
+}
