@@ -9,6 +9,8 @@ public static class ClassWideState
         Vorn_GameData.ResetClassState();
         GameManager.ResetClassState();
         ThreadDispatcher.ResetClassState();
+        Progress.AchievementManager.ResetClassState();
+        Progress.AchievementUpdater.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }
