@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using Pebbleton.Desktop.Audio;
+using Pebbleton.Desktop.Cli;
+using Pebbleton.Desktop.Hosting;
+using Pebbleton.Desktop.Render;
+using Pebbleton.Engine;
+using Raylib_cs;
+
+namespace Pebbleton.Desktop.Window;
+
+/// <summary>The game in a window: letterboxed drawing, the mouse as the finger, sound, full screen, mute, capture.</summary>
+public sealed class WindowRunner
+{
+    readonly Options options;
+    readonly Log log;
+    readonly IGameSession session;
+    readonly SceneRenderer renderer;
+    readonly InputBridge input = new();
+    readonly Action draw;
+    Letterbox box;
+    bool drawn;
+
+    WindowRunner(Options options, Log log, IGameSession session, SceneRenderer renderer)
+    {
+        this.options = options;
+        this.log = log;
+        this.session = session;
+        this.renderer = renderer;
+        draw = Draw;
+    }
+
+    /// <summary>Pixels of the drawn frame for the game (served after drawing).</summary>
+    public static ScreenCapture Capture { get; } = new();
+
+    /// <summary>Time from process start to the first frame on screen, once drawn.</summary>
+    public static TimeSpan? FirstFrameAfter { get; private set; }
+
+    public static int Run(Options o, SessionSettings settings)
+    {
+        var log = settings.Log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("the window could not be opened (no OpenGL 3.3 context?)");
+            return Program.ExitFailure;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Rlgl.DisableBackfaceCulling();
+        Raylib.SetTargetFPS(o.Fps);
+        using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
+
+        RaylibAudioBackend? audio = null;
+        SceneRenderer? renderer = null;
+        IGameSession? session = null;
+        try
+        {
+            audio = new RaylibAudioBackend(log);
+            renderer = new SceneRenderer(settings.AssetsDir, log);
+            session = SessionFactory.Create(new SessionSettings
+            {
+                AssetsDir = settings.AssetsDir,
+                DataDir = settings.DataDir,
+                CacheDir = settings.CacheDir,
+                Seed = settings.Seed,
+                StartScene = settings.StartScene,
+                ScreenWidth = Raylib.GetScreenWidth(),
+                ScreenHeight = Raylib.GetScreenHeight(),
+                Audio = audio,
+                Log = log,
+            });
+            return new WindowRunner(o, log, session, renderer).Loop(audio);
+        }
+        finally
+        {
+            session?.Shutdown();
+            renderer?.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop(RaylibAudioBackend audio)
+    {
+        session.Start();
+        var rt = session.Runtime;
+        var spread = new MonkeySpread(options.Monkey, options.Frames);
+        int frame = 0;
+        bool saved = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (options.Frames is { } limit && frame >= limit) break;
+            box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            rt.ScreenWidth = box.WindowWidth;
+            rt.ScreenHeight = box.WindowHeight;
+            input.Feed(rt.Input, box);
+            if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
+            if (input.MutePressed)
+            {
+                rt.Audio.Muted = !rt.Audio.Muted;
+                log.Info(rt.Audio.Muted ? "sound off" : "sound on");
+            }
+            for (int k = spread.StepsAt(frame); k > 0; k--) session.MonkeyStep();
+
+            float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            Raylib.BeginDrawing();
+            drawn = false;
+            session.Frame(dt, draw);
+            if (!drawn) Draw();
+            bool last = options.Frames is { } n && frame + 1 >= n;
+            if (last && options.Screenshot is { } shot) saved = Save(shot);
+            Raylib.EndDrawing();
+            audio.Pump();
+            if (frame == 0)
+            {
+                FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                log.Info($"first frame on screen {FirstFrameAfter.Value.TotalMilliseconds:0} ms after start");
+            }
+            frame++;
+        }
+        if (options.Screenshot is { } file && !saved)
+        {
+            // Closed by the user: draw the picture once more to capture it.
+            box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            Draw();
+            Save(file);
+            Raylib.EndDrawing();
+        }
+        log.Info($"window closed after {frame} frames");
+        return Program.ExitOk;
+    }
+
+    bool Save(string file)
+    {
+        bool ok = ScreenCapture.SavePng(file);
+        if (ok) log.Info($"screenshot saved: {Path.GetFullPath(file)}");
+        else log.Error($"screenshot could not be saved: {file}");
+        return ok;
+    }
+
+    void Draw()
+    {
+        drawn = true;
+        renderer.Draw(session.Runtime, box);
+        Capture.AfterDraw(log);
+    }
+}
