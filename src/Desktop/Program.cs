@@ -65,6 +65,7 @@ public static class Program
                 ScreenWidth = o.Headless ? 1920 : o.WindowWidth,
                 ScreenHeight = o.Headless ? 1080 : o.WindowHeight,
                 Log = log,
+                Demo = o.Demo,
             };
             log.Info($"Pebbleton starting: assets {assets}, data {dataDir}, seed {o.Seed}{(o.Headless ? ", headless" : "")}");
             return o.Headless ? HeadlessRunner.Run(o, settings, Console.Out) : RunWindowed(o, settings);

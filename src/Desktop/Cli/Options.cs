@@ -18,6 +18,8 @@ public sealed class Options
     public string? Screenshot { get; set; }
     public int Monkey { get; set; }
     public bool Help { get; set; }
+    /// <summary>Runs a small built-in picture instead of the game (checks the window, drawing and input).</summary>
+    public bool Demo { get; set; }
     public string? AssetsDir { get; set; }
 
     public const string HelpText =
@@ -37,6 +39,7 @@ public sealed class Options
           --window WxH         window size in pixels (default 1280x720)
           --screenshot FILE    save the last frame before exit as PNG (needs a window)
           --monkey N           N seeded random pointer events, spread over the frames
+          --demo               a small built-in test picture instead of the game
           --help               this text
 
         In the window: the mouse is the finger, Esc goes back, F11 toggles full screen, M mutes,
@@ -71,6 +74,7 @@ public sealed class Options
                 case "--window": (o.WindowWidth, o.WindowHeight) = Size(Value()); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--monkey": o.Monkey = Int(a, Value(), 0); break;
+                case "--demo": o.Demo = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{args[i]}' (see --help)");
             }

@@ -11,6 +11,13 @@ public static class SessionFactory
     public static IGameSession Create(SessionSettings settings)
     {
         if (Override is { } make) return make(settings);
+        if (settings.Demo) return Demo(settings);
+        // The game's own host is connected here once it exists; until then the demo runs.
+        return Demo(settings);
+    }
+
+    public static IGameSession Demo(SessionSettings settings)
+    {
         return new RuntimeSession(settings, new BuildList(new[] { DemoScene.Name }), new CodeSceneSource().Add(DemoScene.Name, DemoScene.Build));
     }
 }

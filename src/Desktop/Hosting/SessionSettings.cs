@@ -15,4 +15,6 @@ public sealed class SessionSettings
     public int ScreenHeight { get; init; } = 1080;
     public IAudioBackend? Audio { get; init; }
     public required Log Log { get; init; }
+    /// <summary>Run the built-in demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
 }

@@ -33,6 +33,7 @@ public sealed class FillGeometry
         PointCount = 0;
         amount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 1f;
         float s0 = keep.X, t0 = keep.Y, s1 = keep.Z, t1 = keep.W;
+        if (s1 - s0 <= 1e-6f || t1 - t0 <= 1e-6f) return;
         switch (shape)
         {
             case FillShape.Whole:

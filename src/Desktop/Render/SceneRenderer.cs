@@ -31,22 +31,26 @@ public sealed class SceneRenderer : IDisposable
     int stableFrames;
     int lastWidth, lastHeight;
 
-    public SceneRenderer(string assetsDir, Log log)
+    public SceneRenderer(string assetsDir, Log log, Task<TextFont.Prepared>? preparedFont = null)
     {
         this.log = log;
         this.assetsDir = assetsDir;
         Atlas = new SpriteAtlas(svg, log);
         Pixels = new PixelTextures();
-        var fontPath = Path.Combine(assetsDir, "fonts", TextFont.FileName);
         try
         {
-            font = new TextFont(fontPath, new[] { Path.Combine(assetsDir, "scenes"), Path.Combine(assetsDir, "prefabs"), Path.Combine(assetsDir, "text") });
+            font = new TextFont((preparedFont ?? PrepareFont(assetsDir)).GetAwaiter().GetResult());
         }
         catch (Exception ex)
         {
             log.Error($"no text will show: {ex.Message}");
         }
     }
+
+    /// <summary>Starts rasterizing the font's glyphs on a worker thread (before the window is open).</summary>
+    public static Task<TextFont.Prepared> PrepareFont(string assetsDir) => Task.Run(() => TextFont.Prepare(
+        Path.Combine(assetsDir, "fonts", TextFont.FileName),
+        new[] { Path.Combine(assetsDir, "scenes"), Path.Combine(assetsDir, "prefabs"), Path.Combine(assetsDir, "text") }));
 
     public SpriteAtlas Atlas { get; }
     public PixelTextures Pixels { get; }

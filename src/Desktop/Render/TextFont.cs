@@ -18,27 +18,57 @@ public sealed unsafe class TextFont : IDisposable
     readonly Dictionary<int, int> index = new();
     readonly int fallback;
 
-    public TextFont(string fontPath, IEnumerable<string>? contentFolders = null)
+    /// <summary>Glyphs rasterized on the CPU, ready to upload (may be made on a worker thread while the window opens).</summary>
+    public sealed class Prepared
     {
-        var codepoints = CodePoints(contentFolders ?? Array.Empty<string>());
-        font = Raylib.LoadFontEx(fontPath, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount <= 0 || font.Texture.Id == 0) throw new IOException($"cannot load the font {fontPath}");
-        // Premultiply the glyph texture so it blends like every other picture, and give it mipmaps for small text.
-        var img = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref img);
-        Raylib.UnloadTexture(font.Texture);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+        internal int Count;
+    }
+
+    public TextFont(string fontPath, IEnumerable<string>? contentFolders = null)
+        : this(Prepare(fontPath, contentFolders)) { }
+
+    public TextFont(Prepared prepared)
+    {
+        var tex = Raylib.LoadTextureFromImage(prepared.Atlas);
+        Raylib.UnloadImage(prepared.Atlas);
+        prepared.Atlas = default;
         Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        font.Texture = tex;
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        font = new Font { BaseSize = BaseSize, GlyphCount = prepared.Count, GlyphPadding = Padding, Glyphs = prepared.Glyphs, Recs = prepared.Recs, Texture = tex };
+        if (font.Texture.Id == 0) throw new IOException("cannot upload the font's glyphs");
         for (int i = 0; i < font.GlyphCount; i++) index.TryAdd(font.Glyphs[i].Value, i);
         fallback = index.TryGetValue('?', out var q) ? q : 0;
         GlyphCount = font.GlyphCount;
     }
 
     public int GlyphCount { get; }
+
+    const int Padding = 4;
+
+    /// <summary>
+    /// Rasterizes the glyphs into one atlas, premultiplied and with mipmaps, all on the CPU
+    /// (much faster than reading a texture back and building mipmaps on a software GPU).
+    /// </summary>
+    public static Prepared Prepare(string path, IEnumerable<string>? contentFolders = null)
+    {
+        var codepoints = CodePoints(contentFolders ?? Array.Empty<string>());
+        var bytes = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) throw new IOException($"cannot read the font {path}");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        Raylib.ImageMipmaps(ref atlas);
+        return new Prepared { Glyphs = glyphs, Recs = recs, Atlas = atlas, Count = codepoints.Length };
+    }
+
     public uint Texture => font.Texture.Id;
     public bool Has(int codepoint) => index.ContainsKey(codepoint);
 

@@ -38,7 +38,9 @@ public sealed class WindowRunner
     public static int Run(Options o, SessionSettings settings)
     {
         var log = settings.Log;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var clock = Stopwatch.StartNew();
+        var font = SceneRenderer.PrepareFont(settings.AssetsDir);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
         if (!Raylib.IsWindowReady())
@@ -51,14 +53,18 @@ public sealed class WindowRunner
         Rlgl.DisableBackfaceCulling();
         Raylib.SetTargetFPS(o.Fps);
         using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
+        var windowMs = clock.ElapsedMilliseconds;
 
         RaylibAudioBackend? audio = null;
         SceneRenderer? renderer = null;
         IGameSession? session = null;
         try
         {
+            AlsaQuiet.Apply();
             audio = new RaylibAudioBackend(log);
-            renderer = new SceneRenderer(settings.AssetsDir, log);
+            var audioMs = clock.ElapsedMilliseconds;
+            renderer = new SceneRenderer(settings.AssetsDir, log, font);
+            log.Info($"window {windowMs} ms, sound {audioMs - windowMs} ms, font {clock.ElapsedMilliseconds - audioMs} ms");
             session = SessionFactory.Create(new SessionSettings
             {
                 AssetsDir = settings.AssetsDir,
@@ -70,6 +76,7 @@ public sealed class WindowRunner
                 ScreenHeight = Raylib.GetScreenHeight(),
                 Audio = audio,
                 Log = log,
+                Demo = settings.Demo,
             });
             return new WindowRunner(o, log, session, renderer).Loop(audio);
         }
