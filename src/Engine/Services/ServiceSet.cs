@@ -1,7 +1,86 @@
 namespace Pebbleton.Engine.Services;
 
-/// <summary>The platform services a game uses. Stub: filled in by the services layer.</summary>
-public sealed class ServiceSet
+/// <summary>The platform services a game uses, one property per service.</summary>
+public sealed class ServiceSet : IDisposable
 {
-    public static ServiceSet CreateFakes() => new();
+    public const string PreferencesFileName = "preferences.json";
+    public const string RemoteOverrideFileName = "remote-config.json";
+    public const string LogFileName = "pebbleton.log";
+
+    public required IPreferenceStore Preferences { get; set; }
+    public required IRemoteConfig RemoteConfig { get; set; }
+    public required INetwork Network { get; set; }
+    public required IHttp Http { get; set; }
+    public required IFolders Folders { get; set; }
+    public required IImageCodec Images { get; set; }
+    public required IScreenCapture ScreenCapture { get; set; }
+    public required IShare Share { get; set; }
+    public required IToast Toast { get; set; }
+    public required IVibration Vibration { get; set; }
+    public required IBrowser Browser { get; set; }
+    public required IAppInfo AppInfo { get; set; }
+    /// <summary>The log file sink, when there is one.</summary>
+    public RollingFileLog? LogFile { get; set; }
+
+    /// <summary>Every service a fake: nothing touches the disk, the network or other programs.</summary>
+    public static ServiceSet CreateFakes()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "pebbleton-fake-" + Guid.NewGuid().ToString("N"));
+        return new ServiceSet
+        {
+            Preferences = new MemoryPreferenceStore(),
+            RemoteConfig = new FakeRemoteConfig(),
+            Network = new FakeNetwork(),
+            Http = new FakeHttp(),
+            Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache")),
+            Images = new ImageCodec(),
+            ScreenCapture = new FakeScreenCapture(),
+            Share = new FakeShare(),
+            Toast = new FakeToast(),
+            Vibration = new FakeVibration(),
+            Browser = new FakeBrowser(),
+            AppInfo = new AppInfo(),
+        };
+    }
+
+    /// <summary>
+    /// The desktop services. Empty folder arguments use the XDG defaults; the remote configuration reads its defaults
+    /// file and DataDir/remote-config.json over it; the log also goes to DataDir/pebbleton.log.
+    /// </summary>
+    public static ServiceSet CreateDesktop(string dataDir, string cacheDir, string remoteDefaultsPath, Log log)
+    {
+        var folders = new Folders(dataDir, cacheDir);
+        var logFile = new RollingFileLog(Path.Combine(folders.DataDir, LogFileName)).Attach(log);
+        return new ServiceSet
+        {
+            Preferences = new JsonPreferenceStore(folders.DataPath(PreferencesFileName), log),
+            RemoteConfig = new FileRemoteConfig(remoteDefaultsPath, folders.DataPath(RemoteOverrideFileName), log),
+            Network = new DesktopNetwork(log),
+            Http = new DesktopHttp(log),
+            Folders = folders,
+            Images = new ImageCodec(log),
+            ScreenCapture = new HostScreenCapture(log),
+            Share = new DesktopShare(folders, log),
+            Toast = new Toast(),
+            Vibration = new LogVibration(log),
+            Browser = new DesktopBrowser(log),
+            AppInfo = Services.AppInfo.FromMachine(),
+            LogFile = logFile,
+        };
+    }
+
+    /// <summary>Called by the host once a frame: writes coalesced preference changes.</summary>
+    public void Flush()
+    {
+        if (Preferences is JsonPreferenceStore json) json.Flush();
+    }
+
+    /// <summary>At exit: saves the preferences and closes files and connections.</summary>
+    public void Dispose()
+    {
+        try { Preferences.Save(); } catch { }
+        (Preferences as IDisposable)?.Dispose();
+        (Http as IDisposable)?.Dispose();
+        LogFile?.Dispose();
+    }
 }

@@ -6,6 +6,7 @@ sealed class ClipBinding
     public readonly AnimationClip Clip;
     readonly SceneObject?[] targets;
     readonly Component?[] drawables;
+    int missing = -1;
 
     public ClipBinding(AnimationClip clip, SceneObject root)
     {
@@ -16,18 +17,24 @@ sealed class ClipBinding
         Resolve(root);
     }
 
+    public void Invalidate() => missing = -1;
+
     /// <summary>Looks the curve targets up again where they are missing or gone.</summary>
     public void Resolve(SceneObject root)
     {
+        if (missing == 0) return;
+        missing = 0;
         var curves = Clip.Curves;
         for (int i = 0; i < curves.Count; i++)
         {
             var t = targets[i];
             if (t is not null && !t.IsDestroyed) continue;
+            if (t is not null) { targets[i] = null; }
             var c = curves[i];
             t = c.Path.Length == 0 ? root : root.Find(c.Path);
             targets[i] = t;
             drawables[i] = t is null ? null : Drawable(t);
+            if (t is null) missing++;
         }
     }
 

@@ -22,7 +22,7 @@ sealed class ClipPlayback
             b = new ClipBinding(clip, root);
             bindings[clip] = b;
         }
-        else b.Resolve(root);
+        else { b.Invalidate(); b.Resolve(root); }
         current = b;
         Time = time;
         Finished = false;
@@ -56,6 +56,7 @@ sealed class ClipPlayback
                 if (!Fire(clip, root, a, len, false, gen)) return;
                 t -= len;
                 a = 0;
+                b.Resolve(root);
             }
             Time = t;
             if (!Fire(clip, root, a, t, false, gen)) return;

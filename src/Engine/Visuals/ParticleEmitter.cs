@@ -191,7 +191,7 @@ public sealed class ParticleEmitter : Component, IVisualTicker
     {
         if (seconds <= 0 || EmissionRate <= 0) return 0;
         emitCarry += EmissionRate * seconds;
-        int n = (int)emitCarry;
+        int n = (int)(emitCarry + 1e-3f);
         emitCarry -= n;
         return n;
     }

@@ -1,0 +1,121 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Pebbleton.Engine.Content;
+
+/// <summary>
+/// Scenes from the YAML files of an assets folder: the build list <c>scenes/build.yaml</c>, one file per scene
+/// <c>scenes/&lt;name&gt;.yaml</c> and prefabs <c>prefabs/&lt;name&gt;.yaml</c>. Files are read and checked once and
+/// kept; a file with any problem fails with a <see cref="SceneLoadException"/> naming every problem.
+/// </summary>
+public sealed class SceneFileSource : ISceneSource
+{
+    readonly object gate = new();
+    readonly SceneCompiler compiler;
+    readonly Dictionary<string, PlanNode> plans = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SceneLoadException> failures = new(StringComparer.Ordinal);
+
+    /// <param name="assetsRoot">The assets folder (holding scenes/ and prefabs/).</param>
+    /// <param name="assets">Finds sprites, clips and other assets by name; it may be called from a worker thread.</param>
+    /// <param name="types">The component types files may name; by default the loaded game and engine types.</param>
+    public SceneFileSource(string assetsRoot, IAssetResolver? assets = null, ComponentTypes? types = null)
+    {
+        AssetsRoot = Path.GetFullPath(assetsRoot);
+        Assets = assets;
+        Types = types ?? new ComponentTypes();
+        compiler = new SceneCompiler(AssetsRoot, Types, assets);
+    }
+
+    public string AssetsRoot { get; }
+    public IAssetResolver? Assets { get; }
+    public ComponentTypes Types { get; }
+    public string BuildListPath => Path.Combine(AssetsRoot, "scenes", "build.yaml");
+
+    public string ScenePath(string sceneName) => Path.Combine(AssetsRoot, "scenes", sceneName + ".yaml");
+
+    /// <summary>Reads this folder's build list.</summary>
+    public BuildList ReadBuildList() => ReadBuildList(BuildListPath);
+
+    /// <summary>Reads a build list file: a YAML list of distinct scene names, in build order.</summary>
+    public static BuildList ReadBuildList(string path)
+    {
+        var file = path.Replace('\\', '/');
+        var errors = new List<SceneLoadError>();
+        void Err(YamlNode? at, string problem) =>
+            errors.Add(new SceneLoadError(file, "", at is null ? 0 : (int)at.Start.Line, at is null ? 0 : (int)at.Start.Column, problem));
+
+        var list = new BuildList();
+        try
+        {
+            var stream = new YamlStream();
+            stream.Load(new StringReader(File.ReadAllText(path)));
+            if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlSequenceNode seq)
+                Err(stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode, "a build list is a YAML list of scene names");
+            else
+            {
+                foreach (var item in seq.Children)
+                {
+                    if (item is not YamlScalarNode { Value.Length: > 0 } s) { Err(item, "a scene name must be a non-empty text"); continue; }
+                    if (list.Contains(s.Value!)) { Err(item, $"scene '{s.Value}' is listed twice"); continue; }
+                    list.Add(s.Value!);
+                }
+            }
+        }
+        catch (YamlException ex) { errors.Add(new SceneLoadError(file, "", (int)ex.Start.Line, (int)ex.Start.Column, "bad YAML: " + ex.Message)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Err(null, $"cannot read the build list: {ex.Message}"); }
+        if (errors.Count > 0) throw new SceneLoadException(errors);
+        return list;
+    }
+
+    /// <summary>Reads and checks a scene file and the prefabs it uses; safe from any thread. Throws <see cref="SceneLoadException"/>.</summary>
+    public void Prepare(string sceneName) => PlanOf(sceneName);
+
+    /// <summary>Creates the scene's root objects (not yet alive) with their fields set and references resolved.</summary>
+    public IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime)
+    {
+        var plan = PlanOf(sceneName);
+        return SceneBuilder.Build(plan.Children, "scenes/" + sceneName + ".yaml");
+    }
+
+    /// <summary>Creates one instance of a prefab (not yet alive); add it to a scene to bring it to life.</summary>
+    public SceneObject BuildPrefab(string prefabName)
+    {
+        PlanNode root;
+        lock (gate) root = compiler.InstantiatePrefab(prefabName);
+        return SceneBuilder.Build(new[] { root }, "prefabs/" + prefabName + ".yaml")[0];
+    }
+
+    /// <summary>Forgets every file read so far (for content edited while the game runs).</summary>
+    public void ClearCache()
+    {
+        lock (gate)
+        {
+            plans.Clear();
+            failures.Clear();
+            compiler.ClearTemplates();
+        }
+    }
+
+    PlanNode PlanOf(string sceneName)
+    {
+        lock (gate)
+        {
+            if (plans.TryGetValue(sceneName, out var plan)) return plan;
+            if (failures.TryGetValue(sceneName, out var failed)) throw failed;
+            var file = ScenePath(sceneName);
+            try
+            {
+                if (sceneName.Length == 0 || sceneName.IndexOfAny(new[] { '/', '\\' }) >= 0 || !File.Exists(file))
+                    throw new SceneLoadException(new[] { new SceneLoadError(compiler.Display(file), "", 0, 0, $"no scene file for '{sceneName}'") });
+                plan = compiler.CompileScene(file);
+            }
+            catch (SceneLoadException ex)
+            {
+                failures[sceneName] = ex;
+                throw;
+            }
+            plans[sceneName] = plan;
+            return plan;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Pebbleton.Engine.Services;
+
+/// <summary>Opens addresses with xdg-open, given as a single argument and never through a shell.</summary>
+public sealed class DesktopBrowser : IBrowser
+{
+    readonly Log? log;
+    readonly Action<ProcessStartInfo> launch;
+
+    public DesktopBrowser(Log? log = null, Action<ProcessStartInfo>? launcher = null)
+    {
+        this.log = log;
+        launch = launcher ?? (static psi => Process.Start(psi)?.Dispose());
+    }
+
+    public static ProcessStartInfo StartInfo(Uri uri)
+    {
+        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false, CreateNoWindow = true };
+        psi.ArgumentList.Add(uri.AbsoluteUri);
+        return psi;
+    }
+
+    public bool Open(string address)
+    {
+        if (!WebAddress.TryParse(address, out var uri))
+        {
+            log?.Warning($"browser: refused to open '{address}' (only http and https)");
+            return false;
+        }
+        try
+        {
+            launch(StartInfo(uri));
+            log?.Info("browser: opened " + uri.AbsoluteUri);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            log?.Warning($"browser: could not open {uri.AbsoluteUri}: {ex.Message}");
+            return false;
+        }
+    }
+}

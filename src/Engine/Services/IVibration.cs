@@ -1,0 +1,6 @@
+namespace Pebbleton.Engine.Services;
+
+public interface IVibration
+{
+    void Vibrate();
+}

@@ -1,0 +1,15 @@
+namespace Pebbleton.Game.Shell;
+
+/// <summary>Clears every class-wide value of the shell, as a new process would start (hosts and tests).</summary>
+public static class ClassWideState
+{
+    public static void ResetAll()
+    {
+        SoundManager.ResetClassState();
+        Vorn_GameData.ResetClassState();
+        GameManager.ResetClassState();
+        ThreadDispatcher.ResetClassState();
+        MainMenu.playSound = 0;
+        Vorn_GlobalConstant.notificationCount = 0;
+    }
+}

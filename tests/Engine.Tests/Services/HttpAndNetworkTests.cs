@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Net;
+using Pebbleton.Engine.Services;
+
+namespace Pebbleton.Engine.Tests.Services;
+
+public sealed class HttpAndNetworkTests
+{
+    sealed class Downloader : Behaviour
+    {
+        public IHttp Http = null!;
+        public string? Result;
+        public long ResumedFrame;
+
+        public IEnumerator Fetch(string url)
+        {
+            var req = Http.Get(url);
+            yield return req;
+            ResumedFrame = Time.FrameCount;
+            Result = req.Succeeded ? req.Text : "error: " + req.Error;
+        }
+    }
+
+    [Fact]
+    public void A_sequence_waits_on_a_request_and_reads_the_result_on_the_main_thread()
+    {
+        var rt = new Runtime();
+        var http = new FakeHttp { Hold = true };
+        http.SetText("https://example.test/promo.json", "{\"Version\":2}");
+        var obj = new SceneObject("promo");
+        var d = obj.AddComponent<Downloader>();
+        d.Http = http;
+        rt.Scenes.Active.AddRoot(obj);
+        d.StartSequence(d.Fetch("https://example.test/promo.json"));
+
+        for (int i = 0; i < 3; i++) rt.Step(0.016f);
+        Assert.Null(d.Result);
+        http.Release();
+        rt.Step(0.016f);
+        Assert.Equal("{\"Version\":2}", d.Result);
+        Assert.Equal(rt.Time.FrameCount, d.ResumedFrame);
+    }
+
+    [Theory]
+    [InlineData("https://cdn.test/icon.png", true, false, false)]
+    [InlineData("https://cdn.test/missing.png", false, false, true)]   // 404
+    [InlineData("https://cdn.test/down", false, true, false)]         // failure
+    [InlineData("https://cdn.test/unknown", false, true, false)]      // nothing canned
+    [InlineData("file:///etc/passwd", false, true, false)]
+    [InlineData("ftp://cdn.test/icon.png", false, true, false)]
+    [InlineData("", false, true, false)]
+    public void Fake_http_answers_canned_responses_and_refuses_other_schemes(string url, bool ok, bool networkError, bool httpError)
+    {
+        var http = new FakeHttp();
+        http.SetBytes("https://cdn.test/icon.png", [1, 2, 3]);
+        http.SetText("https://cdn.test/missing.png", "not found", 404);
+        http.SetFailure("https://cdn.test/down", "connection refused");
+        var req = http.Get(url);
+        Assert.True(req.IsDone);
+        Assert.Equal((ok, networkError, httpError), (req.Succeeded, req.IsNetworkError, req.IsHttpError));
+        if (ok) Assert.Equal(new byte[] { 1, 2, 3 }, req.Bytes);
+        else Assert.NotEqual("", req.Error);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/relative/path")]
+    [InlineData("http://")]
+    public void Desktop_http_refuses_non_web_addresses_without_touching_the_network(string url)
+    {
+        var log = new Log();
+        var handler = new CountingHandler(_ => new HttpResponseMessage(HttpStatusCode.OK));
+        using var http = new DesktopHttp(log, handler);
+        var req = http.Get(url);
+        Assert.True(req.IsDone);
+        Assert.True(req.IsNetworkError);
+        Assert.Equal(0, handler.Calls);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public async Task Desktop_http_caps_the_body_size_and_reports_status_and_time_out()
+    {
+        var handler = new CountingHandler(r => r.RequestUri!.AbsolutePath switch
+        {
+            "/big" => new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(new byte[5000]) },
+            "/gone" => new HttpResponseMessage(HttpStatusCode.NotFound) { Content = new StringContent("no") },
+            "/slow" => throw new InvalidOperationException("slow is served separately"),
+            _ => new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("héllo") },
+        }, slowPath: "/slow");
+        using var http = new DesktopHttp(null, handler);
+
+        var ok = http.Get("http://host.test/text");
+        var big = http.Get("http://host.test/big", maxBytes: 1000);
+        var gone = http.Get("https://host.test/gone");
+        var slow = http.Get("https://host.test/slow", timeoutMs: 100);
+        await Task.WhenAll(ok.Completion, big.Completion, gone.Completion, slow.Completion).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.True(ok.Succeeded);
+        Assert.Equal("héllo", ok.Text);
+        Assert.True(big.IsNetworkError);
+        Assert.Contains("too large", big.Error);
+        Assert.True(gone.IsHttpError);
+        Assert.Equal(404, gone.StatusCode);
+        Assert.True(slow.IsNetworkError);
+        Assert.Contains("timed out", slow.Error);
+    }
+
+    sealed class CountingHandler(Func<HttpRequestMessage, HttpResponseMessage> answer, string? slowPath = null) : HttpMessageHandler
+    {
+        public int Calls;
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken ct)
+        {
+            Interlocked.Increment(ref Calls);
+            if (request.RequestUri!.AbsolutePath == slowPath) await Task.Delay(Timeout.Infinite, ct);
+            return answer(request);
+        }
+    }
+
+    [Fact]
+    public void Fake_network_reachability_and_ping_are_settable()
+    {
+        var net = new FakeNetwork();
+        Assert.True(((INetwork)net).IsReachable);
+        var p = net.Ping("8.8.8.8");
+        Assert.True(p.IsDone && p.Success);
+        Assert.Equal(20, p.Time);
+
+        net.Reachability = Reachability.None;
+        Assert.False(((INetwork)net).IsReachable);
+        var q = net.Ping("8.8.8.8");
+        Assert.False(q.Success);
+        Assert.Equal(-1, q.Time);
+    }
+
+    [Fact]
+    public async Task Desktop_ping_of_a_bad_host_ends_without_a_reply_and_never_throws()
+    {
+        var net = new DesktopNetwork();
+        _ = net.Reachability; // must not throw on this machine
+        var p = net.Ping("no-such-host.invalid", 500);
+        await p.Completion.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(p.Success);
+        Assert.Equal(-1, p.Time);
+    }
+}

@@ -1,0 +1,134 @@
+using Pebbleton.Engine.Services;
+
+namespace Pebbleton.Engine.Tests.Services;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly TempDir dir = new();
+    public void Dispose() => dir.Dispose();
+
+    string PrefPath => dir.File("preferences.json");
+
+    static readonly float[] AwkwardFloats =
+        [0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, -123456.789f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
+
+    [Fact]
+    public void All_three_types_round_trip_through_the_file_with_defaults_for_absent_and_mistyped_keys()
+    {
+        using (var store = new JsonPreferenceStore(PrefPath))
+        {
+            Assert.Equal(7, store.GetInt("Coins", 7));
+            Assert.Equal(1, store.GetInt("ratePopupCount", 1));
+            Assert.Equal(0.5f, store.GetFloat("Bees", 0.5f));
+            Assert.Equal("x", store.GetString("StartDate", "x"));
+            Assert.False(store.HasKey("Coins"));
+
+            store.SetInt("Coins", -42);
+            store.SetString("StartDate", "5248294738123456789 ünï \"quoted\"\n");
+            for (int i = 0; i < AwkwardFloats.Length; i++) store.SetFloat("f" + i, AwkwardFloats[i]);
+        }
+
+        using var again = new JsonPreferenceStore(PrefPath);
+        Assert.Equal(-42, again.GetInt("Coins"));
+        Assert.Equal("5248294738123456789 ünï \"quoted\"\n", again.GetString("StartDate"));
+        for (int i = 0; i < AwkwardFloats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(AwkwardFloats[i]), BitConverter.SingleToInt32Bits(again.GetFloat("f" + i, 99f)));
+        Assert.True(again.HasKey("Coins"));
+        // A key read as another type gives the default.
+        Assert.Equal(3f, again.GetFloat("Coins", 3f));
+        Assert.Equal(5, again.GetInt("StartDate", 5));
+        Assert.Equal("d", again.GetString("f0", "d"));
+    }
+
+    [Fact]
+    public void Every_change_is_on_disk_at_once_and_unchanged_values_are_not_rewritten()
+    {
+        using var store = new JsonPreferenceStore(PrefPath);
+        store.SetInt("a", 1);
+        Assert.Equal(1, new JsonPreferenceStore(PrefPath).GetInt("a"));
+        int writes = store.WriteCount;
+        store.SetInt("a", 1);
+        Assert.Equal(writes, store.WriteCount);
+    }
+
+    [Fact]
+    public void Deferred_changes_are_coalesced_by_flush_and_never_lost_on_dispose()
+    {
+        var store = new JsonPreferenceStore(PrefPath, writeOnChange: false);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        Assert.False(File.Exists(PrefPath));
+        store.Flush();
+        Assert.Equal(1, store.WriteCount);
+        store.Flush();
+        Assert.Equal(1, store.WriteCount);
+
+        store.SetInt("c", 3);
+        store.Dispose(); // normal exit
+        var after = new JsonPreferenceStore(PrefPath);
+        Assert.Equal((1, 2, 3), (after.GetInt("a"), after.GetInt("b"), after.GetInt("c")));
+    }
+
+    [Fact]
+    public void A_crash_between_write_and_rename_leaves_the_previous_file_loadable()
+    {
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log);
+        store.SetInt("Coins", 5);
+
+        store.BeforeRename = () => throw new IOException("power cut");
+        store.SetInt("Coins", 6); // must not throw into the game
+        Assert.Equal(1, log.WarningCount);
+        store.SetInt("Coins", 7); // still failing: no second line
+        Assert.Equal(1, log.WarningCount);
+
+        // A half-written temp file from a dead process is ignored.
+        File.WriteAllText(PrefPath + ".tmp", "{\"Coins\": {\"int\": 9");
+        var reloaded = new JsonPreferenceStore(PrefPath, log);
+        Assert.Equal(5, reloaded.GetInt("Coins"));
+        Assert.Null(reloaded.SetAsidePath);
+
+        // Once writing works again the pending change goes out.
+        store.BeforeRename = null;
+        store.Flush();
+        Assert.Equal(7, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+        Assert.False(File.Exists(PrefPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"Coins\": {\"int\": 3")]          // cut short
+    [InlineData("[1, 2, 3]")]                        // not an object
+    [InlineData("{\"Coins\": {\"int\": \"three\"}}")] // wrong value
+    [InlineData("{\"Coins\": {\"colour\": 1}}")]      // unknown type
+    [InlineData("\u0000\u0001garbage")]
+    public void A_corrupt_file_is_set_aside_with_one_log_line_and_the_next_save_works(string content)
+    {
+        File.WriteAllText(PrefPath, content);
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log);
+
+        Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, log.Lines[0].Level);
+        Assert.False(store.HasKey("Coins"));
+        Assert.Equal(4, store.GetInt("Coins", 4));
+        Assert.NotNull(store.SetAsidePath);
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.False(File.Exists(PrefPath));
+
+        store.SetInt("Coins", 1);
+        Assert.Equal(1, new JsonPreferenceStore(PrefPath, log).GetInt("Coins"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Memory_store_behaves_like_the_file_store()
+    {
+        var store = new MemoryPreferenceStore();
+        Assert.Equal(1, store.GetInt("ratePopupCount", 1));
+        store.SetInt("k", 2);
+        store.SetFloat("f", 0.25f);
+        store.SetString("s", "t");
+        Assert.Equal((2, 0.25f, "t"), (store.GetInt("k"), store.GetFloat("f"), store.GetString("s")));
+        Assert.Equal(0f, store.GetFloat("k"));
+    }
+}
