@@ -93,4 +93,20 @@ public class ProgramTests
             }
         }
     }
+
+    [WindowFact]
+    public void The_game_boots_to_the_main_menu_in_a_window()
+    {
+        var dir = ProgramRun.TempDir();
+        var shot = Path.Combine(dir, "menu.png");
+        var r = ProgramRun.Run(["--frames", "240", "--fps", "0", "--screenshot", shot, "--data-dir", dir]);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+        Assert.Contains("scene loaded: 1.MainMenu", r.Stderr);
+        Assert.DoesNotContain("error:", r.Stderr);
+        using var bmp = SKBitmap.Decode(shot);
+        var colours = new HashSet<SKColor>();
+        for (int y = 0; y < bmp.Height; y += 4)
+            for (int x = 0; x < bmp.Width; x += 4) colours.Add(bmp.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the menu looks blank");
+    }
 }

@@ -12,8 +12,7 @@ public static class SessionFactory
     {
         if (Override is { } make) return make(settings);
         if (settings.Demo) return Demo(settings);
-        // The game's own host is connected here once it exists; until then the demo runs.
-        return Demo(settings);
+        return new GameHostSession(settings);
     }
 
     public static IGameSession Demo(SessionSettings settings)

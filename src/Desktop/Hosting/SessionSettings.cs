@@ -15,6 +15,8 @@ public sealed class SessionSettings
     public int ScreenHeight { get; init; } = 1080;
     public IAudioBackend? Audio { get; init; }
     public required Log Log { get; init; }
+    /// <summary>Reads the frame just drawn (the window's screen capture); none when headless.</summary>
+    public Func<ImageData?>? ScreenReader { get; init; }
     /// <summary>Run the built-in demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 }

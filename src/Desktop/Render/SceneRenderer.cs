@@ -23,7 +23,8 @@ public sealed class SceneRenderer : IDisposable
     readonly HashSet<Sprite> missing = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<string> reportedMissingFiles = new();
     readonly List<(int start, int length)> lines = new();
-    readonly TextFont? font;
+    TextFont? font;
+    Task<TextFont.Prepared>? preparedFont;
     readonly string assetsDir;
     Scene? atlasScene;
     int atlasTreeVersion = -1;
@@ -37,14 +38,33 @@ public sealed class SceneRenderer : IDisposable
         this.assetsDir = assetsDir;
         Atlas = new SpriteAtlas(svg, log);
         Pixels = new PixelTextures();
-        try
-        {
-            font = new TextFont((preparedFont ?? PrepareFont(assetsDir)).GetAwaiter().GetResult());
-        }
-        catch (Exception ex)
-        {
-            log.Error($"no text will show: {ex.Message}");
-        }
+        this.preparedFont = preparedFont ?? PrepareFont(assetsDir);
+    }
+
+    /// <summary>Uploads the font once there is a window (called by the first draw).</summary>
+    void EnsureFont()
+    {
+        if (preparedFont is null) return;
+        var task = preparedFont;
+        preparedFont = null;
+        try { font = new TextFont(task.GetAwaiter().GetResult()); }
+        catch (Exception ex) { log.Error($"no text will show: {ex.Message}"); }
+    }
+
+    /// <summary>
+    /// Before the window opens: gathers the scene's pictures and starts rasterizing them for a window of that size,
+    /// so the first frame only packs and uploads.
+    /// </summary>
+    public void Prewarm(Runtime rt, Letterbox box)
+    {
+        atlasScene = rt.Scenes.Active;
+        requests.Clear();
+        requestIndex.Clear();
+        foreach (var r in atlasScene.Roots) Collect(r);
+        foreach (var r in rt.Scenes.Surviving.Roots) Collect(r);
+        atlasTreeVersion = rt.TreeVersion;
+        needBuild = true;
+        Atlas.Prewarm(requests, box.Scale);
     }
 
     /// <summary>Starts rasterizing the font's glyphs on a worker thread (before the window is open).</summary>
@@ -54,7 +74,7 @@ public sealed class SceneRenderer : IDisposable
 
     public SpriteAtlas Atlas { get; }
     public PixelTextures Pixels { get; }
-    public TextFont? Font => font;
+    public TextFont? Font { get { EnsureFont(); return font; } }
     /// <summary>Colour of the bars around the picture.</summary>
     public static readonly EColor BarColor = new(0, 0, 0, 1);
     public int AtlasBuilds { get; private set; }
@@ -62,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws one frame of the runtime into the window (between the host's begin and end of drawing).</summary>
     public void Draw(Runtime rt, Letterbox box)
     {
+        EnsureFont();
         PrepareAtlas(rt, box);
         var order = rt.DrawOrder;
         var camera = FindCamera(order);

@@ -42,6 +42,32 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public TimeSpan LastBuildTime { get; private set; }
     public long TexturePixels { get; private set; }
 
+    Task<List<((string, int, int) key, byte[] pixels)>>? prewarm;
+
+    /// <summary>Starts rasterizing these pictures on worker threads (no GPU needed); the next build uses the results.</summary>
+    public void Prewarm(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    {
+        var keys = new HashSet<(string, int, int)>();
+        foreach (var r in requests)
+        {
+            var (w, h) = PixelSize(r, pixelsPerUnit);
+            keys.Add((r.Path, w, h));
+        }
+        var list = keys.ToArray();
+        prewarm = Task.Run(() =>
+        {
+            var made = new byte[]?[list.Length];
+            Parallel.For(0, list.Length, i =>
+            {
+                var pic = svg.Picture(list[i].Item1);
+                made[i] = pic is null ? null : SvgRasterizer.Rasterize(pic, list[i].Item2, list[i].Item3);
+            });
+            var done = new List<((string, int, int), byte[])>();
+            for (int i = 0; i < list.Length; i++) if (made[i] is { } px) done.Add((list[i], px));
+            return done;
+        });
+    }
+
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
 
     /// <summary>Pixel size a request is rasterized at.</summary>
@@ -59,6 +85,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         PixelsPerUnit = pixelsPerUnit;
+        if (prewarm is { } warm)
+        {
+            prewarm = null;
+            try { foreach (var (k, px) in warm.GetAwaiter().GetResult()) rasters[k] = px; }
+            catch (Exception ex) { log.Warning($"early picture rasterizing failed: {ex.Message}"); }
+        }
 
         // Unique by key; sizes from the window scale.
         var keys = new List<object>();

@@ -39,59 +39,79 @@ public sealed class WindowRunner
     {
         var log = settings.Log;
         var clock = Stopwatch.StartNew();
-        var font = SceneRenderer.PrepareFont(settings.AssetsDir);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
-        if (!Raylib.IsWindowReady())
-        {
-            log.Error("the window could not be opened (no OpenGL 3.3 context?)");
-            return Program.ExitFailure;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
-        Rlgl.DisableBackfaceCulling();
-        Raylib.SetTargetFPS(o.Fps);
-        using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
-        var windowMs = clock.ElapsedMilliseconds;
-
+        // Work that needs no window runs first or alongside opening it: glyphs, sound, the first scene, its pictures.
+        var font = SceneRenderer.PrepareFont(settings.AssetsDir);
         RaylibAudioBackend? audio = null;
         SceneRenderer? renderer = null;
         IGameSession? session = null;
+        Task<IGameSession>? making = null;
+        bool windowOpen = false;
         try
         {
             AlsaQuiet.Apply();
             audio = new RaylibAudioBackend(log);
             var audioMs = clock.ElapsedMilliseconds;
-            renderer = new SceneRenderer(settings.AssetsDir, log, font);
-            log.Info($"window {windowMs} ms, sound {audioMs - windowMs} ms, font {clock.ElapsedMilliseconds - audioMs} ms");
-            session = SessionFactory.Create(new SessionSettings
+            // The game is made and its first scene loaded on a worker while the window opens.
+            making = Task.Run(() => SessionFactory.Create(new SessionSettings
             {
                 AssetsDir = settings.AssetsDir,
                 DataDir = settings.DataDir,
                 CacheDir = settings.CacheDir,
                 Seed = settings.Seed,
                 StartScene = settings.StartScene,
-                ScreenWidth = Raylib.GetScreenWidth(),
-                ScreenHeight = Raylib.GetScreenHeight(),
+                ScreenWidth = o.WindowWidth,
+                ScreenHeight = o.WindowHeight,
                 Audio = audio,
                 Log = log,
                 Demo = settings.Demo,
-            });
+                ScreenReader = ReadScreen,
+            }));
+            var warming = making.ContinueWith(t =>
+            {
+                var s = t.GetAwaiter().GetResult();
+                s.Start();
+                var r = new SceneRenderer(settings.AssetsDir, log, font);
+                r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
+                return (s, r, clock.ElapsedMilliseconds);
+            }, TaskScheduler.Default);
+            var sceneMs = clock.ElapsedMilliseconds;
+
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
+            if (!Raylib.IsWindowReady())
+            {
+                log.Error("the window could not be opened (no OpenGL 3.3 context?)");
+                return Program.ExitFailure;
+            }
+            windowOpen = true;
+            long readyMs;
+            (session, renderer, readyMs) = warming.GetAwaiter().GetResult();
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.SetTargetFPS(o.Fps);
+            using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
+            log.Info($"sound {audioMs} ms; window open at {clock.ElapsedMilliseconds} ms, first scene ready at {readyMs} ms");
             return new WindowRunner(o, log, session, renderer).Loop(audio);
         }
         finally
         {
+            // A game made on the worker is shut down even when the window never opened or the scene failed.
+            if (session is null && making is { } m)
+            {
+                try { m.Wait(); } catch (AggregateException) { }
+                if (m.IsCompletedSuccessfully) session = m.Result;
+            }
             session?.Shutdown();
-            renderer?.Dispose();
+            if (windowOpen) renderer?.Dispose();
             audio?.Dispose();
-            Raylib.CloseWindow();
+            if (windowOpen) Raylib.CloseWindow();
         }
     }
 
     int Loop(RaylibAudioBackend audio)
     {
-        session.Start();
         var rt = session.Runtime;
         var spread = new MonkeySpread(options.Monkey, options.Frames);
         int frame = 0;
@@ -119,6 +139,7 @@ public sealed class WindowRunner
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.Screenshot is { } shot) saved = Save(shot);
             Raylib.EndDrawing();
+            drawnThisFrame = false;
             audio.Pump();
             if (frame == 0)
             {
@@ -140,6 +161,11 @@ public sealed class WindowRunner
         return Program.ExitOk;
     }
 
+    static bool drawnThisFrame;
+
+    /// <summary>The game's screen capture: the pixels of the frame just drawn (call after drawing, before the frame ends).</summary>
+    static ImageData? ReadScreen() => drawnThisFrame ? ScreenCapture.Capture() : null;
+
     bool Save(string file)
     {
         bool ok = ScreenCapture.SavePng(file);
@@ -152,6 +178,7 @@ public sealed class WindowRunner
     {
         drawn = true;
         renderer.Draw(session.Runtime, box);
+        drawnThisFrame = true;
         Capture.AfterDraw(log);
     }
 }
