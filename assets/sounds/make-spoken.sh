@@ -15,10 +15,10 @@ speak() {
     espeak-ng -v "$VOICE" -p "$PITCH" -s "$SPEED" -w "$TMP/raw.wav" "$2"
     # trim leading/trailing silence, soften the buzz a little, 22050 Hz mono 16-bit,
     # 5 ms fades, peak at -3 dBFS
-    sox "$TMP/raw.wav" "$TMP/trim.wav" \
+    sox -R "$TMP/raw.wav" "$TMP/trim.wav" \
         silence 1 0.005 0.3% reverse silence 1 0.005 0.3% reverse \
         highpass 90 lowpass 7000 rate 22050
-    sox "$TMP/trim.wav" -b 16 -c 1 -e signed-integer "$TMP/out.wav" \
+    sox -R "$TMP/trim.wav" -b 16 -c 1 -e signed-integer "$TMP/out.wav" \
         fade t 0.005 0 0.005 norm -3
     mv "$TMP/out.wav" "$1.wav"
 }

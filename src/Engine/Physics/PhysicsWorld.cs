@@ -1,10 +1,757 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AeBody = nkast.Aether.Physics2D.Dynamics.Body;
+using AeBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AeVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
 namespace Pebbleton.Engine.Physics;
 
-/// <summary>The 2D physics world. Stub: filled in by the physics layer.</summary>
+/// <summary>
+/// The 2D physics world over Aether. Each step: bodies and shapes are brought up to date with the scene's transforms,
+/// the world steps, moving bodies write their pose back, and contact enter/stay/exit calls go out to the behaviours
+/// on both areas' objects (and on the bodies' objects). Queries (rays, points) work on the current transforms.
+/// All positions at the API are canvas units; velocities and forces are world units (canvas / 108).
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>Canvas units in one physics world unit.</summary>
+    public const float CanvasPerUnit = 108f;
+    const float PosEpsilon = 1e-3f, AngleEpsilon = 1e-3f;
+
     readonly Runtime rt;
-    internal PhysicsWorld(Runtime rt) { this.rt = rt; }
-    internal void Step(float dt) { }
-    public void Dispose() { }
+    World? world;
+    readonly List<Area> areas = new();
+    readonly List<Body> bodies = new();
+    int nextAreaId = 1;
+    int seenTreeVersion = int.MinValue;
+    bool bindingsDirty = true;
+    int stepIndex;
+
+    // contacts
+    readonly Dictionary<long, Pair> pairs = new();
+    readonly Stack<Pair> pairPool = new();
+    readonly List<ContactEvent> exitEvents = new(), events = new();
+    readonly List<long> ended = new();
+    readonly List<Pair> toRelease = new();
+    bool dispatching;
+
+    // own overlap search
+    readonly QueryReportFixtureDelegate overlapQuery;
+    Area? queryArea;
+
+    // queries
+    readonly List<RayHit> rayHits = new();
+    readonly List<Area> pointHits = new();
+    readonly Dictionary<SceneObject, int> drawRank = new();
+    int rankTreeVersion = int.MinValue;
+
+    internal PhysicsWorld(Runtime rt)
+    {
+        this.rt = rt;
+        world = new World(new AeVector2(0, -9.81f));
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        overlapQuery = OverlapQuery;
+        // discrete contacts, as moving props here are slow; the time-of-impact pass also allocates every step
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+    }
+
+    /// <summary>Gravity in world units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Areas taking part right now (registered and enabled).</summary>
+    public int AreaCount => areas.Count;
+    public int BodyCount => bodies.Count;
+    /// <summary>Area pairs in contact after the last step.</summary>
+    public int ContactCount => pairs.Count;
+
+    public static Vector2 ToWorld(Vector2 canvas) => canvas / CanvasPerUnit;
+    public static Vector2 ToCanvas(Vector2 worldUnits) => worldUnits * CanvasPerUnit;
+
+    // ---- registration -------------------------------------------------------------------------
+
+    internal void Register(Area a)
+    {
+        if (world is null || a.slot >= 0) return;
+        if (a.id == 0) a.id = nextAreaId++;
+        a.world = this;
+        a.slot = areas.Count;
+        areas.Add(a);
+        a.generation++;
+        a.bindingKnown = false;
+    }
+
+    internal void Unregister(Area a)
+    {
+        if (a.slot < 0 || !ReferenceEquals(a.world, this)) return;
+        RemoveFixtures(a);
+        if (a.implicitBody is not null)
+        {
+            if (world is not null && a.implicitBody.World is not null) world.Remove(a.implicitBody);
+            a.implicitBody = null;
+        }
+        int last = areas.Count - 1;
+        var moved = areas[last];
+        areas[a.slot] = moved;
+        moved.slot = a.slot;
+        areas.RemoveAt(last);
+        a.slot = -1;
+        a.world = null;
+        a.bound = null;
+        a.bindingKnown = false;
+        a.generation++;
+    }
+
+    internal void Register(Body b)
+    {
+        if (world is null || b.slot >= 0) return;
+        b.world = this;
+        b.slot = bodies.Count;
+        bodies.Add(b);
+        Pose(b.Object, out var pos, out var angle);
+        b.native = world.CreateBody(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad, Body.ToNative(b.Type));
+        b.native.Tag = b;
+        b.OnNativeCreated();
+        b.lastPos = pos;
+        b.lastAngle = angle;
+        b.frozenPos = pos;
+        bindingsDirty = true;
+    }
+
+    internal void Unregister(Body b)
+    {
+        if (b.slot < 0 || !ReferenceEquals(b.world, this)) return;
+        b.KeepVelocity();
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            if (ReferenceEquals(a.bound, b)) { RemoveFixtures(a); a.bindingKnown = false; }
+        }
+        if (b.native is not null && world is not null && b.native.World is not null) world.Remove(b.native);
+        b.native = null;
+        int last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[b.slot] = moved;
+        moved.slot = b.slot;
+        bodies.RemoveAt(last);
+        b.slot = -1;
+        b.world = null;
+        bindingsDirty = true;
+    }
+
+    void RemoveFixtures(Area a)
+    {
+        var owner = a.fixtureOwner;
+        if (owner is not null && owner.World is not null)
+            for (int i = 0; i < a.fixtures.Count; i++) owner.Remove(a.fixtures[i]);
+        a.fixtures.Clear();
+        a.fixtureOwner = null;
+        a.builtShapeVersion = -1;
+        if (a.bound is { native: not null } b && ReferenceEquals(b.native, owner)) b.massDirty = true;
+    }
+
+    void EnsureBindings()
+    {
+        if (!bindingsDirty && rt.TreeVersion == seenTreeVersion) return;
+        bindingsDirty = false;
+        seenTreeVersion = rt.TreeVersion;
+        for (int i = 0; i < areas.Count; i++) Bind(areas[i]);
+    }
+
+    void Bind(Area a)
+    {
+        var b = a.owner?.GetComponentInParent<Body>();
+        if (a.bindingKnown && ReferenceEquals(b, a.bound)) return;
+        if (!ReferenceEquals(b, a.bound)) RemoveFixtures(a);
+        if (b is not null && a.implicitBody is not null)
+        {
+            if (world is not null && a.implicitBody.World is not null) world.Remove(a.implicitBody);
+            a.implicitBody = null;
+        }
+        a.bound = b;
+        a.bindingKnown = true;
+    }
+
+    internal bool BoundLive(Area a)
+    {
+        EnsureBindings();
+        if (!a.bindingKnown) Bind(a);
+        var b = a.bound;
+        return b is null || (b.IsActiveAndEnabled && b.Simulated);
+    }
+
+    // ---- the step -----------------------------------------------------------------------------
+
+    internal void Step(float dt)
+    {
+        if (world is null || dt <= 0) return;
+        stepIndex++;
+        SyncIn();
+        world.Gravity = ToAe(Gravity);
+        world.Step(dt);
+        SyncOut();
+        GatherContacts();
+        Dispatch();
+    }
+
+    void SyncIn()
+    {
+        EnsureBindings();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.native!;
+            Pose(b.Object, out var pos, out var angle);
+            if (Moved(pos, angle, b.lastPos, b.lastAngle))
+            {
+                n.SetTransform(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad);
+                b.lastPos = pos;
+                b.lastAngle = angle;
+                b.frozenPos = pos;
+            }
+        }
+        for (int i = 0; i < areas.Count; i++) SyncArea(areas[i]);
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.native!;
+            if (b.massDirty) b.ApplyMass();
+            if (!b.Simulated) continue;
+            b.ApplyPending();
+            if (n.BodyType != AeBodyType.Dynamic) continue;
+            float g = b.GravityScale;
+            if (g == 1f) n.IgnoreGravity = false;
+            else
+            {
+                n.IgnoreGravity = true;
+                if (g != 0f)
+                {
+                    var f = ToAe(Gravity * (g * n.Mass));
+                    n.ApplyForce(ref f);
+                }
+            }
+            var c = b.Constraints;
+            if ((c & BodyConstraints.FreezePosition) != 0)
+            {
+                var v = n.LinearVelocity;
+                if ((c & BodyConstraints.FreezePositionX) != 0) v.X = 0;
+                if ((c & BodyConstraints.FreezePositionY) != 0) v.Y = 0;
+                n.LinearVelocity = v;
+            }
+        }
+    }
+
+    void SyncArea(Area a)
+    {
+        if (!a.bindingKnown) Bind(a);
+        AeBody owner;
+        Vector2 framePos;
+        float frameAngle;
+        var b = a.bound;
+        if (b is not null)
+        {
+            if (b.native is null || !b.IsActiveAndEnabled)
+            {
+                if (a.fixtures.Count > 0) RemoveFixtures(a);
+                return;
+            }
+            owner = b.native;
+            framePos = b.lastPos;
+            frameAngle = b.lastAngle;
+        }
+        else
+        {
+            Pose(a.Object, out framePos, out frameAngle);
+            if (a.implicitBody is null)
+            {
+                a.implicitBody = world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
+                a.implicitBody.Tag = a;
+            }
+            else
+            {
+                var p = a.implicitBody.Position;
+                var cur = new Vector2(p.X, p.Y) * CanvasPerUnit;
+                float curAngle = a.implicitBody.Rotation / SceneObject.Deg2Rad;
+                if (Moved(framePos, frameAngle, cur, curAngle))
+                    a.implicitBody.SetTransform(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad);
+            }
+            owner = a.implicitBody;
+        }
+
+        a.RefreshLocal();
+        var rigid = Matrix3x2.CreateRotation(frameAngle * SceneObject.Deg2Rad) * Matrix3x2.CreateTranslation(framePos);
+        Matrix3x2.Invert(rigid, out var inv);
+        var rel = a.Object.WorldMatrix * inv;
+        if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && Near(rel, a.builtRelative)) return;
+        Rebuild(a, owner, rel);
+    }
+
+    void Rebuild(Area a, AeBody owner, in Matrix3x2 rel)
+    {
+        RemoveFixtures(a);
+        a.fixtureOwner = owner;
+        a.builtRelative = rel;
+        a.builtShapeVersion = a.shapeVersion;
+        float circleScale = Area.CircleScale(rel) / CanvasPerUnit;
+        var pieces = a.pieces;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            Shape? shape = null;
+            if (pieces[i].Circle)
+            {
+                float r = pieces[i].Radius * circleScale;
+                if (r > 1e-4f)
+                    shape = new CircleShape(r, 1f) { Position = ToAe(Vector2.Transform(pieces[i].Center, rel) / CanvasPerUnit) };
+            }
+            else
+            {
+                var v = new Vertices(pieces[i].Count);
+                for (int k = 0; k < pieces[i].Count; k++)
+                    v.Add(ToAe(Vector2.Transform(a.localPts[pieces[i].Start + k], rel) / CanvasPerUnit));
+                if (MathF.Abs(v.GetSignedArea()) > 1e-6f)
+                {
+                    v.ForceCounterClockWise();
+                    try { shape = new PolygonShape(v, 1f); }
+                    catch (Exception ex) { rt.Log.Warning($"area on '{a.Object.Path}': shape part skipped ({ex.Message})"); }
+                }
+            }
+            if (shape is null) continue;
+            var f = owner.CreateFixture(shape);
+            f.Tag = a;
+            SetTriggerFlags(f, a.IsTrigger);
+            f.Friction = a.Friction;
+            f.Restitution = a.Bounciness;
+            a.fixtures.Add(f);
+        }
+        if (a.bound is { } b) b.massDirty = true;
+    }
+
+    void SyncOut()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.native!;
+            if (!b.Simulated || n.BodyType == AeBodyType.Static) continue;
+            var p = n.Position;
+            var pos = new Vector2(p.X, p.Y) * CanvasPerUnit;
+            float angle = b.FreezeRotation ? b.lastAngle : n.Rotation / SceneObject.Deg2Rad;
+            var c = b.Constraints;
+            if ((c & BodyConstraints.FreezePosition) != 0)
+            {
+                if ((c & BodyConstraints.FreezePositionX) != 0) pos.X = b.frozenPos.X;
+                if ((c & BodyConstraints.FreezePositionY) != 0) pos.Y = b.frozenPos.Y;
+                n.SetTransform(ToAe(pos / CanvasPerUnit), n.Rotation);
+            }
+            if (!Moved(pos, angle, b.lastPos, b.lastAngle)) continue;
+            var o = b.Object;
+            o.Position = new Vector3(pos.X, pos.Y, o.Position.Z);
+            if (!b.FreezeRotation)
+            {
+                var e = o.EulerAngles;
+                e.Z = angle;
+                o.EulerAngles = e;
+            }
+            b.lastPos = pos;
+            b.lastAngle = angle;
+        }
+    }
+
+    // ---- contacts -----------------------------------------------------------------------------
+
+    sealed class Pair
+    {
+        public Area A = null!, B = null!;
+        public int GenA, GenB;
+        public bool Trigger;
+        public int Seen;
+        public readonly Collision ColA = new(), ColB = new();
+    }
+
+    enum Phase : byte { Enter, Stay, Exit }
+
+    readonly struct ContactEvent
+    {
+        public ContactEvent(Pair pair, Phase phase, bool trigger) { Pair = pair; Phase = phase; Trigger = trigger; }
+        public readonly Pair Pair;
+        public readonly Phase Phase;
+        public readonly bool Trigger;
+    }
+
+    void GatherContacts()
+    {
+        var head = world!.ContactManager.ContactList;
+        for (Contact c = head.Next; !ReferenceEquals(c, head); c = c.Next)
+        {
+            if (!c.IsTouching || !c.Enabled) continue;
+            if (c.FixtureA.Tag is not Area a || c.FixtureB.Tag is not Area b || ReferenceEquals(a, b)) continue;
+            if (a.slot < 0 || b.slot < 0) continue;
+            var pair = Touch(a, b);
+            if (pair is not null && !pair.Trigger) Fill(pair, c);
+        }
+
+        // overlaps Aether does not report: anything with a trigger (its fixtures collide with nothing, as its
+        // overlap test allocates), and kinematic solids against static or kinematic ones
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            var owner = a.fixtureOwner;
+            if (owner is null || owner.BodyType == AeBodyType.Static || !owner.Enabled || a.fixtures.Count == 0) continue;
+            a.RefreshWorld();
+            queryArea = a;
+            var box = new AABB(ToAe(a.boundsMin / CanvasPerUnit), ToAe(a.boundsMax / CanvasPerUnit));
+            world.QueryAABB(overlapQuery, ref box);
+        }
+        queryArea = null;
+
+        foreach (var kv in pairs)
+        {
+            var p = kv.Value;
+            if (p.Seen == stepIndex) continue;
+            exitEvents.Add(new ContactEvent(p, Phase.Exit, p.Trigger));
+            ended.Add(kv.Key);
+            toRelease.Add(p);
+        }
+        for (int i = 0; i < ended.Count; i++) pairs.Remove(ended[i]);
+        ended.Clear();
+    }
+
+    bool OverlapQuery(Fixture f)
+    {
+        var a = queryArea!;
+        if (f.Tag is not Area b || ReferenceEquals(a, b) || b.slot < 0) return true;
+        var self = a.fixtureOwner!;
+        var other = f.Body;
+        if (ReferenceEquals(other, self) || !other.Enabled) return true;
+        bool otherMoves = other.BodyType != AeBodyType.Static;
+        if (!a.IsTrigger && !b.IsTrigger)
+        {
+            // solid pairs with a dynamic side are Aether's
+            if (self.BodyType != AeBodyType.Kinematic || other.BodyType == AeBodyType.Dynamic) return true;
+        }
+        // a pair of moving areas is tested once, from the lower id
+        if (otherMoves && b.id < a.id) return true;
+        if (b.testedStep == stepIndex && b.testedBy == a.id) return true;
+        b.testedStep = stepIndex;
+        b.testedBy = a.id;
+        if (!a.Overlaps(b)) return true;
+        var pair = Touch(a, b);
+        if (pair is not null && !pair.Trigger)
+        {
+            // no manifold here: the middle of the overlap of the bounds stands in for the contact point
+            var lo = Vector2.Max(a.boundsMin, b.boundsMin);
+            var hi = Vector2.Min(a.boundsMax, b.boundsMax);
+            var mid = (lo + hi) * 0.5f;
+            var ca = (a.boundsMin + a.boundsMax) * 0.5f;
+            var cb = (b.boundsMin + b.boundsMax) * 0.5f;
+            var d = ReferenceEquals(pair.A, a) ? cb - ca : ca - cb;
+            SetCollision(pair, mid, mid, 1, d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero);
+        }
+        return true;
+    }
+
+    internal static void SetTriggerFlags(Fixture f, bool trigger)
+    {
+        f.IsSensor = trigger;
+        f.CollidesWith = trigger ? Category.None : Category.All;
+    }
+
+    static long Key(Area a, Area b) => a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+
+    /// <summary>Notes that two areas touch in this step; returns the pair unless it was already noted.</summary>
+    Pair? Touch(Area a, Area b)
+    {
+        long key = Key(a, b);
+        if (a.id > b.id) (a, b) = (b, a);
+        if (pairs.TryGetValue(key, out var p))
+        {
+            if (p.Seen == stepIndex) return null;
+            p.Seen = stepIndex;
+            if (p.GenA == a.generation && p.GenB == b.generation)
+            {
+                events.Add(new ContactEvent(p, Phase.Stay, p.Trigger));
+                return p;
+            }
+            // the contact started over (trigger switch, off and on): end the old one, begin anew
+            exitEvents.Add(new ContactEvent(p, Phase.Exit, p.Trigger));
+        }
+        else
+        {
+            p = pairPool.Count > 0 ? pairPool.Pop() : new Pair();
+            p.A = a;
+            p.B = b;
+            p.Seen = stepIndex;
+            pairs.Add(key, p);
+        }
+        p.GenA = a.generation;
+        p.GenB = b.generation;
+        p.Trigger = a.IsTrigger || b.IsTrigger;
+        p.ColA.Area = a; p.ColA.OtherArea = b;
+        p.ColB.Area = b; p.ColB.OtherArea = a;
+        p.ColA.ContactCount = p.ColB.ContactCount = 0;
+        events.Add(new ContactEvent(p, Phase.Enter, p.Trigger));
+        return p;
+    }
+
+    void Fill(Pair p, Contact c)
+    {
+        c.GetWorldManifold(out var normal, out var points);
+        int count = Math.Min(c.Manifold.PointCount, 2);
+        var p0 = new Vector2(points[0].X, points[0].Y) * CanvasPerUnit;
+        var p1 = new Vector2(points[1].X, points[1].Y) * CanvasPerUnit;
+        var n = new Vector2(normal.X, normal.Y);
+        // the manifold normal points from fixture A to fixture B
+        if (!ReferenceEquals(c.FixtureA.Tag, p.A)) n = -n;
+        SetCollision(p, p0, p1, count, n);
+    }
+
+    void SetCollision(Pair p, Vector2 p0, Vector2 p1, int count, Vector2 normalAB)
+    {
+        var va = p.A.fixtureOwner?.LinearVelocity ?? default;
+        var vb = p.B.fixtureOwner?.LinearVelocity ?? default;
+        var rel = new Vector2(va.X - vb.X, va.Y - vb.Y);
+        var ca = p.ColA;
+        ca.p0 = p0; ca.p1 = p1; ca.ContactCount = count; ca.Normal = normalAB; ca.RelativeVelocity = rel;
+        var cb = p.ColB;
+        cb.p0 = p0; cb.p1 = p1; cb.ContactCount = count; cb.Normal = -normalAB; cb.RelativeVelocity = -rel;
+    }
+
+    void Dispatch()
+    {
+        if (dispatching) return;
+        dispatching = true;
+        try
+        {
+            for (int i = 0; i < exitEvents.Count; i++) Deliver(exitEvents[i]);
+            for (int i = 0; i < events.Count; i++) Deliver(events[i]);
+        }
+        finally
+        {
+            exitEvents.Clear();
+            events.Clear();
+            for (int i = 0; i < toRelease.Count; i++)
+            {
+                var p = toRelease[i];
+                p.A = p.B = null!;
+                pairPool.Push(p);
+            }
+            toRelease.Clear();
+            dispatching = false;
+        }
+    }
+
+    void Deliver(in ContactEvent e)
+    {
+        var p = e.Pair;
+        DeliverSide(p.A, p.B, p.ColA, e);
+        DeliverSide(p.B, p.A, p.ColB, e);
+    }
+
+    void DeliverSide(Area self, Area other, Collision col, in ContactEvent e)
+    {
+        var obj = self.owner;
+        if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
+        DeliverTo(obj, other, col, e);
+        var bodyObj = self.bound?.owner;
+        if (bodyObj is not null && !ReferenceEquals(bodyObj, obj) && !bodyObj.destroyed && bodyObj.activeInHierarchy)
+            DeliverTo(bodyObj, other, col, e);
+    }
+
+    void DeliverTo(SceneObject obj, Area other, Collision col, in ContactEvent e)
+    {
+        var list = obj.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour b || b.destroyed) continue;
+            if (!ContactInfo.Get(b.GetType()).Any) continue;
+            try
+            {
+                if (e.Trigger)
+                {
+                    switch (e.Phase)
+                    {
+                        case Phase.Enter: b.OnTriggerEnter(other); break;
+                        case Phase.Stay: b.OnTriggerStay(other); break;
+                        default: b.OnTriggerExit(other); break;
+                    }
+                }
+                else
+                {
+                    switch (e.Phase)
+                    {
+                        case Phase.Enter: b.OnCollisionEnter(col); break;
+                        case Phase.Stay: b.OnCollisionStay(col); break;
+                        default: b.OnCollisionExit(col); break;
+                    }
+                }
+            }
+            catch (Exception ex)
+            {
+                rt.ReportFailure(b, HandlerName(e), ex);
+            }
+            if (list.Count <= i) break;
+        }
+    }
+
+    static string HandlerName(in ContactEvent e) => (e.Trigger, e.Phase) switch
+    {
+        (true, Phase.Enter) => nameof(Behaviour.OnTriggerEnter),
+        (true, Phase.Stay) => nameof(Behaviour.OnTriggerStay),
+        (true, _) => nameof(Behaviour.OnTriggerExit),
+        (false, Phase.Enter) => nameof(Behaviour.OnCollisionEnter),
+        (false, Phase.Stay) => nameof(Behaviour.OnCollisionStay),
+        _ => nameof(Behaviour.OnCollisionExit),
+    };
+
+    // ---- queries (canvas units) ---------------------------------------------------------------
+
+    /// <summary>The nearest area along a ray, if any. A ray that starts inside an area hits it at distance 0.</summary>
+    public RayHit? RayCast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, bool includeTriggers = true)
+    {
+        var hits = RayCastAll(origin, direction, distance, includeTriggers);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
+    /// <summary>
+    /// Every area along a ray, nearest first (equal distances: the one drawn on top first). The list is reused by
+    /// the next query; copy it to keep it.
+    /// </summary>
+    public IReadOnlyList<RayHit> RayCastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, bool includeTriggers = true)
+    {
+        RayCastAll(origin, direction, distance, rayHits, includeTriggers);
+        return rayHits;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with every area along a ray, nearest first; returns the count.</summary>
+    public int RayCastAll(Vector2 origin, Vector2 direction, float distance, List<RayHit> results, bool includeTriggers = true)
+    {
+        results.Clear();
+        if (world is null) return 0;
+        EnsureBindings();
+        float len = direction.Length();
+        Vector2 dir;
+        if (len > 1e-9f && float.IsFinite(len)) dir = direction / len;
+        else { dir = Vector2.Zero; distance = 0; }
+        if (!(distance >= 0)) distance = 0;
+        if (float.IsPositiveInfinity(distance)) distance = 1e7f;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            if (!includeTriggers && a.IsTrigger) continue;
+            if (!BoundLive(a)) continue;
+            float t = a.RayDistance(origin, dir, distance, out var normal);
+            if (t < 0 || t > distance) continue;
+            results.Add(new RayHit(a, origin + dir * t, normal, t));
+        }
+        if (results.Count > 1)
+        {
+            RefreshRanks();
+            // insertion sort: few hits, and stable
+            for (int i = 1; i < results.Count; i++)
+            {
+                var h = results[i];
+                int j = i - 1;
+                while (j >= 0 && Before(h, results[j])) { results[j + 1] = results[j]; j--; }
+                results[j + 1] = h;
+            }
+        }
+        return results.Count;
+    }
+
+    bool Before(in RayHit a, in RayHit b)
+    {
+        if (a.Distance != b.Distance) return a.Distance < b.Distance;
+        return Rank(a.Area) > Rank(b.Area);
+    }
+
+    /// <summary>The top-most area (by drawing order) that contains a canvas point, or none.</summary>
+    public Area? OverlapPoint(Vector2 point, bool includeTriggers = true)
+    {
+        var all = OverlapPointAll(point, includeTriggers);
+        return all.Count > 0 ? all[0] : null;
+    }
+
+    /// <summary>Every area containing a canvas point, top-most first. The list is reused by the next query.</summary>
+    public IReadOnlyList<Area> OverlapPointAll(Vector2 point, bool includeTriggers = true)
+    {
+        OverlapPointAll(point, pointHits, includeTriggers);
+        return pointHits;
+    }
+
+    public int OverlapPointAll(Vector2 point, List<Area> results, bool includeTriggers = true)
+    {
+        results.Clear();
+        if (world is null) return 0;
+        EnsureBindings();
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            if (!includeTriggers && a.IsTrigger) continue;
+            if (!BoundLive(a) || !a.OverlapPoint(point)) continue;
+            results.Add(a);
+        }
+        if (results.Count > 1)
+        {
+            RefreshRanks();
+            for (int i = 1; i < results.Count; i++)
+            {
+                var h = results[i];
+                int r = Rank(h);
+                int j = i - 1;
+                while (j >= 0 && r > Rank(results[j])) { results[j + 1] = results[j]; j--; }
+                results[j + 1] = h;
+            }
+        }
+        return results.Count;
+    }
+
+    void RefreshRanks()
+    {
+        if (rankTreeVersion == rt.TreeVersion) return;
+        var order = rt.DrawOrder;
+        rankTreeVersion = rt.TreeVersion;
+        drawRank.Clear();
+        for (int i = 0; i < order.Count; i++) drawRank[order[i]] = i;
+    }
+
+    int Rank(Area a) => a.owner is not null && drawRank.TryGetValue(a.owner, out var r) ? r : -1;
+
+    // ---- helpers ------------------------------------------------------------------------------
+
+    /// <summary>An object's rigid pose: world position (canvas units) and world turn (degrees).</summary>
+    static void Pose(SceneObject o, out Vector2 pos, out float angle)
+    {
+        var m = o.WorldMatrix;
+        pos = new Vector2(m.M31, m.M32);
+        angle = o.EulerAngles.Z;
+    }
+
+    static bool Moved(Vector2 p, float angle, Vector2 lastP, float lastAngle) =>
+        MathF.Abs(p.X - lastP.X) > PosEpsilon || MathF.Abs(p.Y - lastP.Y) > PosEpsilon || MathF.Abs(angle - lastAngle) > AngleEpsilon;
+
+    static bool Near(in Matrix3x2 a, in Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < 1e-4f && MathF.Abs(a.M12 - b.M12) < 1e-4f &&
+        MathF.Abs(a.M21 - b.M21) < 1e-4f && MathF.Abs(a.M22 - b.M22) < 1e-4f &&
+        MathF.Abs(a.M31 - b.M31) < 1e-2f && MathF.Abs(a.M32 - b.M32) < 1e-2f;
+
+    static AeVector2 ToAe(Vector2 v) => new(v.X, v.Y);
+
+    public void Dispose()
+    {
+        if (world is null) return;
+        foreach (var a in areas) { a.fixtures.Clear(); a.fixtureOwner = null; a.implicitBody = null; a.slot = -1; a.world = null; }
+        foreach (var b in bodies) { b.KeepVelocity(); b.native = null; b.slot = -1; b.world = null; }
+        areas.Clear();
+        bodies.Clear();
+        pairs.Clear();
+        world.Clear();
+        world = null;
+    }
 }

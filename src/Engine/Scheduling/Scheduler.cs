@@ -120,6 +120,7 @@ public sealed class Scheduler
         if (s.done || s.running) return;
         bool more;
         s.running = true;
+        s.advancedFrame = rt.Time.FrameCount;
         try { more = s.routine.MoveNext(); }
         catch (Exception ex)
         {
@@ -147,11 +148,13 @@ public sealed class Scheduler
     {
         int n = sequences.Count;
         double now = rt.Time.Time, real = rt.Time.RealTime;
+        long frame = rt.Time.FrameCount;
         for (int i = 0; i < n; i++)
         {
             var s = sequences[i];
             if (s.done) continue;
             if (s.owner.destroyed || s.owner.owner is null || s.owner.owner.destroyed) { s.done = true; sequencesDirty = true; continue; }
+            if (s.advancedFrame == frame) continue; // at most one step a frame: a wait yielded this frame counts from the next
             switch (s.kind)
             {
                 case Sequence.WaitKind.NextFrame: Advance(s); break;

@@ -14,6 +14,7 @@ public sealed class Sequence : IWait
     internal IWait? condition;
     internal bool done;
     internal bool running;
+    internal long advancedFrame = -1;
 
     internal Sequence(Behaviour owner, IEnumerator routine, string? name)
     {

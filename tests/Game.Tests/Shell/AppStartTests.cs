@@ -1,0 +1,132 @@
+using Pebbleton.Engine;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Shell;
+
+namespace Pebbleton.Game.Tests.Shell;
+
+public class AppStartTests
+{
+    [Fact]
+    public void Splash_fills_its_bar_in_nineteen_steps_then_loads_the_main_menu()
+    {
+        using var host = GameRig.Start();
+        host.Load("0.Splash");
+        var fill = host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!;
+        host.Seconds(1.0f);
+        Assert.InRange(fill.FillAmount, 0.45f, 0.55f);
+        Assert.Equal("0.Splash", host.ActiveScene);
+        host.Seconds(0.85f);   // 1.85 s: 18 steps
+        Assert.Equal("0.Splash", host.ActiveScene);
+        host.Seconds(0.1f);    // the 19th step
+        Assert.Equal("1.MainMenu", host.ActiveScene);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void A_full_bar_loads_the_next_scene_after_one_step()
+    {
+        using var host = GameRig.Start();
+        host.Load("0.Splash");
+        host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!.FillAmount = 1f;
+        host.Seconds(0.12f);
+        Assert.Equal("1.MainMenu", host.ActiveScene);
+    }
+
+    [Fact]
+    public void Welcome_plays_on_the_first_visit_of_the_run_only_and_multi_touch_goes_off()
+    {
+        using var host = GameRig.At("1.MainMenu");
+        Assert.Single(host.Played(), c => c == "welcome");
+        Assert.False(host.Runtime.Input.MultiTouchEnabled);
+        host.Load("2.Selection");
+        host.Load("1.MainMenu");
+        Assert.Single(host.Played(), c => c == "welcome");
+    }
+
+    [Fact]
+    public void Glows_turn_one_degree_clockwise_per_frame_and_lips_change_every_three_seconds()
+    {
+        using var host = GameRig.At("1.MainMenu");
+        var scene = host.Runtime.Scenes.Active;
+        var g1 = scene.FindPath("Canvas/Glow1")!;
+        var g2 = scene.FindPath("Canvas/Glow2")!;
+        float a1 = g1.LocalEulerAngles.Z, a2 = g2.LocalEulerAngles.Z;
+        host.Step(10);
+        Assert.Equal(a1 - 10, g1.LocalEulerAngles.Z, 3);
+        Assert.Equal(a2 - 10, g2.LocalEulerAngles.Z, 3);
+        var lips = scene.FindPath("Canvas/Face/Lips")!.GetComponent<Image>()!;
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 12; i++) { host.Seconds(3f); seen.Add(lips.Sprite!.Name); }
+        Assert.True(seen.Count >= 3);
+        Assert.Equal(lips.Sprite!.NativeSize, lips.Object.Size);
+    }
+
+    [Theory]
+    [InlineData(2160, 1080, 0.0556f, 0f, 0.8889f, 1f)]
+    [InlineData(1440, 1080, 0f, 0.125f, 1f, 0.75f)]
+    [InlineData(1920, 1080, 0f, 0f, 1f, 1f)]
+    public void Camera_viewport_keeps_a_16_by_9_picture(int w, int h, float x, float y, float vw, float vh)
+    {
+        ClassWideState.ResetAll();
+        using var host = new Engine.Hosting.HeadlessHost(null, 1, null, w, h, typeof(SoundManager).Assembly);
+        host.Load("1.MainMenu");
+        var vp = host.Runtime.FindObjectOfType<Camera>()!.Viewport;
+        Assert.Equal(x, vp.X, 3);
+        Assert.Equal(y, vp.Y, 3);
+        Assert.Equal(vw, vp.Width, 3);
+        Assert.Equal(vh, vp.Height, 3);
+    }
+
+    [Fact]
+    public void Town_button_and_home_button_move_between_menu_and_town()
+    {
+        using var host = GameRig.At("1.MainMenu");
+        host.Sounds.Clear();
+        host.Tap(-620, -150);
+        host.Step(5);
+        Assert.Equal("2.Selection", host.ActiveScene);
+        Assert.Contains(host.Played(), c => c.StartsWith("click_"));
+        host.Tap(-830, 430);
+        host.Step(2);
+        Assert.Equal("1.MainMenu", host.ActiveScene);
+        host.Load("2.Selection");
+        host.Key(Key.Back);
+        host.Step();
+        Assert.Equal("1.MainMenu", host.ActiveScene);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void Reload_keeps_surviving_objects_and_rebuilds_the_rest()
+    {
+        using var host = GameRig.At("2.Selection");
+        var bank = SoundManager.Instance!;
+        var background = host.Runtime.Scenes.Active.FindPath("Canvas/Background")!;
+        var reloader = background.AddComponent<reloadscene>();
+        reloader.reload();
+        host.Step();
+        Assert.True(background == null);
+        Assert.NotNull(host.Runtime.Scenes.Active.FindPath("Canvas/Background"));
+        Assert.Same(bank, SoundManager.Instance);
+        Assert.Equal("2.Selection", host.ActiveScene);
+    }
+
+    [Fact]
+    public void Headless_run_of_four_hundred_frames_from_the_splash_ends_in_the_main_menu()
+    {
+        using var host = GameRig.Start();
+        host.Host.Start();
+        for (int i = 0; i < 400; i++) host.Host.Frame(1f / 60f);
+        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0", host.Host.Summary());
+    }
+
+    [Fact]
+    public void A_monkey_over_splash_menu_and_town_finds_no_errors()
+    {
+        using var host = GameRig.Start();
+        host.Host.Start();
+        host.RunMonkey(5000, seed: 7);
+        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        Assert.True(host.Runtime.Scenes.LoadCount >= 3, $"only {host.Runtime.Scenes.LoadCount} scene loads");
+    }
+}
