@@ -33,7 +33,8 @@ public sealed class Options
                                (default: $XDG_DATA_HOME/pebbleton, else ~/.local/share/pebbleton)
           --assets DIR         the game's assets folder (default: next to the program, or the repository's)
           --seed N             seed of the game's random numbers (default 1)
-          --headless           no window: step frames of 1/60 s as fast as possible, print a summary
+          --headless           no window: step frames of 1/60 s as fast as possible (600 unless
+                               --frames says), then print a summary line
           --frames N           stop after N frames and exit 0
           --fps N              frame cap (default 60; 0 = uncapped)
           --window WxH         window size in pixels (default 1280x720)
