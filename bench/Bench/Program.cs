@@ -11,8 +11,7 @@ public static class Program
             case "desktop":
                 return DesktopBench.Run(rest);
             case "engine":
-                Console.Error.WriteLine("engine benchmarks: not written yet");
-                return 2;
+                return EngineBench.Run(rest);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine [options]");
                 return 2;
