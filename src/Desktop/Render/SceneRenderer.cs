@@ -100,10 +100,22 @@ public sealed class SceneRenderer : IDisposable
         var white = Atlas.White;
         SolidQuad(white, new Vector2(sx, sy), new Vector2(sx, sy + sh), new Vector2(sx + sw, sy + sh), new Vector2(sx + sw, sy), Tint.From(bg.WithAlpha(1)));
 
+        SceneObject? mask = null;
         for (int i = 0; i < order.Count; i++)
         {
             var o = order[i];
             var comps = o.Components;
+            var m = MaskOf(o);
+            if (!ReferenceEquals(m, mask))
+            {
+                mask = m;
+                if (m is null) Raylib.BeginScissorMode(sx, sy, Math.Max(0, sw), Math.Max(0, sh));
+                else
+                {
+                    var (mx, my, mw, mh) = MaskRect(m, c2w, sx, sy, sw, sh);
+                    Raylib.BeginScissorMode(mx, my, mw, mh);
+                }
+            }
             SpriteClip? clip = null;
             for (int k = 0; k < comps.Count; k++)
                 if (comps[k] is SpriteClip sc && sc.Enabled) { clip = sc; break; }
@@ -125,6 +137,39 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Pixels.EndFrame();
+    }
+
+    /// <summary>The nearest ancestor (or the object) that clips what is below it to its rectangle.</summary>
+    static SceneObject? MaskOf(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+        {
+            var comps = p.Components;
+            for (int k = 0; k < comps.Count; k++)
+                if (comps[k] is RectMask rm && rm.Enabled) return p;
+        }
+        return null;
+    }
+
+    /// <summary>The mask's rectangle in window pixels, inside the camera's own scissor.</summary>
+    static (int x, int y, int w, int h) MaskRect(SceneObject m, in Matrix3x2 c2w, int sx, int sy, int sw, int sh)
+    {
+        var world = m.WorldMatrix * c2w;
+        float x0 = -m.Pivot.X * m.Size.X, y0 = -m.Pivot.Y * m.Size.Y;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        Span<Vector2> corners = stackalloc Vector2[4]
+        {
+            new(x0, y0), new(x0 + m.Size.X, y0), new(x0, y0 + m.Size.Y), new(x0 + m.Size.X, y0 + m.Size.Y),
+        };
+        foreach (var c in corners)
+        {
+            var p = Vector2.Transform(c, world);
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+        }
+        int ix0 = Math.Max(sx, (int)MathF.Floor(minX)), iy0 = Math.Max(sy, (int)MathF.Floor(minY));
+        int ix1 = Math.Min(sx + sw, (int)MathF.Ceiling(maxX)), iy1 = Math.Min(sy + sh, (int)MathF.Ceiling(maxY));
+        return (ix0, iy0, Math.Max(0, ix1 - ix0), Math.Max(0, iy1 - iy0));
     }
 
     static Camera? FindCamera(IReadOnlyList<SceneObject> order)

@@ -7,6 +7,9 @@ namespace Pebbleton.Desktop.Window;
 /// <summary>The mouse as the finger and the keys the game knows, from raylib's input into the engine's.</summary>
 public sealed class InputBridge
 {
+    /// <summary>Canvas units one notch of the mouse wheel scrolls.</summary>
+    public const float WheelStep = 90f;
+
     bool held;
     Vector2 lastWindow = new(float.NaN, float.NaN);
 
@@ -30,6 +33,8 @@ public sealed class InputBridge
 
         var w = Raylib.GetMousePosition();
         var canvas = box.ToCanvas(w);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0 && box.OnPicture(w)) input.Wheel(canvas, wheel * WheelStep);
         bool moved = w != lastWindow;
         lastWindow = w;
         if (!held && Raylib.IsMouseButtonPressed(MouseButton.Left) && box.OnPicture(w))
