@@ -109,4 +109,27 @@ public class ProgramTests
             for (int x = 0; x < bmp.Width; x += 4) colours.Add(bmp.GetPixel(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the menu looks blank");
     }
+
+    [WindowFact]
+    public void The_real_menu_fills_the_letterboxed_picture_at_other_window_shapes()
+    {
+        var dir = ProgramRun.TempDir();
+        foreach (var (w, h) in new[] { (1024, 768), (1200, 600) })
+        {
+            var shot = Path.Combine(dir, $"menu-{w}x{h}.png");
+            var r = ProgramRun.Run(["--scene", "1.MainMenu", "--window", $"{w}x{h}", "--frames", "20", "--fps", "0", "--screenshot", shot, "--data-dir", dir]);
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
+            using var bmp = SKBitmap.Decode(shot);
+            var box = new Letterbox(w, h);
+            // just inside each corner of the picture: the scene, not a bar
+            foreach (var corner in new[] { new Vector2(-950, 530), new Vector2(950, 530), new Vector2(-950, -530), new Vector2(950, -530) })
+            {
+                var at = box.ToWindow(corner);
+                var c = bmp.GetPixel((int)at.X, (int)at.Y);
+                Assert.True(c.Red + c.Green + c.Blue > 60, $"{w}x{h}: the picture is cut at canvas {corner} (window {at}): {c}");
+            }
+            if (box.Y >= 2) AssertColor(bmp, new Vector2(w / 2f, box.Y / 2), Bar, "top bar");
+            if (box.X >= 2) AssertColor(bmp, new Vector2(box.X / 2, h / 2f), Bar, "left bar");
+        }
+    }
 }

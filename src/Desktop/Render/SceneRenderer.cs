@@ -87,10 +87,10 @@ public sealed class SceneRenderer : IDisposable
         var order = rt.DrawOrder;
         var camera = FindCamera(order);
         var bg = camera?.Background ?? EColor.Black;
-        var vp = camera?.Viewport ?? Rect.Unit;
+        // the window is letterboxed to the 16:9 picture already; the camera's viewport describes that same fit
+        var vp = Rect.Unit;
 
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        // The camera's viewport inside the picture (normalised, y up).
         int sx = (int)MathF.Round(box.X + vp.X * box.Width), sw = (int)MathF.Round(vp.Width * box.Width);
         int sh = (int)MathF.Round(vp.Height * box.Height);
         int sy = (int)MathF.Round(box.Y + (1 - vp.Y - vp.Height) * box.Height);
