@@ -36,7 +36,7 @@ public sealed class SceneFileSource : ISceneSource
     /// <summary>Reads this folder's build list.</summary>
     public BuildList ReadBuildList() => ReadBuildList(BuildListPath);
 
-    /// <summary>Reads a build list file: a YAML list of distinct scene names, in build order.</summary>
+    /// <summary>Reads a build list file: a YAML list of distinct scene names, in build order (~ for a free index).</summary>
     public static BuildList ReadBuildList(string path)
     {
         var file = path.Replace('\\', '/');
@@ -55,6 +55,8 @@ public sealed class SceneFileSource : ISceneSource
             {
                 foreach (var item in seq.Children)
                 {
+                    // "~" keeps an index free for a scene still to come
+                    if (item is YamlScalarNode { Value: "~" or "null" or "" } && item.Tag.IsEmpty) { list.AddGap(); continue; }
                     if (item is not YamlScalarNode { Value.Length: > 0 } s) { Err(item, "a scene name must be a non-empty text"); continue; }
                     if (list.Contains(s.Value!)) { Err(item, $"scene '{s.Value}' is listed twice"); continue; }
                     list.Add(s.Value!);

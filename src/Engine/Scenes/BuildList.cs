@@ -11,9 +11,13 @@ public sealed class BuildList
     public int Count => names.Count;
     public IReadOnlyList<string> Names => names;
     public void Add(string name) => names.Add(name);
-    public int IndexOf(string name) => names.IndexOf(name);
-    public string? NameAt(int index) => index >= 0 && index < names.Count ? names[index] : null;
-    public bool Contains(string name) => names.Contains(name);
+    /// <summary>Keeps the next index free: loading it is refused like an unknown scene.</summary>
+    public void AddGap() => names.Add("");
+    public int IndexOf(string name) => name.Length == 0 ? -1 : names.IndexOf(name);
+    public string? NameAt(int index) => index >= 0 && index < names.Count && names[index].Length > 0 ? names[index] : null;
+    public bool Contains(string name) => name.Length > 0 && names.Contains(name);
+    /// <summary>The scene names of the build, without free indexes.</summary>
+    public IEnumerable<string> Scenes => names.Where(n => n.Length > 0);
 }
 
 /// <summary>Builds a scene's objects from content (the scene files in the game, code in tests).</summary>

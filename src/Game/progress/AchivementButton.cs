@@ -12,10 +12,13 @@ public sealed class AchivementButton : Behaviour
 
     public override void Awake() => notificationCircle?.SetActive(Vorn_GlobalConstant.notificationCount != 0);
 
+    int shown = int.MinValue;
+
     public override void Update()
     {
         int n = Vorn_GlobalConstant.notificationCount;
-        if (notificationCircleText is not null) notificationCircleText.Text = Numbers.Short(n);
+        if (notificationCircleText is not null && n != shown) notificationCircleText.Text = Numbers.Short(n);
+        shown = n;
         notificationCircle?.SetActive(n != 0);
     }
 

@@ -7,7 +7,7 @@ public class ScenesLoadTests
     public static IEnumerable<object[]> BuildScenes()
     {
         var path = Path.Combine(Engine.Hosting.HostOptions.FindAssets(), "scenes", "build.yaml");
-        return SceneFileSource.ReadBuildList(path).Names.Select(n => new object[] { n });
+        return SceneFileSource.ReadBuildList(path).Scenes.Select(n => new object[] { n });
     }
 
     [Theory]

@@ -1,0 +1,41 @@
+using Pebbleton.Engine;
+
+namespace Pebbleton.Desktop.Hosting;
+
+/// <summary>A session over a bare runtime and a given scene source (used by tests and when no game content is wired).</summary>
+public sealed class RuntimeSession : IGameSession
+{
+    readonly PointerMonkey monkey;
+    readonly string? startScene;
+
+    public RuntimeSession(SessionSettings settings, BuildList build, ISceneSource source)
+    {
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Build = build,
+            Source = source,
+            Seed = settings.Seed,
+            Audio = settings.Audio,
+            Log = settings.Log,
+            ScreenWidth = settings.ScreenWidth,
+            ScreenHeight = settings.ScreenHeight,
+        });
+        monkey = new PointerMonkey(settings.Seed);
+        startScene = settings.StartScene;
+    }
+
+    public Runtime Runtime { get; }
+
+    public void Start()
+    {
+        var scenes = Runtime.Scenes;
+        if (startScene is null) scenes.LoadScene(0);
+        else if (int.TryParse(startScene, out int index)) scenes.LoadScene(index);
+        else scenes.LoadScene(startScene);
+        Runtime.Step(0);
+    }
+
+    public void Frame(float dt, Action? draw) => Runtime.Step(dt, draw);
+    public void MonkeyStep() => monkey.Next(Runtime.Input);
+    public void Shutdown() => Runtime.Dispose();
+}

@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pebbleton.Desktop.Render;
+
+/// <summary>Turns SVG files into RGBA pixels at any size; parsed pictures are kept, so each file is read once.</summary>
+public sealed class SvgRasterizer : IDisposable
+{
+    readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
+
+    public string? LastFailure { get; private set; }
+
+    /// <summary>The picture of an SVG file, or null when it cannot be read.</summary>
+    public SKPicture? Picture(string path) =>
+        pictures.GetOrAdd(path, p => new Lazy<SKPicture?>(() => Load(p))).Value;
+
+    SKPicture? Load(string path)
+    {
+        try
+        {
+            var svg = new SKSvg();
+            var pic = svg.Load(path);
+            if (pic is null) LastFailure = $"{path}: not a drawable SVG";
+            return pic;
+        }
+        catch (Exception ex)
+        {
+            LastFailure = $"{path}: {ex.Message}";
+            return null;
+        }
+    }
+
+    /// <summary>The picture's own size (its width and height).</summary>
+    public static SKSize SizeOf(SKPicture pic) => new(pic.CullRect.Width, pic.CullRect.Height);
+
+    /// <summary>
+    /// Renders into a <paramref name="width"/> × <paramref name="height"/> RGBA buffer, the whole picture stretched to fill it.
+    /// Premultiplied alpha unless asked otherwise.
+    /// </summary>
+    public static byte[] Rasterize(SKPicture pic, int width, int height, bool premultiplied = true)
+    {
+        var pixels = new byte[width * height * 4];
+        RasterizeInto(pic, width, height, pixels, premultiplied);
+        return pixels;
+    }
+
+    public static unsafe void RasterizeInto(SKPicture pic, int width, int height, byte[] pixels, bool premultiplied = true)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, premultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul);
+        fixed (byte* p = pixels)
+        {
+            using var surface = SKSurface.Create(info, (IntPtr)p, width * 4);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            var r = pic.CullRect;
+            if (r.Width > 0 && r.Height > 0)
+            {
+                canvas.Scale(width / r.Width, height / r.Height);
+                canvas.Translate(-r.Left, -r.Top);
+            }
+            canvas.DrawPicture(pic);
+            canvas.Flush();
+        }
+    }
+
+    /// <summary>PNG bytes of a picture at the given size (window icons).</summary>
+    public static byte[] ToPng(SKPicture pic, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bmp = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bmp))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var r = pic.CullRect;
+            if (r.Width > 0 && r.Height > 0) canvas.Scale(width / r.Width, height / r.Height);
+            canvas.Translate(-r.Left, -r.Top);
+            canvas.DrawPicture(pic);
+        }
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var l in pictures.Values) if (l.IsValueCreated) l.Value?.Dispose();
+        pictures.Clear();
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using Pebbleton.Desktop.Audio;
+using Pebbleton.Desktop.Cli;
+using Pebbleton.Desktop.Hosting;
+using Pebbleton.Desktop.Render;
+using Pebbleton.Engine;
+using Raylib_cs;
+
+namespace Pebbleton.Desktop.Window;
+
+/// <summary>The game in a window: letterboxed drawing, the mouse as the finger, sound, full screen, mute, capture.</summary>
+public sealed class WindowRunner
+{
+    readonly Options options;
+    readonly Log log;
+    readonly IGameSession session;
+    readonly SceneRenderer renderer;
+    readonly InputBridge input = new();
+    readonly Action draw;
+    Letterbox box;
+    bool drawn;
+
+    WindowRunner(Options options, Log log, IGameSession session, SceneRenderer renderer)
+    {
+        this.options = options;
+        this.log = log;
+        this.session = session;
+        this.renderer = renderer;
+        draw = Draw;
+    }
+
+    /// <summary>Pixels of the drawn frame for the game (served after drawing).</summary>
+    public static ScreenCapture Capture { get; } = new();
+
+    /// <summary>Time from process start to the first frame on screen, once drawn.</summary>
+    public static TimeSpan? FirstFrameAfter { get; private set; }
+
+    public static int Run(Options o, SessionSettings settings)
+    {
+        var log = settings.Log;
+        var clock = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Work that needs no window runs first or alongside opening it: glyphs, sound, the first scene, its pictures.
+        var font = SceneRenderer.PrepareFont(settings.AssetsDir);
+        RaylibAudioBackend? audio = null;
+        SceneRenderer? renderer = null;
+        IGameSession? session = null;
+        Task<IGameSession>? making = null;
+        bool windowOpen = false;
+        try
+        {
+            AlsaQuiet.Apply();
+            audio = new RaylibAudioBackend(log);
+            var audioMs = clock.ElapsedMilliseconds;
+            // The game is made and its first scene loaded on a worker while the window opens.
+            making = Task.Run(() => SessionFactory.Create(new SessionSettings
+            {
+                AssetsDir = settings.AssetsDir,
+                DataDir = settings.DataDir,
+                CacheDir = settings.CacheDir,
+                Seed = settings.Seed,
+                StartScene = settings.StartScene,
+                ScreenWidth = o.WindowWidth,
+                ScreenHeight = o.WindowHeight,
+                Audio = audio,
+                Log = log,
+                Demo = settings.Demo,
+                ScreenReader = ReadScreen,
+            }));
+            var warming = making.ContinueWith(t =>
+            {
+                var s = t.GetAwaiter().GetResult();
+                s.Start();
+                var r = new SceneRenderer(settings.AssetsDir, log, font);
+                r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
+                return (s, r, clock.ElapsedMilliseconds);
+            }, TaskScheduler.Default);
+            var sceneMs = clock.ElapsedMilliseconds;
+
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
+            if (!Raylib.IsWindowReady())
+            {
+                log.Error("the window could not be opened (no OpenGL 3.3 context?)");
+                return Program.ExitFailure;
+            }
+            windowOpen = true;
+            long readyMs;
+            (session, renderer, readyMs) = warming.GetAwaiter().GetResult();
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            Rlgl.DisableBackfaceCulling();
+            Raylib.SetTargetFPS(o.Fps);
+            using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
+            log.Info($"sound {audioMs} ms; window open at {clock.ElapsedMilliseconds} ms, first scene ready at {readyMs} ms");
+            return new WindowRunner(o, log, session, renderer).Loop(audio);
+        }
+        finally
+        {
+            // A game made on the worker is shut down even when the window never opened or the scene failed.
+            if (session is null && making is { } m)
+            {
+                try { m.Wait(); } catch (AggregateException) { }
+                if (m.IsCompletedSuccessfully) session = m.Result;
+            }
+            session?.Shutdown();
+            if (windowOpen) renderer?.Dispose();
+            audio?.Dispose();
+            if (windowOpen) Raylib.CloseWindow();
+        }
+    }
+
+    int Loop(RaylibAudioBackend audio)
+    {
+        var rt = session.Runtime;
+        var spread = new MonkeySpread(options.Monkey, options.Frames);
+        int frame = 0;
+        bool saved = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (options.Frames is { } limit && frame >= limit) break;
+            box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            rt.ScreenWidth = box.WindowWidth;
+            rt.ScreenHeight = box.WindowHeight;
+            input.Feed(rt.Input, box);
+            if (input.FullScreenPressed) Raylib.ToggleBorderlessWindowed();
+            if (input.MutePressed)
+            {
+                rt.Audio.Muted = !rt.Audio.Muted;
+                log.Info(rt.Audio.Muted ? "sound off" : "sound on");
+            }
+            for (int k = spread.StepsAt(frame); k > 0; k--) session.MonkeyStep();
+
+            float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            Raylib.BeginDrawing();
+            drawn = false;
+            session.Frame(dt, draw);
+            if (!drawn) Draw();
+            bool last = options.Frames is { } n && frame + 1 >= n;
+            if (last && options.Screenshot is { } shot) saved = Save(shot);
+            Raylib.EndDrawing();
+            drawnThisFrame = false;
+            audio.Pump();
+            if (frame == 0)
+            {
+                FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                log.Info($"first frame on screen {FirstFrameAfter.Value.TotalMilliseconds:0} ms after start");
+            }
+            frame++;
+        }
+        if (options.Screenshot is { } file && !saved)
+        {
+            // Closed by the user: draw the picture once more to capture it.
+            box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            Draw();
+            Save(file);
+            Raylib.EndDrawing();
+        }
+        log.Info($"window closed after {frame} frames");
+        return Program.ExitOk;
+    }
+
+    static bool drawnThisFrame;
+
+    /// <summary>The game's screen capture: the pixels of the frame just drawn (call after drawing, before the frame ends).</summary>
+    static ImageData? ReadScreen() => drawnThisFrame ? ScreenCapture.Capture() : null;
+
+    bool Save(string file)
+    {
+        bool ok = ScreenCapture.SavePng(file);
+        if (ok) log.Info($"screenshot saved: {Path.GetFullPath(file)}");
+        else log.Error($"screenshot could not be saved: {file}");
+        return ok;
+    }
+
+    void Draw()
+    {
+        drawn = true;
+        renderer.Draw(session.Runtime, box);
+        drawnThisFrame = true;
+        Capture.AfterDraw(log);
+    }
+}

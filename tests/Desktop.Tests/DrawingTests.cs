@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pebbleton.Desktop.Render;
+using Pebbleton.Desktop.Window;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Visuals;
+using Raylib_cs;
+using EColor = Pebbleton.Engine.Color;
+using EImage = Pebbleton.Engine.Visuals.Image;
+
+namespace Pebbleton.Desktop.Tests;
+
+/// <summary>Draws small scenes in a real window in this process and reads the pixels back.</summary>
+public class DrawingTests
+{
+    const int W = 640, H = 360; // 1/3 of the canvas: 1 px = 3 canvas units
+
+    static readonly EColor Back = new(0.2f, 0.2f, 0.2f);
+
+    static string HalvesSvg(string dir)
+    {
+        // Left half red, right half blue.
+        var path = Path.Combine(dir, "halves.svg");
+        File.WriteAllText(path, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="300" height="150" viewBox="0 0 300 150">
+              <rect x="0" y="0" width="150" height="150" fill="#ff0000"/>
+              <rect x="150" y="0" width="150" height="150" fill="#0000ff"/>
+            </svg>
+            """);
+        return path;
+    }
+
+    static (int r, int g, int b) At(ImageData img, Vector2 canvas)
+    {
+        var p = new Letterbox(img.Width, img.Height).ToWindow(canvas);
+        var c = img.GetPixel((int)p.X, (int)p.Y);
+        return ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
+    }
+
+    static void Near((int r, int g, int b) got, (int r, int g, int b) want, string what) =>
+        Assert.True(Math.Abs(got.r - want.r) <= 10 && Math.Abs(got.g - want.g) <= 10 && Math.Abs(got.b - want.b) <= 10,
+            $"{what}: wanted {want}, got {got}");
+
+    [WindowFact]
+    public void Draws_sprites_flips_clips_and_refreshes_raw_pixels()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pebbleton-draw-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
+        var pixels = new ImageData(4, 4);
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) pixels.SetPixel(x, y, new EColor(0, 1, 0));
+
+        var source = new CodeSceneSource().Add("T", rt =>
+        {
+            var cam = new SceneObject("Camera");
+            cam.AddComponent<Camera>().Background = Back;
+            var plain = new SceneObject("Plain");
+            plain.SetLocalPosition(-500, 250);
+            plain.AddComponent<SpriteRenderer>().Sprite = halves;
+            var flipped = new SceneObject("Flipped");
+            flipped.SetLocalPosition(0, 250);
+            var fr = flipped.AddComponent<SpriteRenderer>();
+            fr.Sprite = halves;
+            fr.FlipX = true;
+            var clipped = new SceneObject("Clipped") { Size = new Vector2(300, 150) };
+            clipped.SetLocalPosition(500, 250);
+            clipped.AddComponent<EImage>().Sprite = halves;
+            var clip = clipped.AddComponent<SpriteClip>();
+            clip.Edge = ClipEdge.Right;
+            clip.Hidden = 0.5f;
+            var raw = new SceneObject("Raw") { Size = new Vector2(300, 300) };
+            raw.SetLocalPosition(0, -250);
+            raw.AddComponent<RawImage>().Texture = pixels;
+            var faded = new SceneObject("Faded") { Size = new Vector2(300, 300) };
+            faded.SetLocalPosition(-500, -250);
+            faded.AddComponent<EImage>().Color = new EColor(1, 1, 1, 0.5f);
+            return new[] { cam, plain, flipped, clipped, raw, faded };
+        });
+        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
+        rt.Scenes.LoadScene("T");
+        rt.Step(0);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(W, H, "Pebbleton test");
+        Assert.True(Raylib.IsWindowReady());
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
+            var box = new Letterbox(W, H);
+            ImageData Frame()
+            {
+                ImageData shot = null!;
+                Raylib.BeginDrawing();
+                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
+                Raylib.EndDrawing();
+                return shot;
+            }
+
+            var img = Frame();
+            Assert.Equal((W, H), (img.Width, img.Height));
+            Near(At(img, new Vector2(-900, 0)), (51, 51, 51), "camera background");
+            Near(At(img, new Vector2(-570, 250)), (255, 0, 0), "sprite's left half");
+            Near(At(img, new Vector2(-430, 250)), (0, 0, 255), "sprite's right half");
+            Near(At(img, new Vector2(-70, 250)), (0, 0, 255), "flipped: blue on the left");
+            Near(At(img, new Vector2(70, 250)), (255, 0, 0), "flipped: red on the right");
+            Near(At(img, new Vector2(430, 250)), (255, 0, 0), "clipped: the left half stays");
+            Near(At(img, new Vector2(570, 250)), (51, 51, 51), "clipped: the right half is hidden");
+            Near(At(img, new Vector2(0, -250)), (0, 255, 0), "raw pixels");
+            Near(At(img, new Vector2(-500, -250)), (153, 153, 153), "half-transparent white over the background");
+            Assert.Equal(1, renderer.Atlas.PageCount);
+
+            for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) pixels.SetPixel(x, y, new EColor(1, 0, 1));
+            img = Frame();
+            Near(At(img, new Vector2(0, -250)), (255, 0, 255), "raw pixels after a change");
+            Assert.Equal(2, renderer.Pixels.Uploads);
+            Assert.Equal(0, rt.Log.ErrorCount);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    static string FindAssets() => Cli.AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
+}
