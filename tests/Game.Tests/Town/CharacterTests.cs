@@ -94,6 +94,7 @@ public class CharacterTests
         var girl = rig.Character("Girl1", "Girl", rig.Items, -600, 200);
         girl.myBedPosition2 = anchor;
         var boy = rig.Character("Boy1", "Boy", rig.Items, -300, -150);
+        boy.myBedPosition2 = anchor;                                  // one bed for both
         rig.Step();
 
         rig.Carry(P(-600, 200), P(300, 200));
@@ -114,6 +115,8 @@ public class CharacterTests
 
         var stood = boy.Object.Position;
         rig.Carry(P(stood.X, stood.Y + 60), P(-300, -150));           // off the bed before it is free again
+        Assert.Equal("temp", bed.Name);                               // his drop does not free her bed
+        Assert.True(girl.isSleeping);
         var lying = girl.Object.Position;
         rig.Carry(P(lying.X, lying.Y), P(-600, 250));
         Assert.False(girl.isSleeping);
@@ -170,7 +173,15 @@ public class CharacterTests
         Assert.Equal("holdingShirts", girl.shirt!.Sprite!.Name);
         int before = rig.Items.ChildCount;
 
-        rig.Carry(P(500, 300), P(-300, 0));
+        rig.Press(P(500, 300));
+        rig.DragTo(P(500, 300), P(-300, 0));
+        rig.Rt.Input.PointerUp(P(-300, 0));
+        for (int i = 0; i < 10 && rig.Items.ChildCount == before; i++) rig.Step();
+        // 50 units left of the hand on the canvas, as made (before physics moves it)
+        var hand = girl.itemPicker.Object;
+        Assert.Equal(hand.Position.X - 50, rig.Items.Children[^1].Position.X, 1);
+        Assert.Equal(hand.Position.Y, rig.Items.Children[^1].Position.Y, 1);
+        rig.Step(3);
         Assert.Equal("Pear_sprite", girl.itemPicker.Sprite!.Name);
         Assert.Equal(before + 1, rig.Items.ChildCount);
         var copy = rig.Items.Children[^1];
@@ -180,11 +191,6 @@ public class CharacterTests
         Assert.Equal(new Vector3(0.7f, 0.7f, 1), copy.LocalScale);
         Assert.Equal(new Vector2(120, 80), copy.Size);
         Assert.False(copy.GetComponent<BoxArea>()!.IsTrigger);
-        // made under the hand at the hand's own position less 50 along x, then kept where it is
-        var hand = girl.itemPicker.Object;
-        var expected = hand.TransformPoint(P(hand.Position.X - 50, hand.Position.Y));
-        Assert.Equal(expected.X, copy.Position.X, 2);
-        Assert.Equal(expected.Y, copy.Position.Y, 2);
         Assert.Equal(0, rig.Errors);
     }
 

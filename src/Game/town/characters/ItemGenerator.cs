@@ -38,8 +38,9 @@ public sealed class ItemGenerator : Behaviour
         var parent = Container(rt);
         if (parent is null) return null;
         var copy = rt!.Instantiate(itemToGenerate!, posWhereToGenerate);
+        // 50 units left of the generating point on the canvas, whatever its parent's placement
         var at = posWhereToGenerate!.Position;
-        copy.LocalPosition = new Vector3(at.X - 50f, at.Y, 0f);
+        copy.Position = new Vector3(at.X - 50f, at.Y, 0f);
         copy.SetParent(parent, keepWorld: true);
         copy.SetActive(true);
         copy.GetComponent<BoxArea>()!.IsTrigger = false;

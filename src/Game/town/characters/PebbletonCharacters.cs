@@ -412,7 +412,8 @@ public sealed class PebbletonCharacters : Behaviour
         if (myBedPosition2 is not null)
         {
             var bed = myBedPosition2.Parent!;
-            if (bed.ChildCount == 1)
+            // the bed is free again only when nobody else still lies at its anchor
+            if (bed.ChildCount == 1 && myBedPosition2.GetComponentInChildren<PebbletonCharacters>(includeInactive: true) is null)
             {
                 bed.GetComponent<Area>()!.Enabled = true;
                 kambal!.Sprite = kambaloff;
