@@ -131,9 +131,12 @@ public sealed class DragAndDropPelko : Behaviour
         // the object that moves is the one with the body, as with a child area of a character
         var obj = hit.Body?.Object ?? hit.Area.Object;
         if (obj is null || rejectedTags.Contains(obj.Tag) || obj.Name == "Beach_Chair2") return;
+        // a fixed place (no body or box area of its own) is never taken into the hand
+        if (obj.GetComponent<Body>() is null || obj.GetComponent<BoxArea>() is null) return;
 
         draggingItem = true;
         draggedObject = obj;
+        tempPlayer = null;   // the character of an earlier, taken-over drag is not this one
         Log.Info(obj.Name);
         var pos = obj.Position;
         touchOffset = new Vector2(pos.X, pos.Y) - touch;

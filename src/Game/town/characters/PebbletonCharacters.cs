@@ -18,7 +18,8 @@ public sealed class PebbletonCharacters : Behaviour
     /// <summary>A seat raises its rider by 0.5 world units.</summary>
     const float SeatRaise = 0.5f * PhysicsWorld.CanvasPerUnit;
     /// <summary>Dragged within 2 world units of the panel bar, the character goes back to the panel.</summary>
-    const float PanelReach = 2f * PhysicsWorld.CanvasPerUnit;
+    // canvas units: any wider and a character leaving the panel would be pulled straight back
+    const float PanelReach = 2f;
     static readonly WaitSeconds panelDelay = new(0.1f);
 
     public Image? shirt, pant, frog;
@@ -128,10 +129,30 @@ public sealed class PebbletonCharacters : Behaviour
             BackToPanel(bg_bar.Parent!.GetChild(1));
     }
 
+    bool leftPanel;
+
+    public override void OnTriggerExit(Area other)
+    {
+        // a contact can end and begin again when the character changes parent; only a real parting counts
+        if (other.Object.Tag == "CharacterPanel" && !inPanel && !Overlaps(other)) leftPanel = true;
+    }
+
+    bool Overlaps(Area other)
+    {
+        var (omin, omax) = other.Bounds;
+        foreach (var a in Object.GetComponentsInChildren<BoxArea>())
+        {
+            var (min, max) = a.Bounds;
+            if (min.X < omax.X && max.X > omin.X && min.Y < omax.Y && max.Y > omin.Y) return true;
+        }
+        return false;
+    }
+
     void BackToPanel(SceneObject scrollObject)
     {
         TmpDrag!.draggedObject = null;
         inPanel = true;
+        leftPanel = false;
         Halt();
         GetComponent<BoxArea>()!.IsTrigger = true;
         Object.SetParent(scrollObject.GetComponent<ScrollView>()!.Content, keepWorld: true);
@@ -152,7 +173,8 @@ public sealed class PebbletonCharacters : Behaviour
                 place.SetActive(false);
                 PickAbleItemsActivated(place);
             }
-            if (place.Tag == "CharacterPanel" && InFinger && !inPanel)
+            // only once it has been out of the panel: a contact first seen just after the pick is the start, not a return
+            if (place.Tag == "CharacterPanel" && InFinger && !inPanel && leftPanel)
                 BackToPanel(place.Parent!.GetChild(1));
             if (place.Name == "Bed" && !InFinger && !inPanel) GoToBed(other);
             if (place.Name == "ShowerCollider" && !InFinger && !inPanel) UnderShower(other);

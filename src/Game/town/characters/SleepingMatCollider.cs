@@ -35,7 +35,9 @@ public sealed class SleepingMatCollider : Behaviour
     {
         var roller = num switch { 1 => greemMat, 2 => RedMat, 3 => PurpleMat, _ => null };
         if (num < 1 || num > 3 || Object.Name != "Nirel" + num) return;
-        roller!.SetActive(true);
+        // a mat that was never rolled out has no roller to give back
+        if (roller is null) return;
+        roller.SetActive(true);
         Object.SetActive(false);
     }
 }
