@@ -49,7 +49,9 @@ public sealed class PebbletonEating : Behaviour
         try
         {
             var o = other.Object;
-            if (o.Tag == "CanEat" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "CanEat")
+            // the tag as it arrived: a replaced accessory is retagged on the way out
+            var tag = o.Tag;
+            if (tag == "CanEat" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "CanEat")
             {
                 Log.Info("Name : " + o.Name);
                 PlaySound("eat_s");
@@ -59,12 +61,12 @@ public sealed class PebbletonEating : Behaviour
                 eater.StartSequence("destroy");
                 GameManager.Instance.b_AllCrackDone = true;
             }
-            if (o.Tag == "Drink" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "Drink")
+            if (tag == "Drink" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "Drink")
             {
                 PlaySound("drink_s");
                 EmptyCup(o);
             }
-            if (o.Tag == "Glasses" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Glasses")
+            if (tag == "Glasses" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Glasses")
             {
                 SoundManager.Instance!.playClick();
                 Log.Info("GlassesCollide");
@@ -73,7 +75,7 @@ public sealed class PebbletonEating : Behaviour
                 GlassesActivate(o);
                 o.Destroy();
             }
-            if (o.Tag == "Hats" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Hats")
+            if (tag == "Hats" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Hats")
             {
                 SoundManager.Instance!.playClick();
                 o.Tag = SceneObject.Untagged;
@@ -81,7 +83,7 @@ public sealed class PebbletonEating : Behaviour
                 HatsActivate(o);
                 o.Destroy();
             }
-            if (o.Tag == "Mask" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Mask")
+            if (tag == "Mask" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Mask")
             {
                 if (Runtime.Find("bedroom_bg") is not null)
                 {
