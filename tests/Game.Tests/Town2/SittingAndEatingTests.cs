@@ -97,6 +97,38 @@ public class SittingAndEatingTests
         Assert.Equal(0, rig.Errors);
     }
 
+    [Fact]
+    public void Grabbing_a_worn_item_leaves_a_copy_in_its_place_on_the_body_and_takes_the_glasses_off()
+    {
+        using var rig = new TownRig();
+        var girl = Sitter(rig, "Girl1", -300, 0);
+        var mouth = Mouth(girl.Object, 60).AddComponent<PlayerEatingController>();
+        mouth.GlassesStand = Picture(girl.Object.GetChild(0), "GlassesOn");
+        mouth.GlassesSit = Picture(girl.Object.GetChild(1), "SitGlassesOn");
+        var body = TownRig.Child(girl.Object, "Body", 0, 0);
+        TownRig.Child(body, "Belt", 0, -40);
+        var watch = TownRig.Loose(body, "Watch", 50, 20, trigger: true);
+        watch.AddComponent<Image>();
+        watch.AddComponent<PlayerItems>();
+        TownRig.Child(body, "Scarf", 0, 60);
+        rig.Step();
+
+        var at = new Vector2(watch.Position.X, watch.Position.Y);
+        rig.Press(at);
+        rig.DragTo(at, new Vector2(400, 300));
+        Assert.Same(watch, rig.Picker.draggedObject);
+        Assert.Same(rig.Items, watch.Parent);
+        Assert.Equal(3, body.ChildCount);
+        var copy = body.GetChild(1);
+        Assert.Equal("Watch", copy.Name);
+        Assert.Equal(new Vector3(50, 20, 0), copy.LocalPosition);
+        Assert.Same(copy, watch.GetComponent<PlayerItems>()!.tempObj);
+        Assert.False(mouth.GlassesStand.Object.ActiveSelf);
+        Assert.False(mouth.GlassesSit.Object.ActiveSelf);
+        rig.Release(new Vector2(400, 300));
+        Assert.Equal(0, rig.Errors);
+    }
+
     sealed class FamilyMouth
     {
         public required PebbletonCharacters Who;
