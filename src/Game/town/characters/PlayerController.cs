@@ -108,6 +108,8 @@ public sealed class PlayerController : Behaviour
 
     public override void OnTriggerEnter(Area other)
     {
+        // an area switched off earlier in this step (by another area of this character) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         var o = other.Object;
         var held = TmpDrag?.draggedObject;
         bool inFinger = InFinger;
@@ -180,6 +182,8 @@ public sealed class PlayerController : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
+        // an area switched off earlier in this step (by another area of this character) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         var seat = other.Object;
         Log.Info(seat.Name + " " + seat.Tag);
         if (seat.Tag != "Chair" || InFinger || inPanel) return;

@@ -36,6 +36,8 @@ public sealed class PlayerEatingController : Behaviour
 
     public override void OnTriggerEnter(Area other)
     {
+        // an area switched off earlier in this step (by another area of this character) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         try
         {
             var o = other.Object;

@@ -64,6 +64,8 @@ public sealed class PlayerSittingController : Behaviour
 
     public override void OnTriggerEnter(Area other)
     {
+        // an area switched off earlier in this step (by another area of this character) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         var o = other.Object;
         if (o.Tag == "PickAbleItems" && !InFinger && !inPanel) PickAbleItemsActivated(o);
 
@@ -99,6 +101,8 @@ public sealed class PlayerSittingController : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
+        // an area switched off earlier in this step (by another area of this character) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         var seat = other.Object;
         if (seat.Tag != "Chair" || InFinger || inPanel) return;
 
