@@ -56,9 +56,6 @@ public sealed class PlayerController : Behaviour
         return t;
     }
 
-    /// <summary>The hand item table: catalogue entry and sound (0 = none) by item name.</summary>
-    public static IReadOnlyDictionary<string, (int index, int sound)> HandItems => handItems;
-
     public Image? Eyes, SittingEyes;
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public bool inPanel = true;

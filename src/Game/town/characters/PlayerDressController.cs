@@ -23,9 +23,6 @@ public sealed class PlayerDressController : Behaviour
         ["Dress9"] = (6, 5), ["Dress10"] = (13, 2), ["Dress11"] = (12, 3),
     };
 
-    public static IReadOnlyDictionary<string, int> BoyDresses => boyDresses;
-    public static IReadOnlyDictionary<string, (int stand, int sit)> GirlDresses => girlDresses;
-
     public Image? standDress, SitDress;
     public List<Sprite?> dressCollection = new();
     public List<Sprite?> sitDressCollection = new();
