@@ -14,6 +14,8 @@ public static class ClassWideState
         Town.Characters.DragAndDropPelko.ResetClassState();
         Town.Characters.BedCollider.ResetClassState();
         Town.Indoor.Cafeteria.ResetClassState();
+        Town.Indoor.WashRoom.ResetClassState();
+        Town.Indoor.BurshTipHandler.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }
