@@ -13,6 +13,9 @@ public static class ClassWideState
         Progress.AchievementUpdater.ResetClassState();
         Town.Characters.DragAndDropPelko.ResetClassState();
         Town.Characters.BedCollider.ResetClassState();
+        Town.Indoor.Cafeteria.ResetClassState();
+        Town.Indoor.WashRoom.ResetClassState();
+        Town.Indoor.BurshTipHandler.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Audio;
+using Pebbleton.Engine.Physics;
+using Pebbleton.Engine.Services;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Shell;
+using Pebbleton.Game.Tests.Town;
+
+namespace Pebbleton.Game.Tests.IndoorA;
+
+/// <summary>
+/// A town scene with the picker and the sound bank (every bank clip named after its slot), plus helpers to build
+/// the pictures, buttons and areas of the indoor rooms.
+/// </summary>
+public sealed class IndoorRig : IDisposable
+{
+    public readonly TownRig Town = new();
+
+    public IndoorRig(IPreferenceStore? prefs = null)
+    {
+        if (prefs is not null) Rt.Services.Preferences = prefs;
+        foreach (var f in typeof(SoundManager).GetFields())
+            if (f.FieldType == typeof(AudioClip)) f.SetValue(Town.Bank, TownRig.Clip(f.Name));
+    }
+
+    public Runtime Rt => Town.Rt;
+    public SceneObject Canvas => Town.Canvas;
+    public SceneObject Items => Town.Items;
+    public int Errors => Town.Errors;
+
+    public void Step(int frames = 1) => Town.Step(frames);
+    public void Seconds(float s) => Town.Seconds(s);
+
+    /// <summary>The clips asked of the speakers since the last call, by name.</summary>
+    public List<string> TakePlayed()
+    {
+        var names = Town.Played();
+        Town.Sounds.Clear();
+        return names;
+    }
+
+    /// <summary>The clip name of an object-sound index of the bank.</summary>
+    public string ObjectSound(int index) => Town.Bank.ObjectSound(index)!.Name;
+
+    public SceneObject Obj(string name, SceneObject? parent = null, float x = 0, float y = 0, string tag = SceneObject.Untagged) =>
+        TownRig.Child(parent ?? Canvas, name, x, y, tag);
+
+    public Image Img(string name, bool shown = true, SceneObject? parent = null, float x = 0, float y = 0, string tag = SceneObject.Untagged)
+    {
+        var img = Obj(name, parent, x, y, tag).AddComponent<Image>();
+        img.Enabled = shown;
+        return img;
+    }
+
+    public static AudioSource Sound(SceneObject o, string clip)
+    {
+        var a = o.AddComponent<AudioSource>();
+        a.Clip = TownRig.Clip(clip);
+        return a;
+    }
+
+    /// <summary>A trigger area without a body.</summary>
+    public static BoxArea Trigger(SceneObject o, float size = 150)
+    {
+        var a = o.AddComponent<BoxArea>();
+        a.Size = new Vector2(size, size);
+        a.IsTrigger = true;
+        return a;
+    }
+
+    /// <summary>A weightless body with a box area.</summary>
+    public static Body Loose(SceneObject o, bool trigger = false, float size = 100)
+    {
+        var b = o.AddComponent<Body>();
+        b.GravityScale = 0;
+        var a = o.AddComponent<BoxArea>();
+        a.Size = new Vector2(size, size);
+        a.IsTrigger = trigger;
+        return b;
+    }
+
+    /// <summary>Carries a loose object with the finger from where it is to a point, then lets go.</summary>
+    public void Carry(SceneObject o, Vector2 to)
+    {
+        var p = o.Position;
+        Town.Carry(new Vector2(p.X, p.Y), to);
+    }
+
+    public void Dispose() => Town.Dispose();
+}
