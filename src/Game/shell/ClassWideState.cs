@@ -11,6 +11,8 @@ public static class ClassWideState
         ThreadDispatcher.ResetClassState();
         Progress.AchievementManager.ResetClassState();
         Progress.AchievementUpdater.ResetClassState();
+        Town.Characters.DragAndDropPelko.ResetClassState();
+        Town.Characters.BedCollider.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }

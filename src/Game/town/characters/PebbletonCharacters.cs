@@ -1,0 +1,451 @@
+using System.Collections;
+using System.Numerics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Audio;
+using Pebbleton.Engine.Physics;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Progress;
+
+namespace Pebbleton.Game.Town.Characters;
+
+/// <summary>
+/// A family member of the town scenes. Waits in the character panel, and once released decides what a place
+/// means: chairs, swings and horses, beds, the shower, boats and floating things, items for its hand, or the
+/// panel again. Blinks while awake.
+/// </summary>
+public sealed class PebbletonCharacters : Behaviour
+{
+    /// <summary>A seat raises its rider by 0.5 world units.</summary>
+    const float SeatRaise = 0.5f * PhysicsWorld.CanvasPerUnit;
+    /// <summary>Dragged within 2 world units of the panel bar, the character goes back to the panel.</summary>
+    const float PanelReach = 2f * PhysicsWorld.CanvasPerUnit;
+    static readonly WaitSeconds panelDelay = new(0.1f);
+
+    public Image? shirt, pant, frog;
+    public Image? eyes;
+    public Image? sittingeye;
+    public SceneObject? eye, sitting_eyes;
+    public Image? itemPicker;
+    public bool isFemale;
+    public SceneObject? standright, standleft, sitright, sitleft;
+    public Sprite? normalShirts, holdingShirts, normalPant, sittingPant, normalFrog, normalFrogHolding, sittingFrog, sittingFrogHolding;
+    [RuntimeState] public bool isSitting, isSleeping;
+    [RuntimeState] public bool inPanel = true;
+    [RuntimeState] public Vector3 myLocalScale;
+    public SceneObject? myBedPosition2;
+    public Image? kambal;
+    public Sprite? kambalon, kambaloff;
+    public SceneObject? bg_bar;
+    [RuntimeState] public DragAndDropPelko? TmpDrag;
+    [RuntimeState] public ItemGenerator? itemGenerator;
+    [RuntimeState] public SceneObject? TempChair, tempBoat;
+    [RuntimeState] public BoatController? boat;
+    [RuntimeState] public int chkin;
+    [RuntimeState] public SceneObject? oldItem;
+    [RuntimeState] public Sprite? oldSprite;
+    [RuntimeState] public Vector3 pickItemScale;
+    public float width, height;
+
+    bool InFinger => TmpDrag is not null && ReferenceEquals(TmpDrag.draggedObject, Object);
+
+    bool IsChild => Object.Tag is "Boy" or "Girl";
+
+    public override void Start()
+    {
+        TmpDrag = DragAndDropPelko.Instance ?? Runtime.FindObjectOfType<DragAndDropPelko>();
+        itemGenerator = new ItemGenerator();
+        myLocalScale = Object.LocalScale;
+        OpenEyes();
+        sitting_OpenEyes();
+        if (sittingeye is not null) sittingeye.Enabled = false;
+        if (sitting_eyes is not null) sitting_eyes.SetActive(false);
+        if (inPanel)
+        {
+            var own = GetComponent<BoxArea>();
+            if (own is not null) own.IsTrigger = true;
+        }
+    }
+
+    // ---- blinking: open 1 s, closed 0.4 s; a sleeper keeps its eyes closed ----------------------
+
+    public void OpenEyes()
+    {
+        try
+        {
+            if (isSleeping) return;
+            eyes!.Enabled = false;
+            CancelInvoke(nameof(CloseEyes));
+            Invoke(nameof(CloseEyes), 1f);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    public void CloseEyes()
+    {
+        try
+        {
+            eyes!.Enabled = true;
+            if (isSleeping) return;
+            CancelInvoke(nameof(OpenEyes));
+            Invoke(nameof(OpenEyes), 0.4f);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    public void sitting_OpenEyes()
+    {
+        try
+        {
+            if (isSleeping) return;
+            sittingeye!.Enabled = false;
+            CancelInvoke(nameof(sitting_CloseEyes));
+            Invoke(nameof(sitting_CloseEyes), 1f);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    public void sitting_CloseEyes()
+    {
+        try
+        {
+            sittingeye!.Enabled = true;
+            if (isSleeping) return;
+            CancelInvoke(nameof(sitting_OpenEyes));
+            Invoke(nameof(sitting_OpenEyes), 0.4f);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    // ---- back to the panel ------------------------------------------------------------------
+
+    public override void OnPointerDrag() => StartSequence(NearPanel());
+
+    IEnumerator NearPanel()
+    {
+        yield return panelDelay;
+        if (bg_bar is null) yield break;
+        if (MathF.Abs(Object.Position.Y - bg_bar.Position.Y) < PanelReach && InFinger && !inPanel && bg_bar.ActiveInHierarchy)
+            BackToPanel(bg_bar.Parent!.GetChild(1));
+    }
+
+    void BackToPanel(SceneObject scrollObject)
+    {
+        TmpDrag!.draggedObject = null;
+        inPanel = true;
+        Halt();
+        GetComponent<BoxArea>()!.IsTrigger = true;
+        Object.SetParent(scrollObject.GetComponent<ScrollView>()!.Content, keepWorld: true);
+    }
+
+    // ---- contacts -----------------------------------------------------------------------------
+
+    public override void OnTriggerEnter(Area other)
+    {
+        try
+        {
+            var place = other.Object;
+            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel)
+            {
+                place.Tag = SceneObject.Untagged;
+                place.SetActive(false);
+                PickAbleItemsActivated(place);
+            }
+            if (place.Tag == "CharacterPanel" && InFinger && !inPanel)
+                BackToPanel(place.Parent!.GetChild(1));
+            if (place.Name == "Bed" && !InFinger && !inPanel) GoToBed(other);
+            if (place.Name == "ShowerCollider" && !InFinger && !inPanel) UnderShower(other);
+            if (place.Tag == "Boat" && !InFinger && !inPanel) Board(other);
+            Seat(other);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    public override void OnTriggerStay(Area other)
+    {
+        try { Seat(other); }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        try
+        {
+            if (collision.Other.Tag == "WaterItems") Object.SetParent(collision.Other, keepWorld: true);
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    void GoToBed(Area bedArea)
+    {
+        var bed = bedArea.Object;
+        TmpDrag!.draggedObject = null;
+        bedArea.Enabled = false;
+        bed.Name = "temp";
+        kambal!.Sprite = kambalon;
+        Halt();
+        Object.SetParent(bed.GetChild(0), keepWorld: true);
+        Object.LocalPosition = myBedPosition2!.LocalPosition;
+        Object.LocalScale = myBedPosition2.LocalScale;
+        Object.LocalEulerAngles = Vector3.Zero;
+        PlayEffect("sleeping_p");
+        if (Runtime.Find("bedroom_bg") is not null)
+        {
+            AchievementUpdater.Instance!.Add("Sleep", 50);
+            PlaySound("task_unlock");
+        }
+        isSleeping = true;
+        CloseEyes();
+    }
+
+    void UnderShower(Area showerArea)
+    {
+        if (Runtime.Find("bathroom_bg") is not null)
+        {
+            chkin++;
+            if (chkin == 1)
+            {
+                AchievementUpdater.Instance!.Add("Bathtub", 50);
+                PlaySound("task_unlock");
+            }
+            else PlaySound("bubble_s");
+        }
+        TmpDrag!.draggedObject = null;
+        Halt();
+        Object.SetParent(showerArea.Object.GetChild(0), keepWorld: true);
+        Object.LocalPosition = Vector3.Zero;
+        if (!IsChild) Object.LocalScale = Vector3.One;
+        showerArea.Enabled = false;
+    }
+
+    void Board(Area boatArea)
+    {
+        var b = boatArea.Object;
+        tempBoat = b;
+        b.Tag = SceneObject.Untagged;
+        TmpDrag!.draggedObject = null;
+        TmpDrag.IsSitOnBoat = true;
+        Halt();
+        Object.SetParent(b, keepWorld: true);
+        Object.SetAsFirstSibling();
+        boat = b.GetComponent<BoatController>()!;
+        TakeRiderPlace(boat);
+        boatArea.Enabled = false;
+    }
+
+    void TakeRiderPlace(BoatController layout)
+    {
+        Object.LocalPosition = IsChild ? layout.childPosition : layout.parentPosition;
+        Object.LocalScale = IsChild ? layout.childScale : layout.parentScale;
+    }
+
+    void Seat(Area seatArea)
+    {
+        var seat = seatArea.Object;
+        if (seat.Tag != "Chair" || InFinger || inPanel) return;
+
+        SittingFace();
+        seat.Tag = SceneObject.Untagged;
+
+        if (seat.Name == "HorseChair")
+        {
+            if (!IsChild) return;
+            if (Runtime.Scenes.Active.Name != "9.SkySwing") GetComponent<BoxArea>()!.Enabled = false;
+            Object.GetChild(0).GetComponent<BoxArea>()!.IsTrigger = true;
+            seatArea.Enabled = false;
+            TempChair = seat;
+            Halt();
+            SittingPose();
+            RaiseOnto(seat);
+            Object.SetParent(seat, keepWorld: true);
+            boat = seat.GetComponent<BoatController>()!;
+            Object.LocalPosition = boat.childPosition;
+            Object.LocalScale = boat.childScale;
+            Object.LocalEulerAngles = Vector3.Zero;
+            return;
+        }
+
+        if (seat.Name != "Beach_Swing")
+        {
+            GetComponent<BoxArea>()!.IsTrigger = true;
+            Object.GetChild(0).GetComponent<BoxArea>()!.IsTrigger = true;
+            seatArea.Enabled = false;
+            TempChair = seat;
+            Halt();
+            SittingPose();
+            RaiseOnto(seat);
+            if (seat.Name is "Beach_Chair1" or "Beach_Chair2")
+            {
+                if (Runtime.Find("kitchen_bg") is not null)
+                {
+                    AchievementUpdater.Instance!.Add("Gather_Family", 10);
+                    PlaySound("task_unlock");
+                }
+                SittingFace();
+                sitting_OpenEyes();
+                var layout = seat.GetComponent<BoatController>();
+                Object.SetParent(seat, keepWorld: true);
+                if (layout is not null)
+                {
+                    boat = layout;
+                    TakeRiderPlace(layout);
+                }
+                else Object.LocalPosition = Vector3.Zero;
+                Object.LocalEulerAngles = Vector3.Zero;
+                if (seat.Parent?.Name == "Bed") PlayEffect("sleeping_p");
+            }
+            if (seat.Name == "CamelCollider") seat.GetComponent<AudioSource>()?.Play();
+            return;
+        }
+
+        if (!IsChild || Object.Name.Contains("adult")) return;
+        TempChair = seat;
+        Halt();
+        seatArea.Enabled = false;
+        SittingPose();
+        Object.SetParent(seat, keepWorld: true);
+        Object.LocalPosition = new Vector3(-40f, -110f, 0);
+    }
+
+    void RaiseOnto(SceneObject seat)
+    {
+        var p = seat.Position;
+        Object.Position = new Vector3(p.X, p.Y + SeatRaise, p.Z);
+        Object.EulerAngles = Vector3.Zero;
+    }
+
+    void SittingFace()
+    {
+        eyes!.Enabled = false;
+        sittingeye!.Enabled = true;
+        eye!.SetActive(false);
+        sitting_eyes!.SetActive(true);
+        if (isFemale)
+        {
+            standleft!.SetActive(false);
+            standright!.SetActive(false);
+            sitleft!.SetActive(true);
+            sitright!.SetActive(true);
+        }
+    }
+
+    void SittingPose()
+    {
+        TmpDrag!.IsSitOnChair = true;
+        isSitting = true;
+        if (pant!.Enabled) pant.Sprite = sittingPant;
+        else if (frog!.Enabled) frog.Sprite = itemPicker!.Enabled ? sittingFrogHolding : sittingFrog;
+    }
+
+    // ---- items --------------------------------------------------------------------------------
+
+    /// <summary>Takes an item into the hand; what was held before falls out as a loose copy.</summary>
+    public void PickAbleItemsActivated(SceneObject item)
+    {
+        var image = item.GetComponent<Image>()!;
+        oldSprite = image.Sprite;
+        item.Tag = "PickAbleItems";
+        if (itemPicker!.Enabled)
+        {
+            oldItem = item;
+            image.Sprite = itemPicker.Sprite;
+            itemGenerator ??= new ItemGenerator();
+            itemGenerator.itemToGenerate = item;
+            itemGenerator.posWhereToGenerate = itemPicker.Object;
+            itemGenerator.GenerateItems(pickItemScale, width, height);
+        }
+        itemPicker.Sprite = oldSprite;
+        itemPicker.Enabled = true;
+        if (shirt!.Enabled) shirt.Sprite = holdingShirts;
+        else if (frog!.Enabled) frog.Sprite = isSitting ? sittingFrogHolding : normalFrogHolding;
+        pickItemScale = item.LocalScale;
+    }
+
+    // ---- leaving places -------------------------------------------------------------------------
+
+    /// <summary>Called by the picker while this character is dragged: leave the seat, if any.</summary>
+    public void ChairColliderOn()
+    {
+        try
+        {
+            if (TempChair is null || inPanel || !InFinger) return;
+            sittingeye!.Enabled = false;
+            eye!.SetActive(true);
+            sitting_eyes!.SetActive(false);
+            if (isFemale)
+            {
+                standleft!.SetActive(true);
+                standright!.SetActive(true);
+                sitleft!.SetActive(false);
+                sitright!.SetActive(false);
+            }
+            TempChair.Tag = "Chair";
+            TempChair.GetComponent<Area>()!.Enabled = true;
+            TempChair = null;
+            isSitting = false;
+            isSleeping = false;
+            OpenEyes();
+            if (pant!.Enabled) pant.Sprite = normalPant;
+            else if (frog!.Enabled) frog.Sprite = itemPicker!.Enabled ? normalFrogHolding : normalFrog;
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    /// <summary>Called by the picker while this character is dragged: leave the boat, if any.</summary>
+    public void BoatColliderOn()
+    {
+        try
+        {
+            if (tempBoat is null || inPanel || !InFinger) return;
+            tempBoat.Tag = "Boat";
+            tempBoat.GetComponent<Area>()!.Enabled = true;
+            tempBoat = null;
+        }
+        catch (Exception ex) { Log.Error(ex.Message); }
+    }
+
+    /// <summary>Called by the picker after this character is dropped: frees its bed and the shower.</summary>
+    public void AfterSleepAwake()
+    {
+        if (myBedPosition2 is not null)
+        {
+            var bed = myBedPosition2.Parent!;
+            if (bed.ChildCount == 1)
+            {
+                bed.GetComponent<Area>()!.Enabled = true;
+                kambal!.Sprite = kambaloff;
+                bed.Name = "Bed";
+                StopEffect("sleeping_p");
+                isSleeping = false;
+                if (isSitting) sitting_OpenEyes(); else OpenEyes();
+            }
+            else Log.Info("other character selected");
+        }
+        var showerPos = Runtime.Find("ShowerPos");
+        if (showerPos is not null && showerPos.ChildCount == 0) showerPos.Parent!.GetComponent<Area>()!.Enabled = true;
+    }
+
+    // ---- helpers ------------------------------------------------------------------------------
+
+    void Halt()
+    {
+        var body = GetComponent<Body>()!;
+        body.GravityScale = 0f;
+        body.Velocity = Vector2.Zero;
+    }
+
+    void PlayEffect(string name)
+    {
+        var fx = Runtime.Find(name)!;
+        fx.GetComponent<ParticleEmitter>()!.Play();
+        fx.GetComponent<AudioSource>()!.Play();
+    }
+
+    void StopEffect(string name)
+    {
+        var fx = Runtime.Find(name)!;
+        fx.GetComponent<ParticleEmitter>()!.Stop();
+        fx.GetComponent<AudioSource>()!.Stop();
+    }
+
+    void PlaySound(string name) => Runtime.Find(name)!.GetComponent<AudioSource>()!.Play();
+}
