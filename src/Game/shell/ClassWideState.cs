@@ -13,6 +13,7 @@ public static class ClassWideState
         Progress.AchievementUpdater.ResetClassState();
         Town.Characters.DragAndDropPelko.ResetClassState();
         Town.Characters.BedCollider.ResetClassState();
+        Town.Indoor.Kitchen.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }
