@@ -203,4 +203,49 @@ public class CharacterTests
         Assert.Equal(new Vector3(-200, 122, 1), boy.Object.Position);
         Assert.Equal(new Vector3(0.8f, 0.8f, 1), boy.Object.LocalScale);
     }
+
+    [Fact]
+    public void The_first_shower_in_the_bathroom_reports_and_later_ones_bubble_and_a_boat_takes_one_rider()
+    {
+        using var rig = new TownRig();
+        rig.Effect("task_unlock");
+        rig.Effect("bubble_s");
+        TownRig.Child(rig.Canvas, "bathroom_bg", 0, 0);
+        var shower = TownRig.Place(rig.Canvas, "ShowerCollider", 300, 200);
+        var spot = TownRig.Child(shower, "ShowerPos", 0, 0);
+        var dad = rig.Character("Dad", "Male", rig.Items, -500, 100);
+        rig.Step();
+
+        rig.Carry(P(-500, 100), P(300, 200));
+        Assert.Same(spot, dad.Object.Parent);
+        Assert.Equal(Vector3.Zero, dad.Object.LocalPosition);
+        Assert.Equal(Vector3.One, dad.Object.LocalScale);               // adults stand at full size
+        Assert.False(shower.GetComponent<BoxArea>()!.Enabled);
+        Assert.Equal(50f, rig.Rt.Services.Preferences.GetFloat("Bathtub", 0));
+        Assert.Equal(new[] { "task_unlock" }, rig.Played().Where(c => c != "click"));
+
+        rig.Carry(P(300, 200), P(-500, 100));                          // out: the shower is free again
+        Assert.True(shower.GetComponent<BoxArea>()!.Enabled);
+        rig.Carry(P(-500, 100), P(300, 200));
+        Assert.Equal(new[] { "task_unlock", "bubble_s" }, rig.Played().Where(c => c != "click"));
+        Assert.Equal(50f, rig.Rt.Services.Preferences.GetFloat("Bathtub", 0));
+
+        var boat = TownRig.Place(rig.Canvas, "Canoe", -300, -200, "Boat");
+        TownRig.Child(boat, "Oar", 0, 0);
+        boat.AddComponent<BoatController>().parentPosition = new Vector3(0, 40, 0);
+        rig.Step();
+        rig.Carry(P(300, 200), P(-300, -200));
+        Assert.Same(boat, dad.Object.Parent);
+        Assert.Equal(0, dad.Object.SiblingIndex);                       // behind the boat's own parts
+        Assert.Equal(new Vector3(0, 40, 0), dad.Object.LocalPosition);
+        Assert.Equal(SceneObject.Untagged, boat.Tag);
+        Assert.True(rig.Picker.IsSitOnBoat);
+        var aboard = dad.Object.Position;
+        rig.Press(P(aboard.X, aboard.Y));
+        rig.DragTo(P(aboard.X, aboard.Y), P(400, -300), 3);
+        Assert.Equal("Boat", boat.Tag);
+        Assert.True(boat.GetComponent<BoxArea>()!.Enabled);
+        rig.Release(P(400, -300));
+        Assert.Equal(0, rig.Errors);
+    }
 }

@@ -112,9 +112,15 @@ public sealed class DragAndDropPelko : Behaviour
     static void CollectBoxAreas(SceneObject o, List<BoxArea> into)
     {
         if (!o.ActiveSelf) return;
-        foreach (var c in o.Components)
-            if (c is BoxArea b && !b.IsDestroyed) into.Add(b);
-        foreach (var ch in o.Children) if (!ch.IsDestroyed) CollectBoxAreas(ch, into);
+        // runs every frame of a drag: index loops, no enumerators
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is BoxArea b && !b.IsDestroyed) into.Add(b);
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            var ch = o.GetChild(i);
+            if (!ch.IsDestroyed) CollectBoxAreas(ch, into);
+        }
     }
 
     void Pick()

@@ -141,6 +141,8 @@ public sealed class PebbletonCharacters : Behaviour
 
     public override void OnTriggerEnter(Area other)
     {
+        // an area switched off earlier in this step (by the character's other area) has no contact left
+        if (!other.IsActiveAndEnabled) return;
         try
         {
             var place = other.Object;
@@ -162,6 +164,7 @@ public sealed class PebbletonCharacters : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
+        if (!other.IsActiveAndEnabled) return;
         try { Seat(other); }
         catch (Exception ex) { Log.Error(ex.Message); }
     }
