@@ -16,6 +16,7 @@ public static class ClassWideState
         Town.Indoor.Cafeteria.ResetClassState();
         Town.Indoor.WashRoom.ResetClassState();
         Town.Indoor.BurshTipHandler.ResetClassState();
+        Town.Indoor.Kitchen.ResetClassState();
         MainMenu.playSound = 0;
         Vorn_GlobalConstant.notificationCount = 0;
     }
