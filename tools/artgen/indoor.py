@@ -1,0 +1,817 @@
+"""Sprites of the three indoor town rooms: wash room, kitchen, cafeteria.
+
+Run `python3 indoor.py` to write the SVGs; `python3 indoor.py --preview DIR` also renders every sprite and one
+composite per room (background with the props in place) into DIR.
+"""
+import re
+import subprocess
+import sys
+
+from lib import *
+
+INK = "#3A2838"
+SHADOW = "#3A2030"
+
+# name -> (scene, w, h, svg text)
+SPRITES = {}
+
+
+def save(scene, name, w, h, body, d=None):
+    os.makedirs(os.path.join(OUT, scene), exist_ok=True)
+    write(scene + "/" + name, w, h, body, d)
+    with open(os.path.join(OUT, scene, name + ".svg")) as fh:
+        SPRITES[name] = (scene, w, h, fh.read())
+
+
+# ---------- small pieces ----------
+
+def shadow(cx, cy, rx, ry, op=0.18):
+    return ellipse(cx, cy, rx, ry, SHADOW, opacity=op)
+
+
+def gloss(d_, sw, op=0.55):
+    return line(d_, "#FFFFFF", sw, opacity=op)
+
+
+def vgrad(d, c, k=0.35, flip=False):
+    st = [(0, lighter(c, k)), (1, c)]
+    return d.lin(st[::-1] if flip else st)
+
+
+def hgrad(d, c, k=0.3):
+    return d.lin([(0, lighter(c, k)), (0.55, c), (1, darker(c, 0.9))], 0, 0, 1, 0)
+
+
+def rgrad(d, c, k=0.45):
+    return d.rad([(0, lighter(c, k)), (0.7, c), (1, darker(c, 0.88))], cx=0.4, cy=0.35, r=0.7)
+
+
+def star(cx, cy, ro, fill, sw=0, stroke=None, ri=None):
+    ri = ri or ro * 0.5
+    pts = []
+    for i in range(10):
+        a = -math.pi / 2 + math.pi * i / 5
+        r = ro if i % 2 == 0 else ri
+        pts.append((cx + r * math.cos(a), cy + r * math.sin(a)))
+    return path(poly(pts), fill, sw, stroke)
+
+
+def knob(cx, cy, r, c):
+    return circle(cx, cy + r * 0.18, r, darker(c, 0.7), r * 0.22, darker(c, 0.55)) + \
+        circle(cx, cy, r, c, r * 0.22, darker(c, 0.55)) + circle(cx - r * 0.3, cy - r * 0.3, r * 0.28, "#FFFFFF",
+                                                                  opacity=0.6)
+
+
+def drop_path(cx, top, w):
+    h = w * 1.35
+    return "M%s %s C%s %s %s %s %s %s A%s %s 0 0 1 %s %s C%s %s %s %s %s %s Z" % (
+        fmt(cx), fmt(top), fmt(cx + w * 0.1), fmt(top + h * 0.25), fmt(cx + w / 2), fmt(top + h * 0.45),
+        fmt(cx + w / 2), fmt(top + h * 0.68), fmt(w / 2), fmt(w / 2), fmt(cx - w / 2), fmt(top + h * 0.68),
+        fmt(cx - w / 2), fmt(top + h * 0.45), fmt(cx - w * 0.1), fmt(top + h * 0.25), fmt(cx), fmt(top))
+
+
+def drop(cx, top, w, fill, sw, stroke=None):
+    return path(drop_path(cx, top, w), fill, sw, stroke) + \
+        ellipse(cx - w * 0.15, top + w * 0.85, w * 0.1, w * 0.17, "#FFFFFF", opacity=0.7)
+
+
+def face(cx, cy, s, mood="happy", look=(0.15, 0.1)):
+    """Two eyes, cheeks and a smile; s is the eye half-height."""
+    out = [eye(cx - s * 1.5, cy, s, look), eye(cx + s * 1.5, cy, s, look),
+           cheek(cx - s * 2.6, cy + s * 1.3, s * 0.7), cheek(cx + s * 2.6, cy + s * 1.3, s * 0.7)]
+    if mood == "open":
+        out.append(open_smile(cx, cy + s * 1.3, s * 1.1))
+    elif mood == "squeeze":
+        # eyes squeezed shut, mouth an O
+        out = [line("M%s %s L%s %s L%s %s" % (fmt(cx - s * 2.1), fmt(cy - s * 0.6), fmt(cx - s * 1.1), fmt(cy),
+                                              fmt(cx - s * 2.1), fmt(cy + s * 0.6)), INK, s * 0.35),
+               line("M%s %s L%s %s L%s %s" % (fmt(cx + s * 2.1), fmt(cy - s * 0.6), fmt(cx + s * 1.1), fmt(cy),
+                                              fmt(cx + s * 2.1), fmt(cy + s * 0.6)), INK, s * 0.35),
+               cheek(cx - s * 2.6, cy + s * 1.3, s * 0.8), cheek(cx + s * 2.6, cy + s * 1.3, s * 0.8),
+               ellipse(cx, cy + s * 1.6, s * 0.55, s * 0.65, "#7A2A3A", s * 0.2, INK)]
+    else:
+        out.append(smile(cx, cy + s * 1.25, s * 1.0, s * 0.3))
+    return "".join(out)
+
+
+def door(d, w, h, leaf, frame, is_open, hinge="left", light="#FFF1B8"):
+    """A room door with its frame; open shows the bright doorway and the leaf swung in at the hinge side."""
+    fw = 26
+    out = [shadow(w / 2, h - 10, w / 2 - 6, 12)]
+    out.append(rect(4, 4, w - 8, h - 18, vgrad(d, frame, 0.3), 24, 8, darker(frame, 0.62)))
+    ix, iy, iw, ih = 4 + fw, 4 + fw, w - 8 - 2 * fw, h - 18 - fw
+    if not is_open:
+        out.append(rect(ix, iy, iw, ih, hgrad(d, leaf), 16, 8, darker(leaf, 0.6)))
+        for py, ph in ((iy + 40, ih * 0.36), (iy + 70 + ih * 0.36, ih * 0.42)):
+            out.append(rect(ix + 34, py, iw - 68, ph, lighter(leaf, 0.18), 16, 6, darker(leaf, 0.75)))
+            out.append(gloss("M%s %s H%s" % (fmt(ix + 56), fmt(py + 16), fmt(ix + iw * 0.5)), 7, 0.45))
+        kx = ix + iw - 34 if hinge == "left" else ix + 34
+        out.append(knob(kx, iy + ih * 0.52, 17, P["gold"]))
+    else:
+        gl = d.lin([(0, light), (1, lighter(light, 0.6))])
+        out.append(rect(ix, iy, iw, ih, gl, 16, 8, darker(frame, 0.62)))
+        # a soft sunny outside: a hill and a cloud
+        out.append(path("M%s %s Q%s %s %s %s V%s H%s Z" % (fmt(ix + 4), fmt(iy + ih * 0.72), fmt(ix + iw * 0.5),
+                                                           fmt(iy + ih * 0.56), fmt(ix + iw - 4), fmt(iy + ih * 0.7),
+                                                           fmt(iy + ih - 4), fmt(ix + 4)), "#9BE374"))
+        out.append(puff([(ix + iw * 0.38, iy + ih * 0.24, 30), (ix + iw * 0.56, iy + ih * 0.2, 38),
+                         (ix + iw * 0.72, iy + ih * 0.25, 26)], "#FFFFFF", 5, "#CFE6F0"))
+        out.append(rect(ix, iy, iw, ih, "none", 16, 8, darker(frame, 0.62)))
+        lw = iw * 0.3
+        if hinge == "left":
+            pts = [(ix - 6, iy - 6), (ix + lw, iy + 26), (ix + lw, iy + ih - 26), (ix - 6, iy + ih + 4)]
+            kx = ix + lw - 20
+        else:
+            pts = [(ix + iw + 6, iy - 6), (ix + iw - lw, iy + 26), (ix + iw - lw, iy + ih - 26),
+                   (ix + iw + 6, iy + ih + 4)]
+            kx = ix + iw - lw + 20
+        out.append(path(poly(pts), hgrad(d, leaf), 8, darker(leaf, 0.6)))
+        out.append(knob(kx, iy + ih * 0.52, 13, P["gold"]))
+    out.append(gloss("M%s 16 H%s" % (fmt(w * 0.2), fmt(w * 0.6)), 7, 0.5))
+    return out
+
+
+def stream(w, h, fill, edge, d, phase=0):
+    """A falling stream of water (or milk, coffee) with a wobble; phase picks a frame."""
+    m = w * 0.22
+    wob = w * 0.08 * (1 if phase == 0 else -1)
+    dpath = "M%s 0 H%s C%s %s %s %s %s %s H%s C%s %s %s %s %s 0 Z" % (
+        fmt(m), fmt(w - m), fmt(w - m + wob), fmt(h * 0.35), fmt(w - m - wob), fmt(h * 0.65), fmt(w - m * 0.6),
+        fmt(h - 4), fmt(m * 0.6), fmt(m + wob), fmt(h * 0.65), fmt(m - wob), fmt(h * 0.35), fmt(m))
+    out = [path(dpath, fill, max(3, w * 0.1), edge, opacity=0.92)]
+    x = w * (0.38 if phase == 0 else 0.55)
+    out.append(line("M%s %s V%s" % (fmt(x), fmt(h * 0.12), fmt(h * 0.5)), "#FFFFFF", w * 0.1, opacity=0.7))
+    out.append(line("M%s %s V%s" % (fmt(x + w * 0.08), fmt(h * 0.62), fmt(h * 0.78)), "#FFFFFF", w * 0.08,
+                    opacity=0.6))
+    return out
+
+
+def tiles(x0, y0, x1, y1, s, c1, c2, grout):
+    out = [rect(x0, y0, x1 - x0, y1 - y0, c1)]
+    i = 0
+    y = y0
+    while y < y1:
+        x = x0
+        j = 0
+        while x < x1:
+            if (i + j) % 2:
+                out.append(rect(x + 3, y + 3, min(s, x1 - x) - 6, min(s, y1 - y) - 6, c2, 10))
+            x += s
+            j += 1
+        y += s
+        i += 1
+    x = x0
+    while x <= x1:
+        out.append(line("M%s %s V%s" % (fmt(x), fmt(y0), fmt(y1)), grout, 4))
+        x += s
+    y = y0
+    while y <= y1:
+        out.append(line("M%s %s H%s" % (fmt(x0), fmt(y), fmt(x1)), grout, 4))
+        y += s
+    return out
+
+
+def planks(x0, y0, x1, y1, c, n=6):
+    out = [rect(x0, y0, x1 - x0, y1 - y0, vgrad_flat(c))]
+    h = (y1 - y0) / n
+    for i in range(1, n):
+        out.append(line("M%s %s H%s" % (fmt(x0), fmt(y0 + h * i), fmt(x1)), darker(c, 0.86), 4))
+    rnd = random.Random(7)
+    for i in range(n):
+        off = rnd.uniform(0, 300)
+        x = x0 + off
+        while x < x1:
+            out.append(line("M%s %s V%s" % (fmt(x), fmt(y0 + h * i + 3), fmt(y0 + h * (i + 1) - 3)),
+                            darker(c, 0.86), 4))
+            x += rnd.uniform(320, 460)
+    return out
+
+
+def vgrad_flat(c):
+    return c
+
+
+# ---------- wash room ----------
+
+W_TUB = dict(w=540, h=270)
+W_WATER = "#7FD3F5"
+
+
+def washroom_bg():
+    d = Defs()
+    W, H = 1920, 1080
+    b = tiles(0, 0, W, 760, 80, "#CFF1FB", "#BDE9F7", "#FFFFFF")
+    # a band of darker tiles at dado height and a wavy frieze
+    b.append(rect(0, 470, W, 22, "#8ED8EE"))
+    b.append(path(wavy_line(0, 492, W, 10, 24) + " V470 H0 Z", "#8ED8EE"))
+    b.append(line("M0 470 H%d" % W, "#6FC2DE", 5))
+    # floor: big soft tiles
+    b.append(rect(0, 760, W, 320, "#F4E6FF"))
+    for k, x in enumerate(range(-120, W + 200, 160)):
+        b.append(path(poly([(x, 760), (x + 160, 760), (x + 160 + (x - 960) * 0.35, 1080),
+                            (x + (x - 960) * 0.35, 1080)]), "#EAD8FB" if k % 2 else "#F4E6FF"))
+    for y in (820, 900, 1000):
+        b.append(line("M0 %d H%d" % (y, W), "#DCC6F2", 4))
+    b.append(rect(0, 748, W, 22, "#B9A3E0", 0, 0))
+    b.append(line("M0 748 H%d M0 770 H%d" % (W, W), "#9A84C8", 5))
+    # bath alcove behind the tub: a window-shaped recess with bubbles
+    b.append(rect(340, 150, 520, 420, "#E6FAFF", 30, 8, "#8ED8EE"))
+    for x, y, r in ((420, 220, 20), (470, 300, 12), (780, 210, 16), (820, 300, 10), (700, 260, 9)):
+        b.append(circle(x, y, r, "#FFFFFF", 4, "#A8DDF0", fill_opacity=0.7))
+    # curtain rail and shower pipe
+    b.append(line("M330 132 H870", "#9AA8C0", 16))
+    b.append(line("M330 128 H870", "#E8EEF8", 6))
+    b.append(circle(330, 132, 14, "#C8D2E4", 5, "#8A98B0"))
+    b.append(circle(870, 132, 14, "#C8D2E4", 5, "#8A98B0"))
+    for x in range(360, 860, 50):
+        b.append(circle(x, 132, 9, "none", 4, "#8A98B0"))
+    # vanity mirrors and the shelf above them
+    for cx in (1430,):
+        b.append(rect(cx - 84, 245, 168, 200, "#D7F4FF", 80, 10, "#C08AD8"))
+        b.append(line("M%d 283 L%d 243" % (cx - 40, cx), "#FFFFFF", 10, opacity=0.8))
+        b.append(line("M%d 323 L%d 273" % (cx - 48, cx + 12), "#FFFFFF", 8, opacity=0.6))
+    b.append(rect(1330, 200, 440, 22, "#FFFFFF", 10, 6, "#A98BC8"))
+    b.append(path("M1370 222 l20 26 h12 v-26 Z", "#E2D0F4", 4, "#A98BC8"))
+    b.append(path("M1730 222 l-20 26 h-12 v-26 Z", "#E2D0F4", 4, "#A98BC8"))
+    # shelf in the bath alcove for the lotion and the tissues
+    b.append(rect(352, 472, 476, 18, "#FFFFFF", 9, 6, "#7FB8D8"))
+    # a small hook rack near the door and a bath mat in front of the tub
+    b.append(ellipse(600, 818, 230, 30, "#FF9FC2", 6, "#E06A98"))
+    b.append(ellipse(600, 814, 190, 18, "none", 5, "#FFFFFF", stroke_dasharray="14 16", opacity=0.8))
+    return save("washroom", "washroom_bg", W, H, b, d)
+
+
+def wavy_line(x0, y, x1, amp, n):
+    step = (x1 - x0) / n
+    s = "M%s %s" % (fmt(x0), fmt(y))
+    for i in range(n):
+        s += " Q%s %s %s %s" % (fmt(x0 + step * (i + 0.5)), fmt(y + (amp if i % 2 == 0 else -amp)),
+                                fmt(x0 + step * (i + 1)), fmt(y))
+    return s
+
+
+def washroom_doors():
+    for st in (False, True):
+        d = Defs()
+        save("washroom", "washroom_door_" + ("open" if st else "closed"), 320, 660,
+             door(d, 320, 660, "#A98BF5", "#FFFFFF", st, "left"), d)
+
+
+def washroom_tub():
+    d = Defs()
+    w, h = 540, 270
+    out = [shadow(w / 2, h - 14, w * 0.44, 14)]
+    for fx in (110, w - 110):
+        out.append(path("M%d %d q-10 40 -26 52 h52 q-16 -12 -26 -52 Z" % (fx, h - 80), P["gold"], 6,
+                        darker(P["gold"], 0.6)))
+    body = d.lin([(0, "#FFFFFF"), (1, "#D6EEFA")])
+    out.append(path("M24 40 H%d Q%d %d %d %d H130 Q24 %d 24 40 Z" % (w - 24, w - 24, h - 44, w - 130, h - 44,
+                                                                      h - 44), body, 9, "#6FA6CC"))
+    # water seen over the rim with foam
+    out.append(rect(30, 26, w - 60, 26, W_WATER, 13))
+    out.append(puff([(70, 30, 22), (120, 20, 28), (180, 28, 22), (360, 24, 26), (420, 18, 30), (470, 28, 22)],
+                    "#FFFFFF", 5, "#A8D4EE"))
+    out.append(rect(10, 34, w - 20, 30, "#FFFFFF", 15, 8, "#6FA6CC"))
+    out.append(gloss("M70 100 Q80 170 150 190", 12, 0.7))
+    out.append(path("M300 120 l18 18 l18 -18 a9 9 0 0 0 -18 -12 a9 9 0 0 0 -18 12 Z", "#FF9FC2", 0, None,
+                    opacity=0.8))
+    out.append(circle(220, 140, 9, "#BFE6F7"))
+    out.append(circle(400, 160, 12, "#BFE6F7"))
+    save("washroom", "washroom_tub", w, h, out, d)
+
+
+def washroom_tub_tap():
+    d = Defs()
+    w, h = 170, 140
+    out = [rect(100, 10, 56, 56, rgrad(d, "#C8D2E4"), 18, 7, "#7D8BA6"),
+           line("M128 50 V70 Q128 92 104 92 H40", "#7D8BA6", 34),
+           line("M128 50 V70 Q128 92 104 92 H40", hgrad(d, "#D8E2F0"), 20),
+           rect(22, 80, 40, 48, "#D8E2F0", 10, 7, "#7D8BA6"),
+           knob(128, 36, 24, P["blue"])]
+    out.append(gloss("M50 86 H96", 6, 0.8))
+    save("washroom", "washroom_tub_tap", w, h, out, d)
+
+
+def washroom_streams():
+    for i in (1, 2):
+        d = Defs()
+        save("washroom", "washroom_tap_water_%d" % i, 50, 120, stream(50, 120, "#9FE0FA", "#4FB8E8", d, i - 1), d)
+    d = Defs()
+    save("washroom", "washroom_basin_stream", 36, 80, stream(36, 80, "#9FE0FA", "#4FB8E8", d, 0), d)
+
+
+def washroom_shower():
+    d = Defs()
+    w, h = 220, 150
+    out = [line("M200 0 V40 Q200 60 180 60 H120", "#8A98B0", 22), line("M200 0 V40 Q200 60 180 60 H120", "#D8E2F0",
+                                                                         10),
+           path("M40 96 Q40 52 120 52 Q200 52 200 96 Z", hgrad(d, "#C8D2E4"), 8, "#7D8BA6"),
+           rect(30, 92, 180, 26, "#E8EEF8", 13, 7, "#7D8BA6")]
+    for x in range(54, 200, 26):
+        out.append(circle(x, 105, 4.5, "#7D8BA6"))
+    out.append(gloss("M70 76 Q100 62 140 64", 6, 0.7))
+    save("washroom", "washroom_shower_head", w, h, out, d)
+    d = Defs()
+    save("washroom", "washroom_shower_drop", 30, 44, [drop(15, 3, 24, "#9FE0FA", 3, "#4FB8E8")], d)
+    # the whole spray as one picture, for a spray without particles
+    d = Defs()
+    w, h = 200, 320
+    out = []
+    rnd = random.Random(5)
+    for k in range(26):
+        t = k / 26.0
+        y = 6 + t * (h - 50)
+        x = w / 2 + (rnd.uniform(-1, 1) * (20 + t * 70))
+        out.append(drop(x, y, 14 + rnd.uniform(0, 6), "#9FE0FA", 3, "#4FB8E8"))
+    save("washroom", "washroom_shower_spray", w, h, out, d)
+
+
+def curtain_folds(x0, x1, top, bot, n, fill, edge, d):
+    out = []
+    fw = (x1 - x0) / n
+    s = "M%s %s" % (fmt(x0), fmt(top))
+    s += " H%s" % fmt(x1)
+    s += " V%s" % fmt(bot - 20)
+    for i in range(n):
+        xa = x1 - fw * (i + 0.5)
+        xb = x1 - fw * (i + 1)
+        s += " Q%s %s %s %s" % (fmt(xa), fmt(bot + 14), fmt(xb), fmt(bot - 20))
+    s += " Z"
+    out.append(path(s, d.lin([(0, fill), (1, lighter(fill, 0.25))]), 8, edge))
+    for i in range(1, n):
+        x = x0 + fw * i
+        out.append(line("M%s %s Q%s %s %s %s" % (fmt(x), fmt(top + 24), fmt(x + 8), fmt((top + bot) / 2), fmt(x),
+                                                 fmt(bot - 30)), darker(fill, 0.82), 6))
+    for i in range(n):
+        out.append(circle(x0 + fw * (i + 0.5), top + (bot - top) * 0.55, fw * 0.14, "#FFFFFF", opacity=0.55))
+    return out
+
+
+def washroom_curtains():
+    d = Defs()
+    w, h = 540, 470
+    c, e = "#FFB3CF", "#D8648E"
+    out = curtain_folds(10, w - 10, 10, h - 20, 7, c, e, d)
+    for x in range(30, w - 10, 70):
+        out.append(circle(x + 5, 18, 10, "#FFFFFF", 4, "#8A98B0"))
+    save("washroom", "washroom_curtain_closed", w, h, out, d)
+    d = Defs()
+    w2 = 150
+    out = [path("M20 10 H130 Q108 160 116 240 Q130 330 120 %d Q100 %d 75 %d Q50 %d 30 %d Q22 330 36 240 Q44 160 20 10 Z"
+                % (h - 30, h - 6, h - 30, h - 6, h - 30), d.lin([(0, c), (1, lighter(c, 0.25))], 0, 0, 1, 0), 8, e)]
+    for x in (52, 76, 100):
+        out.append(line("M%d 30 Q%d 180 %d %d" % (x, x + 6, x - 2, h - 50), darker(c, 0.82), 6))
+    # tie-back band
+    out.append(rect(24, 232, 106, 30, P["yellow"], 15, 6))
+    out.append(circle(77, 247, 10, "#FFFFFF", 4, darker(P["yellow"])))
+    for x in (28, 60, 92, 122):
+        out.append(circle(x, 18, 10, "#FFFFFF", 4, "#8A98B0"))
+    save("washroom", "washroom_curtain_open", w2, h, out, d)
+
+
+def washroom_vanity():
+    d = Defs()
+    w, h = 460, 280
+    out = [shadow(w / 2, h - 10, w * 0.45, 12),
+           rect(30, 60, w - 60, h - 80, vgrad(d, "#B69CF0", 0.25), 20, 8, darker("#B69CF0", 0.6))]
+    for x in (50, w / 2 + 8):
+        out.append(rect(x, 92, w / 2 - 58, h - 132, lighter("#B69CF0", 0.2), 16, 6, darker("#B69CF0", 0.7)))
+        out.append(knob(x + (w / 2 - 58) / 2, 120, 11, P["gold"]))
+    out.append(rect(8, 20, w - 16, 50, "#FFFFFF", 22, 8, "#8A7AB8"))
+    for cx in (110, w - 110):
+        out.append(ellipse(cx, 36, 82, 20, "#BFE6F7", 6, "#6FA6CC"))
+        out.append(ellipse(cx, 40, 54, 10, "#9AD2EE"))
+        out.append(circle(cx, 42, 6, "#7D8BA6"))
+    out.append(gloss("M40 34 H70", 7, 0.7))
+    save("washroom", "washroom_vanity", w, h, out, d)
+    d = Defs()
+    out = [ellipse(76, 20, 74, 17, "#8FDCF8", 0, None, opacity=0.95),
+           ellipse(56, 16, 26, 5, "#FFFFFF", opacity=0.8),
+           circle(104, 18, 5, "#FFFFFF", opacity=0.8)]
+    save("washroom", "washroom_basin_water", 152, 40, out, d)
+    d = Defs()
+    w, h = 130, 130
+    out = [rect(44, 80, 42, 44, "#D8E2F0", 12, 7, "#7D8BA6"),
+           line("M65 84 V40 Q65 24 48 24 H22", "#7D8BA6", 30),
+           line("M65 84 V40 Q65 24 48 24 H22", hgrad(d, "#E4ECF6"), 16),
+           rect(8, 20, 26, 34, "#D8E2F0", 8, 6, "#7D8BA6"),
+           knob(98, 70, 20, P["teal"])]
+    out.append(gloss("M30 22 H50", 5, 0.8))
+    save("washroom", "washroom_basin_tap", w, h, out, d)
+
+
+def washroom_towels():
+    tc, te = "#FFD23F", "#D49A12"
+    for empty in (False, True):
+        d = Defs()
+        w, h = 170, 400
+        out = [shadow(w / 2, h - 12, 70, 12),
+               path("M30 %d Q85 %d 140 %d" % (h - 20, h - 44, h - 20), "#C8D2E4", 10, "#7D8BA6"),
+               rect(76, 60, 18, h - 94, hgrad(d, "#D8E2F0"), 9, 6, "#7D8BA6"),
+               line("M34 72 H136", "#7D8BA6", 20), line("M34 70 H136", "#E8EEF8", 8),
+               circle(85, 36, 20, "#C8D2E4", 6, "#7D8BA6")]
+        if not empty:
+            out.append(path("M26 64 Q85 52 144 64 L150 236 Q85 250 20 236 Z", vgrad(d, tc, 0.35), 8, te))
+            out.append(path("M26 64 Q85 52 144 64 L140 110 Q85 100 30 110 Z", lighter(tc, 0.2), 0))
+            for y in (190, 212):
+                out.append(line("M24 %d Q85 %d 148 %d" % (y, y + 12, y), P["pink"], 8))
+            out.append(path("M26 64 Q85 52 144 64", "none", 8, te))
+        save("washroom", "washroom_towel_stand" + ("_empty" if empty else ""), w, h, out, d)
+    d = Defs()
+    w, h = 160, 190
+    out = [path("M18 20 Q80 4 142 20 L150 172 Q80 190 10 172 Z", vgrad(d, tc, 0.35), 8, te)]
+    for y in (130, 152):
+        out.append(line("M14 %d Q80 %d 146 %d" % (y, y + 12, y), P["pink"], 8))
+    out.append(path("M18 20 Q80 4 142 20 L146 60 Q80 48 20 60 Z", lighter(tc, 0.25)))
+    out.append(path("M18 20 Q80 4 142 20 L150 172 Q80 190 10 172 Z", "none", 8, te))
+    out.append(face(80, 92, 9))
+    save("washroom", "washroom_towel", w, h, out, d)
+
+
+def washroom_cubicle():
+    d = Defs()
+    w, h = 440, 640
+    wall = "#FFE3A3"
+    out = [rect(20, 30, w - 40, h - 40, vgrad(d, "#FFF3CF", 0.2), 10, 0),
+           rect(20, 30, w - 40, 24, darker(wall, 0.9))]
+    for y in range(90, h - 20, 70):
+        out.append(line("M24 %d H%d" % (y, w - 24), "#FFE9B8", 4))
+    out.append(rect(0, 0, 30, h - 6, vgrad(d, "#FF9F1C", 0.3), 12, 8, darker("#FF9F1C", 0.6)))
+    out.append(rect(w - 30, 0, 30, h - 6, vgrad(d, "#FF9F1C", 0.3), 12, 8, darker("#FF9F1C", 0.6)))
+    out.append(rect(0, 0, w, 38, vgrad(d, "#FF9F1C", 0.3), 14, 8, darker("#FF9F1C", 0.6)))
+    out.append(gloss("M30 14 H200", 6, 0.5))
+    # a little star lamp over the toilet
+    out.append(circle(w / 2, 90, 26, "#FFF3A0", 6, "#F0A019"))
+    save("washroom", "washroom_cubicle", w, h, out, d)
+
+
+def washroom_toilet():
+    d = Defs()
+    w, h = 300, 340
+    out = [shadow(w / 2, h - 12, 110, 14),
+           rect(70, 10, 160, 130, vgrad(d, "#FFFFFF", 0.0), 24, 8, "#7FA8C8"),
+           rect(58, 4, 184, 30, "#FFFFFF", 14, 8, "#7FA8C8"),
+           path("M110 %d Q104 %d 86 %d H214 Q196 %d 190 %d Z" % (220, h - 26, h - 20, h - 26, 220), "#F2F8FC", 8,
+                "#7FA8C8"),
+           ellipse(w / 2, 200, 132, 42, "#FFFFFF", 8, "#7FA8C8"),
+           ellipse(w / 2, 196, 96, 24, "#BFE6F7", 6, "#7FA8C8"),
+           path("M18 180 Q18 140 %d 140 Q%d 140 %d 180 Z" % (w / 2, w - 18, w - 18), P["pink"], 8,
+                darker(P["pink"], 0.6)),
+           gloss("M70 160 Q110 148 150 148", 7, 0.6),
+           gloss("M88 40 V110", 9, 0.7)]
+    save("washroom", "washroom_toilet", w, h, out, d)
+    d = Defs()
+    out = [ellipse(75, 24, 72, 20, "#7FD3F5", 0, None, opacity=0.95)]
+    for r, op in ((52, 0.9), (34, 0.8), (16, 0.7)):
+        out.append(path("M%s 24 A%s %s 0 1 1 75 %s" % (fmt(75 - r), fmt(r), fmt(r * 0.3), fmt(24 + r * 0.3)),
+                        "none", 5, "#FFFFFF", opacity=op))
+    save("washroom", "washroom_toilet_water", 150, 48, out, d)
+    for on in (False, True):
+        d = Defs()
+        w, h = 150, 150
+        ang = 38 if on else -12
+        out = [rect(14, 40, 52, 70, rgrad(d, "#D8E2F0"), 18, 7, "#7D8BA6"),
+               g([rect(-10, -13, 112, 26, hgrad(d, "#E4ECF6"), 13, 7, "#7D8BA6"),
+                  circle(104, 0, 22, rgrad(d, P["blue"]), 7, darker(P["blue"], 0.6)),
+                  circle(97, -7, 7, "#FFFFFF", opacity=0.6)],
+                 transform="translate(40 75) rotate(%d)" % ang),
+               circle(40, 75, 13, "#C8D2E4", 6, "#7D8BA6")]
+        save("washroom", "washroom_flush_lever_" + ("on" if on else "off"), w, h, out, d)
+
+
+def washroom_toilet_doors():
+    c = "#FF9F1C"
+    for side in ("left", "right"):
+        for st in ("closed", "open"):
+            d = Defs()
+            h = 470
+            if st == "closed":
+                w = 200
+                out = [rect(6, 6, w - 12, h - 12, hgrad(d, lighter(c, 0.2)), 20, 8, darker(c, 0.6)),
+                       rect(30, 40, w - 60, 150, lighter(c, 0.45), 16, 6, darker(c, 0.75)),
+                       rect(30, 230, w - 60, 190, lighter(c, 0.35), 16, 6, darker(c, 0.75))]
+                hx = w - 30 if side == "left" else 30
+                out.append(rect(hx - 12, 200, 24, 60, "#FFFFFF", 12, 6, darker(c, 0.6)))
+                out.append(circle(w / 2, 115, 30, "#FFFFFF", 6, darker(c, 0.7)))
+                out.append(flower(w / 2, 115, 16, P["pink"], "#FFD23F", stem=False, sw=4))
+                out.append(gloss("M46 60 H100", 7, 0.5))
+            else:
+                w = 70
+                if side == "left":
+                    pts = [(6, 6), (w - 6, 34), (w - 6, h - 34), (6, h - 6)]
+                else:
+                    pts = [(w - 6, 6), (6, 34), (6, h - 34), (w - 6, h - 6)]
+                out = [path(poly(pts), hgrad(d, c, 0.2), 8, darker(c, 0.6)),
+                       line("M%d 80 V%d" % (w / 2, h - 80), darker(c, 0.75), 6)]
+            save("washroom", "washroom_toilet_door_%s_%s" % (side, st), w, h, out, d)
+
+
+def washroom_paper():
+    d = Defs()
+    w, h = 150, 160
+    out = [rect(10, 16, 130, 24, "#C8D2E4", 12, 6, "#7D8BA6"),
+           rect(28, 40, 94, 80, "#FFFFFF", 20, 7, "#A0B0C8"),
+           ellipse(75, 40, 47, 14, "#FFFFFF", 7, "#A0B0C8"),
+           ellipse(75, 40, 14, 6, "#C8D2E4", 4, "#A0B0C8"),
+           path("M30 110 H120 V146 L105 138 L90 148 L75 138 L60 148 L45 138 L30 146 Z", "#FFFFFF", 7, "#A0B0C8"),
+           circle(96, 86, 8, "#FFB3CF"), circle(52, 74, 6, "#BFE6F7")]
+    save("washroom", "washroom_toilet_roll", w, h, out, d)
+    d = Defs()
+    w, h = 110, 150
+    out = [path("M12 8 L30 18 L44 8 L58 18 L72 8 L86 18 L100 8 V134 L86 144 L72 134 L58 144 L44 134 L30 144 L12 134 Z",
+                "#FFFFFF", 7, "#A0B0C8"),
+           line("M22 50 H90", "#E0E8F2", 4, stroke_dasharray="6 8"),
+           line("M22 98 H90", "#E0E8F2", 4, stroke_dasharray="6 8"),
+           circle(56, 74, 8, "#FFB3CF")]
+    save("washroom", "washroom_toilet_paper", w, h, out, d)
+
+
+def washroom_vacuum():
+    d = Defs()
+    w, h = 250, 260
+    c = P["coral"]
+    out = [shadow(125, h - 12, 110, 12),
+           line("M190 120 Q236 110 232 40 Q230 16 206 14", "#7D8BA6", 20),
+           line("M190 120 Q236 110 232 40 Q230 16 206 14", "#B8C4D8", 10),
+           rect(170, 2, 50, 26, "#8A98B0", 12, 6, "#5A6780"),
+           ellipse(110, 150, 96, 82, rgrad(d, c), 9, darker(c, 0.6)),
+           circle(50, h - 40, 26, "#4A4458", 7, "#2E2A3A"), circle(50, h - 40, 10, "#C8D2E4"),
+           circle(170, h - 40, 26, "#4A4458", 7, "#2E2A3A"), circle(170, h - 40, 10, "#C8D2E4"),
+           face(110, 134, 14),
+           gloss("M50 110 Q70 84 104 78", 10, 0.6)]
+    save("washroom", "washroom_vacuum", w, h, out, d)
+    d = Defs()
+    s, cx, cy, r = raised_round(84, P["yellow"], d)
+    s += star(cx, cy, r * 0.55, "#FFFFFF", 4, darker(P["yellow"], 0.6))
+    save("washroom", "washroom_vacuum_button", 84, 84, s, d)
+
+
+def washroom_lotion():
+    d = Defs()
+    w, h = 120, 190
+    c = P["teal"]
+    out = [shadow(60, h - 8, 46, 8),
+           rect(48, 6, 24, 34, "#FFFFFF", 6, 6, "#7FA8C8"),
+           line("M60 14 H30", "#7FA8C8", 12), line("M60 14 H30", "#FFFFFF", 4),
+           rect(36, 34, 48, 26, "#FFFFFF", 10, 6, "#7FA8C8"),
+           rect(12, 56, 96, h - 70, hgrad(d, c), 30, 8, darker(c, 0.6)),
+           circle(60, 120, 26, "#FFFFFF", 0, None, opacity=0.85),
+           drop(60, 98, 26, "#FFB3CF", 4, "#D8648E"),
+           gloss("M30 80 V140", 8, 0.6)]
+    save("washroom", "washroom_lotion", w, h, out, d)
+
+
+SQ = {False: (0.92, 0.92), True: (1.02, 0.78)}
+
+
+def frog(d, squeezed):
+    c = "#7ED957"
+    e = darker(c, 0.6)
+    sx, sy = SQ[squeezed]
+    body = [ellipse(75, 96, 62, 38, rgrad(d, c), 7, e),
+            circle(46, 50, 24, c, 7, e), circle(104, 50, 24, c, 7, e),
+            ellipse(75, 100, 36, 22, lighter(c, 0.5))]
+    if squeezed:
+        body += [line("M34 44 L46 52 L34 58", INK, 6), line("M116 44 L104 52 L116 58", INK, 6),
+                 ellipse(75, 86, 14, 11, "#7A2A3A", 4, INK)]
+    else:
+        body += [eye(46, 48, 14), eye(104, 48, 14), smile(75, 80, 26, 6)]
+    body += [cheek(36, 82, 10), cheek(114, 82, 10)]
+    return [shadow(75, 132, 60, 7), g(body, transform="translate(75 132) scale(%s %s) translate(-75 -132)" % (sx, sy))]
+
+
+def duck(d, squeezed):
+    c = P["yellow"]
+    e = darker(c, 0.6)
+    sx, sy = SQ[squeezed]
+    body = [path("M14 86 Q10 130 70 132 Q136 134 138 96 Q140 74 120 80 L108 84 Q96 70 80 74 Z", rgrad(d, c), 7, e),
+            circle(60, 54, 34, c, 7, e),
+            path("M88 52 Q118 50 124 60 Q116 72 88 68 Z", P["orange"], 6, darker(P["orange"], 0.6)),
+            path("M40 100 Q64 116 88 100", "none", 6, e)]
+    if squeezed:
+        body += [line("M56 42 L68 50 L56 56", INK, 6),
+                 line("M128 40 l10 -10 M132 56 h14 M126 70 l10 8", "#F0A019", 5)]
+    else:
+        body.append(eye(66, 46, 13))
+    body.append(cheek(50, 70, 9))
+    return [shadow(75, 134, 60, 7), g(body, transform="translate(75 134) scale(%s %s) translate(-75 -134)" % (sx, sy))]
+
+
+def whale(d, squeezed):
+    c = P["blue"]
+    e = darker(c, 0.6)
+    sx, sy = SQ[squeezed]
+    body = [path("M20 96 Q14 40 74 38 Q128 38 130 92 Q132 128 76 130 Q24 130 20 96 Z", rgrad(d, c), 7, e),
+            path("M124 90 Q146 70 148 56 Q136 62 128 72 Q130 58 124 50 Q116 72 120 92 Z", c, 6, e),
+            path("M30 104 Q74 128 122 104 Q118 126 76 128 Q32 126 30 104 Z", lighter(c, 0.55))]
+    if squeezed:
+        body += [line("M44 62 L56 70 L44 78", INK, 6), line("M96 62 L84 70 L96 78", INK, 6),
+                 ellipse(70, 96, 10, 10, "#7A2A3A", 4, INK)]
+        # a spout of water when squeezed
+        body += [line("M74 36 Q70 14 56 8 M74 36 Q78 14 92 8 M74 36 V4", "#7FD3F5", 8)]
+    else:
+        body += [eye(50, 70, 12), eye(92, 70, 12), smile(71, 92, 16, 5)]
+    body += [cheek(36, 92, 9), cheek(108, 92, 9)]
+    return [shadow(75, 134, 60, 7), g(body, transform="translate(75 134) scale(%s %s) translate(-75 -134)" % (sx, sy))]
+
+
+def washroom_toys():
+    for nm, fn in (("frog", frog), ("duck", duck), ("whale", whale)):
+        for sq in (False, True):
+            d = Defs()
+            save("washroom", "washroom_%s%s" % (nm, "_squeezed" if sq else ""), 150, 142, fn(d, sq), d)
+
+
+def washroom_tissues():
+    d = Defs()
+    w, h = 200, 150
+    c = P["purple"]
+    out = [shadow(100, h - 8, 90, 8),
+           path("M64 60 Q70 14 100 10 Q134 14 138 60 Z", "#FFFFFF", 7, "#A0B0C8"),
+           line("M100 16 Q94 36 102 56", "#E0E8F2", 5),
+           rect(10, 50, 180, h - 62, hgrad(d, c), 20, 8, darker(c, 0.6)),
+           rect(54, 50, 92, 20, darker(c, 0.8), 10, 0),
+           path("M64 60 Q70 24 100 20 Q134 24 138 60 Z", "#FFFFFF", 7, "#A0B0C8"),
+           circle(48, 106, 16, "#FFFFFF", 0, None, opacity=0.7),
+           circle(100, 112, 12, P["yellow"], 0, None, opacity=0.85),
+           circle(150, 104, 16, "#FFFFFF", 0, None, opacity=0.7),
+           gloss("M30 72 H70", 6, 0.6)]
+    save("washroom", "washroom_tissue_box", w, h, out, d)
+    d = Defs()
+    w, h = 110, 120
+    out = [path("M20 110 Q6 60 30 20 Q56 2 80 18 Q104 50 92 110 Q56 120 20 110 Z", "#FFFFFF", 7, "#A0B0C8"),
+           line("M40 30 Q34 70 44 104", "#E0E8F2", 5), line("M70 28 Q78 66 70 104", "#E0E8F2", 5)]
+    save("washroom", "washroom_tissue", w, h, out, d)
+
+
+PAINTS = (("red", P["red"]), ("blue", P["blue"]), ("yellow", P["yellow"]))
+
+
+def washroom_paint():
+    for nm, c in PAINTS:
+        d = Defs()
+        w, h = 140, 130
+        out = [shadow(70, h - 8, 60, 8),
+               path("M16 44 L26 %d Q70 %d 114 %d L124 44 Z" % (h - 22, h - 8, h - 22), hgrad(d, "#FFFFFF", 0.0), 8,
+                    "#8A7AB8"),
+               ellipse(70, 44, 56, 18, "#FFFFFF", 8, "#8A7AB8"),
+               ellipse(70, 46, 44, 11, c, 4, darker(c, 0.65)),
+               path("M26 56 Q36 70 34 86 Q44 90 46 64 Q56 70 58 58 Z", c, 4, darker(c, 0.65)),
+               ellipse(56, 44, 12, 4, "#FFFFFF", opacity=0.6),
+               circle(88, 90, 14, c, 0, None, opacity=0.9)]
+        save("washroom", "washroom_paint_pot_" + nm, w, h, out, d)
+    d = Defs()
+    w, h = 70, 270
+    out = [rect(22, 6, 26, 170, hgrad(d, P["orange"]), 13, 6, darker(P["orange"], 0.6)),
+           circle(35, 20, 6, "#FFFFFF", opacity=0.6),
+           rect(18, 166, 34, 36, hgrad(d, "#D8E2F0"), 6, 6, "#7D8BA6"),
+           path("M20 200 Q10 236 35 264 Q60 236 50 200 Z", "#F2E2C0", 6, "#B8906A"),
+           path("M24 236 Q35 262 46 236 Q40 250 35 252 Q30 250 24 236 Z", P["pink"], 0)]
+    save("washroom", "washroom_brush", w, h, out, d)
+    # the picture to paint: a frame with a dotted outline, and the coloured picture that appears over it
+    fish_body = "M50 120 Q60 60 130 62 Q190 64 200 118 Q190 172 130 174 Q60 176 50 120 Z"
+    tail = "M56 120 L18 82 Q10 120 18 158 Z"
+    for painted in (False, True):
+        d = Defs()
+        w, h = 220, 220
+        if not painted:
+            out = [rect(6, 6, w - 12, h - 12, vgrad(d, "#FFD23F", 0.2), 26, 8, darker("#FFD23F", 0.6)),
+                   rect(26, 26, w - 52, h - 52, "#FFFFFF", 16, 5, "#E0C890"),
+                   g([path(tail, "none", 5, "#B8A8C8", stroke_dasharray="10 9"),
+                      path(fish_body, "none", 5, "#B8A8C8", stroke_dasharray="10 9"),
+                      circle(160, 104, 12, "none", 4, "#B8A8C8", stroke_dasharray="6 6")],
+                     transform="scale(0.9167) translate(4 0)")]
+        else:
+            fc = P["orange"]
+            out = [g([path(tail, fc, 6, darker(fc, 0.6)),
+                      path(fish_body, rgrad(d, fc), 6, darker(fc, 0.6)),
+                      path("M110 64 Q124 36 150 46 Q144 58 140 66 Z", P["pink"], 5, darker(P["pink"], 0.6)),
+                      line("M100 80 Q112 120 100 160", P["yellow"], 12),
+                      eye(160, 106, 16), cheek(170, 136, 10), smile(168, 144, 12, 4)],
+                     transform="scale(0.9167) translate(4 0)"),
+                   circle(184, 46, 10, "#BFE6F7", 4, "#7FB8D8"), circle(198, 74, 6, "#BFE6F7", 3, "#7FB8D8")]
+        save("washroom", "washroom_picture" + ("" if painted else "_frame"), w, h, out, d)
+
+
+def washroom():
+    washroom_bg()
+    washroom_doors()
+    washroom_tub()
+    washroom_tub_tap()
+    washroom_streams()
+    washroom_shower()
+    washroom_curtains()
+    washroom_vanity()
+    washroom_towels()
+    washroom_cubicle()
+    washroom_toilet()
+    washroom_toilet_doors()
+    washroom_paper()
+    washroom_vacuum()
+    washroom_lotion()
+    washroom_toys()
+    washroom_tissues()
+    washroom_paint()
+
+
+# ---------- layouts (SVG coordinates of each sprite's centre on its background; y down) ----------
+
+LAYOUT = {
+    "washroom": [
+        ("washroom_door_closed", 170, 470),
+        ("washroom_lotion", 620, 377),
+        ("washroom_shower_head", 440, 205),
+        ("washroom_shower_spray", 410, 430),
+        ("washroom_tap_water_1", 405, 555),
+        ("washroom_tub", 600, 655),
+        ("washroom_curtain_open", 805, 372),
+        ("washroom_frog", 510, 560),
+        ("washroom_duck", 640, 556),
+        ("washroom_whale", 770, 560),
+        ("washroom_tub_tap", 450, 440),
+        ("washroom_cubicle", 1090, 470),
+        ("washroom_toilet", 1070, 620),
+        ("washroom_toilet_water", 1070, 612),
+        ("washroom_flush_lever_off", 1160, 500),
+        ("washroom_toilet_door_left_open", 920, 545),
+        ("washroom_toilet_door_right_open", 1260, 545),
+        ("washroom_tissue_box", 1070, 400),
+        ("washroom_tissue", 1070, 350),
+        ("washroom_toilet_roll", 1225, 600),
+        ("washroom_toilet_paper", 1225, 690),
+        ("washroom_vanity", 1540, 640),
+        ("washroom_basin_water", 1430, 536),
+        ("washroom_basin_tap", 1430, 488),
+        ("washroom_basin_stream", 1408, 536),
+        ("washroom_basin_tap", 1650, 488),
+        ("washroom_picture_frame", 1650, 338),
+        ("washroom_picture", 1650, 338),
+        ("washroom_paint_pot_red", 1410, 138),
+        ("washroom_paint_pot_blue", 1550, 138),
+        ("washroom_paint_pot_yellow", 1690, 138),
+        ("washroom_brush", 1795, 240),
+        ("washroom_vacuum", 1540, 720),
+        ("washroom_vacuum_button", 1590, 680),
+        ("washroom_towel_stand", 1840, 580),
+    ],
+}
+
+
+# ---------- preview ----------
+
+def inline(name, cx, cy, k):
+    scene, w, h, s = SPRITES[name]
+    s = s.split("?>", 1)[1]
+    s = re.sub(r'id="', 'id="s%d_' % k, s)
+    s = s.replace("url(#", "url(#s%d_" % k)
+    return s.replace("<svg ", '<svg x="%s" y="%s" ' % (fmt(cx - w / 2.0), fmt(cy - h / 2.0)), 1)
+
+
+def figure(x, foot, adult=True):
+    w, h = (300, 600) if adult else (240, 420)
+    return (rect(x - w / 2, foot - h, w, h, "none", 30, 5, "#FF3070", stroke_dasharray="18 12") +
+            circle(x, foot - h + w * 0.4, w * 0.36, "#FF3070", 0, None, opacity=0.12))
+
+
+def composite(scene, dest, extra=()):
+    parts = [inline(scene + "_bg", 960, 540, 0)]
+    for k, (nm, x, y) in enumerate(LAYOUT[scene]):
+        parts.append(inline(nm, x, y, k + 1))
+    parts += list(extra)
+    parts.append(rect(0, 850, 1920, 230, "#000000", 0, 0, None, opacity=0.25))
+    s = ('<svg xmlns="http://www.w3.org/2000/svg" width="1920" height="1080" viewBox="0 0 1920 1080">%s</svg>'
+         % "".join(parts))
+    p = os.path.join(dest, scene + "_composite.svg")
+    with open(p, "w") as fh:
+        fh.write(s)
+    subprocess.run(["rsvg-convert", "-w", "1920", p, "-o", p[:-4] + ".png"], check=True)
+
+
+def preview(dest):
+    os.makedirs(dest, exist_ok=True)
+    for scene in ("washroom", "kitchen", "cafeteria"):
+        names = sorted(n for n, v in SPRITES.items() if v[0] == scene)
+        if not names:
+            continue
+        sd = os.path.join(dest, scene)
+        os.makedirs(sd, exist_ok=True)
+        for n in names:
+            subprocess.run(["rsvg-convert", os.path.join(OUT, scene, n + ".svg"), "-o",
+                            os.path.join(sd, n + ".png")], check=True)
+        subprocess.run(["montage", "-label", "%t"] + [os.path.join(sd, n + ".png") for n in names if not n.endswith("_bg")] +
+                       ["-tile", "8x", "-geometry", "220x220+6+6", "-background", "#9AA0A8",
+                        os.path.join(dest, scene + "_sheet.png")], check=True)
+        if scene in LAYOUT:
+            composite(scene, dest, FIGS.get(scene, ()))
+
+
+FIGS = {
+    "washroom": [figure(1090, 800), figure(600, 760, False), figure(300, 830)],
+}
+
+if __name__ == "__main__":
+    washroom()
+    for sc in ("washroom",):
+        print(sc, sum(1 for v in SPRITES.values() if v[0] == sc))
+    if len(sys.argv) > 2 and sys.argv[1] == "--preview":
+        preview(sys.argv[2])
