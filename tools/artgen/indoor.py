@@ -714,9 +714,486 @@ def washroom():
     washroom_paint()
 
 
+# ---------- kitchen ----------
+
+K_WALL = "#FFF0C8"
+K_CAB = "#6ED3B8"
+
+
+def kitchen_bg():
+    d = Defs()
+    W, H = 1920, 1080
+    b = [rect(0, 0, W, 720, d.lin([(0, "#FFF6DC"), (1, K_WALL)]))]
+    # soft wallpaper dots
+    for y in range(40, 700, 90):
+        for x in range((y // 90) % 2 * 60, W, 120):
+            b.append(circle(x, y, 10, "#FFE2A6", opacity=0.8))
+    # backsplash tiles behind the counter
+    b += tiles(830, 380, 1590, 540, 40, "#FFFFFF", "#FFE0C2", "#F3C89A")
+    # the window over the sink, with a sky and a sill
+    b.append(rect(830, 150, 260, 230, d.lin([(0, "#8ED8FF"), (1, "#E4F7FF")]), 20, 12, "#D9A066"))
+    b.append(puff([(900, 230, 22), (930, 220, 28), (962, 232, 20)], "#FFFFFF", 4, "#B9DDF0"))
+    b.append(path("M842 370 Q940 300 1078 340 V370 Z", "#9BE374"))
+    b.append(line("M960 156 V376 M836 266 H1084", "#D9A066", 12))
+    b.append(rect(810, 378, 300, 24, "#E8B47A", 10, 7, "#B07840"))
+    # wall shelf for the bread box
+    b.append(rect(1340, 474, 220, 20, "#E8B47A", 10, 7, "#B07840"))
+    # a sun plate over the window
+    b.append(circle(960, 78, 40, "#FFD23F", 8, "#E0A020"))
+    b.append(circle(960, 78, 18, "#FFF3B0"))
+    # skirting and floor planks
+    b.append(rect(0, 700, W, 24, "#E8B47A"))
+    b.append(line("M0 700 H%d M0 724 H%d" % (W, W), "#B07840", 5))
+    b += planks(0, 724, W, H, "#E8C090", 6)
+    b.append(rect(0, 724, W, 40, "#3A2030", opacity=0.06))
+    return save("kitchen", "kitchen_bg", W, H, b, d)
+
+
+def kitchen_doors():
+    for side in ("left", "right"):
+        for st in (False, True):
+            d = Defs()
+            save("kitchen", "kitchen_door_%s_%s" % (side, "open" if st else "closed"), 320, 660,
+                 door(d, 320, 660, "#FF9F1C", "#E8B47A", st, "left" if side == "left" else "right"), d)
+
+
+def kitchen_carpets():
+    looks = [("#FF8FB8", "#FFFFFF", "ring"), ("#5EC4FF", "#FFD23F", "stripes"), ("#9BE15D", "#FFFFFF", "dots")]
+    for i, (c, c2, kind) in enumerate(looks, 1):
+        d = Defs()
+        w, h = 360, 120
+        out = [ellipse(180, 64, 172, 52, darker(c, 0.8), 0)]
+        out.append(ellipse(180, 58, 172, 52, c, 7, darker(c, 0.6)))
+        if kind == "ring":
+            out.append(ellipse(180, 58, 128, 34, "none", 10, c2))
+            out.append(ellipse(180, 58, 72, 16, c2, 0))
+        elif kind == "stripes":
+            for k, x in enumerate(range(40, 340, 40)):
+                out.append(line("M%d %d Q%d 58 %d %d" % (x, 22 if 60 < x < 300 else 40, x - 6, x, 94 if 60 < x < 300 else 76),
+                                c2, 10))
+        else:
+            for x, y in ((90, 50), (150, 78), (200, 40), (260, 70), (130, 34), (300, 52), (60, 70), (230, 92)):
+                out.append(flower(x, y, 11, c2, "#FFD23F", stem=False, sw=3))
+        for x in range(20, 350, 22):
+            pass
+        out.append(ellipse(180, 58, 158, 42, "none", 4, "#FFFFFF", stroke_dasharray="12 12", opacity=0.7))
+        save("kitchen", "kitchen_carpet_%d" % i, w, h, out, d)
+
+
+def pot_base(d, c):
+    e = darker(c, 0.6)
+    return [shadow(75, 212, 56, 8),
+            path("M34 140 L44 206 Q75 214 106 206 L116 140 Z", hgrad(d, c), 7, e),
+            rect(26, 128, 98, 24, lighter(c, 0.2), 12, 7, e),
+            gloss("M48 160 L52 192", 6, 0.5)]
+
+
+def kitchen_plants():
+    w, h = 150, 220
+    # tulips
+    d = Defs()
+    out = [line("M60 130 Q56 80 50 60 M75 130 V46 M92 130 Q96 84 102 66", "#3E9A3A", 8),
+           ellipse(40, 100, 18, 8, P["green"], 5, "#3E9A3A", transform="rotate(-40 40 100)"),
+           ellipse(110, 104, 18, 8, P["green"], 5, "#3E9A3A", transform="rotate(40 110 104)")]
+    for x, y, c in ((50, 52, P["red"]), (75, 36, P["pink"]), (102, 58, P["yellow"])):
+        out.append(path("M%d %d q-16 -6 -14 -30 l8 8 l6 -12 l6 12 l8 -8 q2 24 -14 30 Z" % (x, y + 12), c, 5,
+                        darker(c, 0.6)))
+    save("kitchen", "kitchen_plant_1", w, h, out + pot_base(d, P["coral"]), d)
+    # cactus
+    d = Defs()
+    cc = "#5DCB6A"
+    out = [path("M60 132 V50 Q60 26 75 26 Q90 26 90 50 V132 Z", hgrad(d, cc), 7, darker(cc, 0.6)),
+           path("M60 96 H44 Q34 96 34 84 V64 Q34 56 42 56 Q50 56 50 64 V80 H60", cc, 7, darker(cc, 0.6)),
+           path("M90 86 H106 Q116 86 116 74 V58 Q116 50 108 50 Q100 50 100 58 V70 H90", cc, 7, darker(cc, 0.6)),
+           flower(75, 26, 9, P["pink"], "#FFD23F", stem=False, sw=3)]
+    for x, y in ((68, 60), (82, 78), (68, 100), (82, 116)):
+        out.append(line("M%d %d l4 -4" % (x, y), darker(cc, 0.6), 3))
+    out.append(eye(68, 70, 5) + eye(82, 70, 5))
+    save("kitchen", "kitchen_plant_2", w, h, out + pot_base(d, P["blue"]), d)
+    # sunflower
+    d = Defs()
+    out = [line("M75 132 V70", "#3E9A3A", 9),
+           ellipse(54, 110, 22, 10, P["green"], 5, "#3E9A3A", transform="rotate(-30 54 110)"),
+           ellipse(98, 100, 22, 10, P["green"], 5, "#3E9A3A", transform="rotate(30 98 100)")]
+    for i in range(12):
+        a = 2 * math.pi * i / 12
+        out.append(ellipse(75 + 38 * math.cos(a), 56 + 38 * math.sin(a), 16, 9, P["yellow"], 4, "#E0A020",
+                           transform="rotate(%d %s %s)" % (math.degrees(a), fmt(75 + 38 * math.cos(a)),
+                                                           fmt(56 + 38 * math.sin(a)))))
+    out.append(circle(75, 56, 26, P["brown"], 6, darker(P["brown"], 0.6)))
+    out.append(eye(66, 52, 6) + eye(84, 52, 6) + smile(75, 64, 8, 3))
+    save("kitchen", "kitchen_plant_3", w, h, out + pot_base(d, P["purple"]), d)
+
+
+def frame(d, w, h, c, inner):
+    e = darker(c, 0.6)
+    return [shadow(w / 2, h - 6, w * 0.4, 6),
+            rect(6, 6, w - 12, h - 16, vgrad(d, c, 0.3), 18, 8, e),
+            rect(26, 26, w - 52, h - 56, "#FFFFFF", 8)] + inner + \
+           [rect(26, 26, w - 52, h - 56, "none", 8, 5, e), gloss("M30 16 H110", 6, 0.5)]
+
+
+def kitchen_pictures():
+    w, h = 220, 190
+    x0, y0, x1, y1 = 26, 26, 194, 160
+    d = Defs()
+    inner = [rect(x0, y0, x1 - x0, y1 - y0, d.lin([(0, "#8ED8FF"), (1, "#E4F7FF")])),
+             path("M26 130 Q80 96 130 120 Q170 104 194 116 V160 H26 Z", "#7DD65B"),
+             circle(160, 60, 18, P["yellow"], 4, "#E0A020"),
+             puff([(70, 64, 14), (88, 58, 18), (106, 64, 12)], "#FFFFFF", 3, "#B9DDF0"),
+             house(60, 136, 40, 30, "#FFFFFF", P["roof"], sw=3)]
+    save("kitchen", "kitchen_picture_1", w, h, frame(d, w, h, P["orange"], inner), d)
+    d = Defs()
+    inner = [rect(x0, y0, x1 - x0, y1 - y0, "#FFE1EC"),
+             ellipse(110, 132, 70, 16, "#FFFFFF", 4, "#D8B8C8"),
+             circle(84, 104, 26, P["red"], 5), line("M84 78 Q88 66 96 62", "#3E9A3A", 4),
+             circle(132, 108, 22, P["orange"], 5),
+             path("M100 70 Q130 40 150 70 Q130 84 100 70 Z", P["yellow"], 4, "#E0A020"),
+             circle(76, 96, 5, "#FFFFFF", opacity=0.7)]
+    save("kitchen", "kitchen_picture_2", w, h, frame(d, w, h, P["teal"], inner), d)
+    d = Defs()
+    inner = [rect(x0, y0, x1 - x0, y1 - y0, "#E9E0FF"),
+             pebble(110, 104, 50, 40, d, fill="#FFB6A0", seed=6, mood="open"),
+             flower(52, 60, 10, P["pink"], stem=False), flower(168, 58, 10, P["yellow"], "#FF9F1C", stem=False)]
+    save("kitchen", "kitchen_picture_3", w, h, frame(d, w, h, P["purple"], inner), d)
+
+
+def kitchen_horse():
+    d = Defs()
+    w, h = 300, 260
+    hc, he = "#FFFFFF", "#C06090"
+    out = [shadow(150, h - 10, 130, 10),
+           path("M20 %d Q150 %d 280 %d" % (h - 40, h + 10, h - 40), P["red"], 0),
+           path("M20 %d Q150 %d 280 %d" % (h - 40, h + 10, h - 40), "none", 16, darker(P["red"], 0.7)),
+           path("M22 %d Q150 %d 278 %d" % (h - 44, h + 4, h - 44), "none", 8, P["red"]),
+           line("M90 140 L74 %d M210 140 L226 %d" % (h - 30, h - 30), he, 20),
+           line("M90 140 L74 %d M210 140 L226 %d" % (h - 30, h - 30), hc, 10),
+           path("M60 120 Q40 104 26 130 Q38 124 50 134 Z", P["pink"], 6, he),
+           ellipse(150, 126, 96, 44, d.rad([(0, "#FFFFFF"), (1, "#FFE8F2")]), 8, he),
+           path("M210 110 Q222 40 252 32 Q290 34 284 72 Q278 88 254 84 Q244 106 236 124 Z", hc, 8, he),
+           path("M244 36 L252 12 L262 36 Z", hc, 6, he),
+           path("M220 100 Q214 50 248 34 Q232 64 238 96 Z", P["pink"], 6, he),
+           eye(262, 56, 9), cheek(270, 74, 7),
+           rect(118, 84, 70, 22, P["yellow"], 10, 6, "#C08A20"),
+           circle(150, 138, 12, P["pink"], 0, None, opacity=0.7), circle(112, 126, 8, P["pink"], 0, None, opacity=0.7)]
+    save("kitchen", "kitchen_rocking_horse", w, h, out, d)
+
+
+def kitchen_toy():
+    d = Defs()
+    w, h = 180, 200
+    out = [shadow(90, h - 10, 46, 8),
+           rect(82, 6, 16, 44, P["red"], 8, 5),
+           path("M90 186 L30 112 Q20 90 40 74 Q90 40 140 74 Q160 90 150 112 Z", rgrad(d, P["yellow"]), 8,
+                darker(P["yellow"], 0.6)),
+           path("M24 96 Q90 130 156 96", "none", 14, P["coral"]),
+           path("M34 78 Q90 104 146 78", "none", 10, P["teal"]),
+           path("M90 186 L30 112 Q20 90 40 74 Q90 40 140 74 Q160 90 150 112 Z", "none", 8, darker(P["yellow"], 0.6)),
+           star(90, 150, 14, "#FFFFFF", 0),
+           gloss("M48 84 Q60 72 80 68", 7, 0.6)]
+    save("kitchen", "kitchen_toy", w, h, out, d)
+
+
+def kitchen_car():
+    d = Defs()
+    w, h = 260, 150
+    c = P["red"]
+    out = [shadow(130, h - 8, 110, 8),
+           path("M20 104 Q14 70 52 66 L82 28 Q92 18 110 18 H170 Q186 18 196 32 L214 66 Q246 70 244 104 Z",
+                vgrad(d, c, 0.3), 8, darker(c, 0.6)),
+           path("M94 34 H140 V66 H74 Z", "#BFE6F7", 6, darker(c, 0.6)),
+           path("M152 34 H176 L196 66 H152 Z", "#BFE6F7", 6, darker(c, 0.6)),
+           circle(112, 54, 9, "#FFD2AE"),
+           circle(232, 84, 9, P["yellow"], 4, "#C08A20"),
+           rect(16, 96, 232, 18, "#E8EEF8", 9, 6, "#7D8BA6"),
+           gloss("M44 80 H100", 7, 0.5)]
+    save("kitchen", "kitchen_car", w, h, out, d)
+    d = Defs()
+    out = [circle(36, 36, 31, "#4A4458", 7, "#2E2A3A"), circle(36, 36, 14, "#E8EEF8", 5, "#7D8BA6")]
+    for i in range(5):
+        a = 2 * math.pi * i / 5
+        out.append(circle(36 + 22 * math.cos(a), 36 + 22 * math.sin(a), 3, "#8A8498"))
+    out.append(line("M36 26 V46", "#7D8BA6", 4))
+    save("kitchen", "kitchen_car_wheel", 72, 72, out, d)
+
+
+def kitchen_counter():
+    d = Defs()
+    w, h = 780, 270
+    top = "#FFF6E0"
+    out = [shadow(w / 2, h - 10, w * 0.47, 12),
+           rect(20, 40, w - 40, h - 60, vgrad(d, K_CAB, 0.2), 16, 8, darker(K_CAB, 0.6))]
+    for k in range(4):
+        x = 36 + k * (w - 72) / 4
+        ww = (w - 72) / 4 - 12
+        out.append(rect(x, 72, ww, h - 112, lighter(K_CAB, 0.25), 14, 6, darker(K_CAB, 0.7)))
+        out.append(rect(x + ww / 2 - 22, 90, 44, 14, "#FFFFFF", 7, 5, darker(K_CAB, 0.6)))
+    out.append(rect(4, 10, w - 8, 40, top, 16, 8, "#C8A060"))
+    # the sink hollow
+    out.append(ellipse(130, 24, 100, 18, "#B8C8D8", 6, "#7D8BA6"))
+    out.append(ellipse(130, 28, 80, 10, "#9AAEC4"))
+    out.append(gloss("M300 22 H420", 7, 0.7))
+    save("kitchen", "kitchen_counter", w, h, out, d)
+    d = Defs()
+    save("kitchen", "kitchen_sink_water", 170, 36,
+         [ellipse(85, 18, 82, 16, "#8FDCF8", opacity=0.95), ellipse(60, 14, 28, 5, "#FFFFFF", opacity=0.8)], d)
+    d = Defs()
+    save("kitchen", "kitchen_sink_bubbles", 190, 80,
+         [puff([(30, 56, 20), (62, 44, 26), (98, 50, 24), (132, 40, 28), (164, 56, 20)], "#FFFFFF", 5, "#A8D4EE"),
+          circle(40, 18, 9, "#FFFFFF", 4, "#A8D4EE"), circle(150, 12, 7, "#FFFFFF", 3, "#A8D4EE")], d)
+    d = Defs()
+    w, h = 140, 140
+    out = [rect(52, 96, 36, 40, "#D8E2F0", 10, 7, "#7D8BA6"),
+           line("M70 100 V44 Q70 20 46 20 H28", "#7D8BA6", 30),
+           line("M70 100 V44 Q70 20 46 20 H28", hgrad(d, "#E4ECF6"), 16),
+           rect(14, 16, 28, 34, "#D8E2F0", 8, 6, "#7D8BA6"), gloss("M36 18 H54", 5, 0.8)]
+    save("kitchen", "kitchen_tap", w, h, out, d)
+    d = Defs()
+    save("kitchen", "kitchen_tap_water", 40, 90, stream(40, 90, "#9FE0FA", "#4FB8E8", d, 0), d)
+    for nm, c in (("on", P["green"]), ("off", P["red"])):
+        d = Defs()
+        s_, cx, cy, r = raised_round(90, c, d)
+        if nm == "on":
+            s_ += drop(cx, cy - r * 0.6, r * 0.8, "#FFFFFF", 4, darker(c, 0.6))
+        else:
+            s_ += line("M%s %s L%s %s M%s %s L%s %s" % (fmt(cx - 14), fmt(cy - 14), fmt(cx + 14), fmt(cy + 14),
+                                                       fmt(cx + 14), fmt(cy - 14), fmt(cx - 14), fmt(cy + 14)),
+                       "#FFFFFF", 10)
+        save("kitchen", "kitchen_tap_%s" % nm, 90, 90, s_, d)
+
+
+F_BODY = "#EAF6FF"
+F_EDGE = "#6F9CC4"
+
+
+def fridge_body(d, w, h):
+    out = [shadow(w / 2, h - 8, w * 0.46, 10),
+           rect(6, 6, w - 12, h - 20, hgrad(d, F_BODY, 0.5), 30, 9, F_EDGE),
+           rect(28, 30, w - 56, h - 90, d.lin([(0, "#FFFFFF"), (1, "#D6ECFA")]), 18, 6, "#9ABCD8"),
+           circle(w / 2, 52, 12, "#FFF8C0", 4, "#E0C060"),
+           rect(40, h - 52, w - 80, 20, "#C8DCEC", 10, 5, "#9ABCD8")]
+    for x in (40, w - 64):
+        out.append(rect(x, h - 14, 24, 12, "#8A98B0", 4))
+    return out
+
+
+def leaf(d, w, h, hinge, open_, c="#FFFFFF"):
+    e = F_EDGE
+    if not open_:
+        hx = w - 30 if hinge == "left" else 16
+        out = [rect(6, 6, w - 12, h - 20, hgrad(d, F_BODY, 0.6), 24, 9, e),
+               line("M16 %d H%d" % (h * 0.34, w - 16), "#B8D0E4", 5),
+               rect(hx, h * 0.36, 14, h * 0.26, "#C8D6E8", 7, 5, "#7D8BA6"),
+               gloss("M%d 30 V%d" % (30 if hinge == "left" else w - 34, h * 0.3), 8, 0.7)]
+        return out
+    if hinge == "left":
+        pts = [(w - 6, 6), (6, 40), (6, h - 50), (w - 6, h - 14)]
+    else:
+        pts = [(6, 6), (w - 6, 40), (w - 6, h - 50), (6, h - 14)]
+    out = [path(poly(pts), hgrad(d, "#D6ECFA", 0.5), 9, e)]
+    # door shelves with little jars
+    for y in (h * 0.3, h * 0.55, h * 0.8):
+        out.append(line("M12 %s H%s" % (fmt(y), fmt(w - 12)), "#9ABCD8", 8))
+        out.append(rect(w / 2 - 14, y - 36, 28, 32, P["yellow"] if y < h * 0.5 else P["coral"], 6, 4))
+    return out
+
+
+def kitchen_fridges():
+    w, h = 340, 640
+    d = Defs()
+    save("kitchen", "kitchen_fridge", w, h, fridge_body(d, w, h), d)
+    d = Defs()
+    save("kitchen", "kitchen_fridge_shelf", 290, 30,
+         [rect(4, 6, 282, 18, "#FFFFFF", 9, 5, "#9ABCD8", fill_opacity=0.85), gloss("M20 12 H120", 4, 0.9)], d)
+    for side in ("left", "right"):
+        for st in ("closed", "open"):
+            d = Defs()
+            lw = 170 if st == "closed" else 80
+            save("kitchen", "kitchen_fridge_door_%s_%s" % (side, st), lw, h, leaf(d, lw, h, side, st == "open"), d)
+    for st in ("closed", "open"):
+        d = Defs()
+        lw = 340 if st == "closed" else 90
+        save("kitchen", "kitchen_fridge_door_%s" % st, lw, h, leaf(d, lw, h, "left", st == "open") +
+             ([] if st == "open" else [circle(lw * 0.5, h * 0.2, 18, P["coral"], 5), star(lw * 0.62, h * 0.5, 20,
+                                                                                        P["yellow"], 5, "#C08A20")]),
+             d)
+    d = Defs()
+    save("kitchen", "kitchen_sparkle", 70, 70, [star(35, 35, 30, P["yellow"], 5, "#E0A020", 12),
+                                                circle(35, 35, 6, "#FFFFFF")], d)
+
+
+def kitchen_foods():
+    d = Defs()
+    out = [shadow(50, 172, 40, 6),
+           path("M34 10 H66 V40 Q88 56 88 84 V160 Q88 172 76 172 H24 Q12 172 12 160 V84 Q12 56 34 40 Z",
+                hgrad(d, "#FFFFFF", 0), 7, "#7FA8C8"),
+           rect(30, 2, 40, 18, P["blue"], 7, 5),
+           rect(12, 96, 76, 46, P["blue"], 0, 0),
+           circle(50, 119, 14, "#FFFFFF"), gloss("M24 70 V150", 7, 0.7)]
+    save("kitchen", "kitchen_milk_bottle", 100, 182, out, d)
+    d = Defs()
+    out = [shadow(75, 104, 66, 7),
+           path("M10 96 V50 L130 14 L140 50 V96 Z", vgrad(d, P["yellow"], 0.3), 7, darker(P["yellow"], 0.6)),
+           path("M10 50 L130 14 L140 50 Z", lighter(P["yellow"], 0.4), 6, darker(P["yellow"], 0.6)),
+           circle(40, 72, 10, darker(P["yellow"], 0.85)), circle(96, 78, 14, darker(P["yellow"], 0.85)),
+           circle(118, 58, 7, darker(P["yellow"], 0.85))]
+    save("kitchen", "kitchen_cheese", 150, 112, out, d)
+    d = Defs()
+    out = [shadow(60, 112, 44, 6), line("M60 30 Q62 14 72 6", "#7A4A2A", 7),
+           ellipse(80, 20, 18, 9, P["green"], 5, "#3E9A3A", transform="rotate(-25 80 20)"),
+           path("M60 34 Q92 16 104 50 Q114 94 74 108 Q60 112 46 108 Q6 94 16 50 Q28 16 60 34 Z", rgrad(d, P["red"]),
+                7, darker(P["red"], 0.6)), gloss("M30 54 Q34 42 44 38", 7, 0.6)]
+    save("kitchen", "kitchen_apple", 120, 120, out, d)
+    d = Defs()
+    out = [shadow(80, 104, 60, 6),
+           path("M24 56 Q14 80 30 92 Q70 112 150 56 Q138 32 120 40 Q70 46 24 56 Z", rgrad(d, P["orange"]), 7,
+                darker(P["orange"], 0.6)),
+           line("M52 62 l10 14 M84 54 l8 14 M112 48 l6 12", darker(P["orange"], 0.7), 5),
+           path("M148 52 q10 -30 2 -44 q-6 20 -14 28 q-6 -20 -20 -24 q6 22 20 36 Z", P["green"], 5, "#3E9A3A")]
+    save("kitchen", "kitchen_carrot", 170, 112, out, d)
+    d = Defs()
+    out = [shadow(60, 156, 48, 6),
+           rect(14, 30, 92, 124, hgrad(d, P["orange"]), 14, 7, darker(P["orange"], 0.6)),
+           path("M14 44 L34 10 H86 L106 44", lighter(P["orange"], 0.3), 7, darker(P["orange"], 0.6)),
+           line("M74 10 V-2", "#FFFFFF", 8), circle(60, 92, 26, "#FFFFFF"), circle(60, 92, 17, P["orange"], 4,
+                                                                                   darker(P["orange"], 0.6)),
+           ellipse(66, 72, 8, 5, P["green"])]
+    save("kitchen", "kitchen_juice_box", 120, 164, out, d)
+    d = Defs()
+    out = [shadow(90, 54, 80, 6), ellipse(90, 34, 84, 24, "#FFFFFF", 7, "#B8A0C8"),
+           ellipse(90, 32, 58, 14, "#F4EEFA", 4, "#D8C8E4"), gloss("M30 30 Q40 20 60 18", 5, 0.8)]
+    save("kitchen", "kitchen_plate", 180, 64, out, d)
+
+
+def kitchen_milk():
+    d = Defs()
+    w, h = 250, 400
+    c = P["pink"]
+    out = [shadow(125, h - 8, 110, 10),
+           # glass tank full of milk
+           rect(40, 10, 170, 110, "#E4F4FF", 34, 9, "#8AB4D4"),
+           path("M50 56 Q90 44 125 58 Q160 72 200 56 V96 Q200 112 176 112 H74 Q50 112 50 96 Z", "#FFFFFF", 0),
+           gloss("M62 30 Q70 22 90 20", 8, 0.9),
+           rect(20, 100, 210, 86, vgrad(d, c, 0.3), 28, 9, darker(c, 0.6)),
+           path("M108 182 H142 V206 Q142 214 132 214 H118 Q108 214 108 206 Z", "#D8E2F0", 7, "#7D8BA6"),
+           # a tall back column and the drip tray the cup stands on
+           rect(196, 180, 30, 170, vgrad(d, c, 0.2), 12, 8, darker(c, 0.6)),
+           rect(20, h - 60, 210, 40, vgrad(d, c, 0.3), 18, 9, darker(c, 0.6)),
+           rect(64, h - 54, 122, 12, "#FFFFFF", 6, 0, None, opacity=0.5),
+           knob(186, 142, 22, P["yellow"]), face(92, 138, 9)]
+    save("kitchen", "kitchen_milk_machine", w, h, out, d)
+    d = Defs()
+    save("kitchen", "kitchen_milk_stream", 30, 60, stream(30, 60, "#FFFFFF", "#C8B8D8", d, 0), d)
+    d = Defs()
+    save("kitchen", "kitchen_milk_splash", 100, 44,
+         [puff([(20, 30, 12), (40, 20, 16), (62, 20, 15), (82, 30, 12)], "#FFFFFF", 5, "#C8B8D8"),
+          circle(10, 10, 5, "#FFFFFF", 3, "#C8B8D8"), circle(92, 8, 5, "#FFFFFF", 3, "#C8B8D8")], d)
+    for full in (False, True):
+        d = Defs()
+        w, h = 130, 120
+        c = P["blue"]
+        out = [shadow(60, h - 6, 54, 6),
+               circle(104, 60, 18, "none", 9, darker(c, 0.6)), circle(104, 60, 18, "none", 4, c),
+               path("M14 24 H106 V80 Q106 108 78 108 H42 Q14 108 14 80 Z", hgrad(d, c), 8, darker(c, 0.6)),
+               ellipse(60, 24, 46, 12, "#FFFFFF" if full else lighter(c, 0.6), 6, darker(c, 0.6))]
+        if full:
+            out.append(ellipse(48, 22, 14, 4, "#FFFFFF", 0))
+            out.append(ellipse(60, 24, 46, 12, "none", 6, darker(c, 0.6)))
+            out.append(ellipse(76, 22, 16, 4, "#F2ECF8"))
+        else:
+            out.append(ellipse(60, 28, 38, 8, darker(c, 0.75)))
+        out.append(path("M44 62 l16 16 l16 -16 a8 8 0 0 0 -16 -11 a8 8 0 0 0 -16 11 Z", "#FFFFFF", 0, None,
+                        opacity=0.85))
+        save("kitchen", "kitchen_cup_" + ("full" if full else "empty"), w, h, out, d)
+
+
+def kitchen_bread():
+    d = Defs()
+    w, h = 210, 160
+    c = P["wood"]
+    out = [shadow(105, h - 8, 96, 8),
+           path("M10 %d V74 Q10 14 105 14 Q200 14 200 74 V%d Z" % (h - 16, h - 16), vgrad(d, c, 0.3), 8,
+                darker(c, 0.6)),
+           path("M26 %d V80 Q26 34 105 34 Q184 34 184 80 V%d Z" % (h - 30, h - 30), lighter(c, 0.35), 6,
+                darker(c, 0.7)),
+           rect(86, 46, 38, 16, "#FFFFFF", 8, 5, darker(c, 0.6)),
+           path("M50 %d Q50 70 105 70 Q160 70 160 %d Z" % (h - 30, h - 30), "#F2C27A", 6, "#C08A4A"),
+           gloss("M30 60 Q44 30 80 24", 8, 0.5)]
+    save("kitchen", "kitchen_bread_box", w, h, out, d)
+    d = Defs()
+    save("kitchen", "kitchen_bread_board", 230, 46,
+         [shadow(115, 40, 104, 5), rect(8, 8, 190, 28, vgrad(d, "#D9A066", 0.3), 14, 7, "#9A6A3A"),
+          circle(212, 22, 14, "#D9A066", 7, "#9A6A3A"), circle(212, 22, 5, "#9A6A3A"),
+          line("M30 20 H120", "#B8844E", 4)], d)
+    d = Defs()
+    w, h = 140, 136
+    out = [shadow(70, h - 6, 56, 6),
+           path("M22 126 V70 Q6 64 8 42 Q12 10 70 10 Q128 10 132 42 Q134 64 118 70 V126 Z", "#D89A50", 8, "#9A6A3A"),
+           path("M34 118 V66 Q22 60 24 46 Q28 24 70 24 Q112 24 116 46 Q118 60 106 66 V118 Z", "#FFF0C8", 0),
+           face(70, 72, 8)]
+    save("kitchen", "kitchen_bread_slice", w, h, out, d)
+
+
+def kitchen():
+    kitchen_bg()
+    kitchen_doors()
+    kitchen_carpets()
+    kitchen_plants()
+    kitchen_pictures()
+    kitchen_horse()
+    kitchen_toy()
+    kitchen_car()
+    kitchen_counter()
+    kitchen_fridges()
+    kitchen_foods()
+    kitchen_milk()
+    kitchen_bread()
+
+
 # ---------- layouts (SVG coordinates of each sprite's centre on its background; y down) ----------
 
 LAYOUT = {
+    "kitchen": [
+        ("kitchen_door_left_closed", 170, 470),
+        ("kitchen_door_right_open", 1750, 470),
+        ("kitchen_fridge", 570, 470),
+        ("kitchen_fridge_shelf", 570, 330),
+        ("kitchen_fridge_shelf", 570, 480),
+        ("kitchen_fridge_shelf", 570, 630),
+        ("kitchen_milk_bottle", 480, 238),
+        ("kitchen_cheese", 630, 268),
+        ("kitchen_apple", 500, 412),
+        ("kitchen_juice_box", 640, 390),
+        ("kitchen_carrot", 520, 568),
+        ("kitchen_plate", 660, 600),
+        ("kitchen_sparkle", 700, 560),
+        ("kitchen_fridge_door_left_open", 360, 470),
+        ("kitchen_fridge_door_right_open", 780, 470),
+        ("kitchen_plant_1", 880, 284),
+        ("kitchen_plant_2", 1040, 284),
+        ("kitchen_counter", 1210, 660),
+        ("kitchen_sink_water", 960, 548),
+        ("kitchen_sink_bubbles", 960, 528),
+        ("kitchen_tap_water", 935, 500),
+        ("kitchen_tap", 960, 470),
+        ("kitchen_tap_on", 870, 470),
+        ("kitchen_tap_off", 1060, 470),
+        ("kitchen_milk_machine", 1215, 342),
+        ("kitchen_milk_stream", 1215, 374),
+        ("kitchen_cup_empty", 1205, 432),
+        ("kitchen_milk_splash", 1215, 404),
+        ("kitchen_picture_1", 1450, 240),
+        ("kitchen_bread_box", 1450, 396),
+        ("kitchen_bread_board", 1450, 548),
+        ("kitchen_bread_slice", 1440, 470),
+        ("kitchen_carpet_1", 1000, 805),
+        ("kitchen_carpet_2", 1420, 805),
+        ("kitchen_rocking_horse", 1000, 700),
+        ("kitchen_toy", 1420, 720),
+        ("kitchen_car", 600, 765),
+        ("kitchen_car_wheel", 530, 800),
+        ("kitchen_car_wheel", 670, 800),
+    ],
     "washroom": [
         ("washroom_door_closed", 170, 470),
         ("washroom_lotion", 620, 377),
@@ -806,12 +1283,14 @@ def preview(dest):
 
 
 FIGS = {
+    "kitchen": [figure(1750, 800), figure(560, 790, False)],
     "washroom": [figure(1090, 800), figure(600, 760, False), figure(300, 830)],
 }
 
 if __name__ == "__main__":
     washroom()
-    for sc in ("washroom",):
+    kitchen()
+    for sc in ("washroom", "kitchen"):
         print(sc, sum(1 for v in SPRITES.values() if v[0] == sc))
     if len(sys.argv) > 2 and sys.argv[1] == "--preview":
         preview(sys.argv[2])
