@@ -1150,9 +1150,381 @@ def kitchen():
     kitchen_bread()
 
 
+# ---------- cafeteria ----------
+
+C_WALL = "#FFE1EC"
+
+
+def cafeteria_bg():
+    d = Defs()
+    W, H = 1920, 1080
+    b = [rect(0, 0, W, 740, d.lin([(0, "#FFEEF4"), (1, C_WALL)]))]
+    for x in range(0, W, 120):
+        b.append(rect(x, 0, 60, 470, "#FFD3E2", 0, 0, None, opacity=0.7))
+    b.append(rect(0, 462, W, 20, "#FF8FB8"))
+    b.append(line("M0 462 H%d M0 482 H%d" % (W, W), "#D8648E", 5))
+    # bunting
+    for k in range(2):
+        x0, x1 = (360, 1120) if k == 0 else (1120, 1900)
+        b.append(line("M%d 40 Q%d 110 %d 40" % (x0, (x0 + x1) // 2, x1), "#B07840", 5))
+        for i in range(1, 12):
+            t = i / 12.0
+            x = x0 + (x1 - x0) * t
+            y = 40 + 4 * 70 * t * (1 - t)
+            c = [P["yellow"], P["teal"], P["coral"], P["purple"]][i % 4]
+            b.append(path(poly([(x - 20, y), (x + 20, y), (x, y + 40)]), c, 4, darker(c, 0.6)))
+    # a picture menu board (no words: cup, cake and juice)
+    b.append(rect(1480, 130, 300, 220, "#4A5A58", 20, 10, "#B07840"))
+    b.append(path("M1520 200 H1580 V230 Q1580 250 1550 250 Q1520 250 1520 230 Z", "#FFFFFF", 4, "#DDE6E4"))
+    b.append(circle(1590, 222, 10, "none", 4, "#FFFFFF"))
+    b.append(path("M1620 250 V216 Q1650 200 1680 216 V250 Z", P["pink"], 4, "#FFFFFF"))
+    b.append(circle(1650, 202, 8, P["red"]))
+    b.append(rect(1710, 196, 40, 56, P["orange"], 8, 4, "#FFFFFF"))
+    for x in (1550, 1650, 1730):
+        b.append(star(x, 300, 14, P["yellow"], 0))
+    # serving counter along the back
+    b.append(rect(740, 520, 1180, 34, "#FFF6E0", 14, 8, "#C8A060"))
+    b.append(rect(752, 552, 1168, 240, d.lin([(0, "#E8B47A"), (1, "#D9A066")]), 0, 8, "#9A6A3A"))
+    for x in range(790, 1900, 140):
+        b.append(rect(x, 580, 110, 180, "#E8B47A", 14, 6, "#B07840"))
+    b.append(gloss("M780 532 H1000", 7, 0.7))
+    # floor: soft checks
+    b.append(rect(0, 740, W, 340, "#FFF6E0"))
+    for i, y in enumerate(range(740, H, 80)):
+        for j, x in enumerate(range(0, W, 120)):
+            if (i + j) % 2:
+                b.append(rect(x, y, 120, 80, "#FFD9C2"))
+    b.append(rect(0, 732, W, 18, "#E8B47A"))
+    b.append(line("M0 732 H%d M0 750 H%d" % (W, W), "#B07840", 5))
+    return save("cafeteria", "cafeteria_bg", W, H, b, d)
+
+
+def cafeteria_doors():
+    for st in (False, True):
+        d = Defs()
+        save("cafeteria", "cafeteria_door_" + ("open" if st else "closed"), 320, 660,
+             door(d, 320, 660, P["teal"], "#FFFFFF", st, "left"), d)
+
+
+OV = "#F0474F"
+
+
+def cafeteria_oven():
+    d = Defs()
+    w, h = 340, 440
+    e = darker(OV, 0.6)
+    out = [shadow(w / 2, h - 8, w * 0.46, 10),
+           rect(8, 8, w - 16, h - 22, vgrad(d, OV, 0.3), 30, 9, e),
+           rect(24, 22, w - 48, 64, lighter(OV, 0.5), 18, 6, e)]
+    for x in (70, 130):
+        out.append(knob(x, 54, 17, "#FFFFFF"))
+    out.append(rect(190, 38, 100, 34, "#3A2838", 12, 5, e))
+    out.append(circle(214, 55, 8, P["lime"]))
+    out.append(circle(244, 55, 8, P["yellow"]))
+    # the baking cave
+    out.append(rect(36, 104, w - 72, 236, "#4A3040", 20, 7, e))
+    out.append(rect(50, 118, w - 100, 208, "#6A4A58", 14))
+    for y in (230, 290):
+        out.append(line("M56 %d H%d" % (y, w - 56), "#A88A98", 6))
+    out.append(rect(24, h - 92, w - 48, 64, lighter(OV, 0.2), 18, 6, e))
+    out.append(rect(w / 2 - 40, h - 72, 80, 16, "#FFFFFF", 8, 5, e))
+    out.append(gloss("M30 30 V80", 8, 0.5))
+    save("cafeteria", "cafeteria_oven", w, h, out, d)
+    d = Defs()
+    w, h = 290, 250
+    out = [rect(6, 6, w - 12, h - 16, vgrad(d, lighter(OV, 0.1), 0.25), 22, 8, e),
+           rect(22, 20, w - 44, 30, "#E8EEF8", 15, 6, "#7D8BA6"),
+           rect(36, 64, w - 72, h - 100, "#4A3040", 16, 6, e),
+           path("M50 %d L%d 78 H%d L70 %d Z" % (h - 50, w - 120, w - 80, h - 50), "#FFFFFF", 0, None, opacity=0.18),
+           gloss("M40 26 H100", 6, 0.9)]
+    save("cafeteria", "cafeteria_oven_door_closed", w, h, out, d)
+    d = Defs()
+    w, h = 290, 80
+    out = [path("M10 6 H%d L%d %d H2 Z" % (w - 10, w - 2, h - 10), vgrad(d, lighter(OV, 0.1), 0.25), 8, e),
+           path("M40 18 H%d L%d %d H34 Z" % (w - 40, w - 34, h - 24), "#4A3040", 5, e),
+           rect(30, h - 14, w - 60, 12, "#E8EEF8", 6, 5, "#7D8BA6")]
+    save("cafeteria", "cafeteria_oven_door_open", w, h, out, d)
+    d = Defs()
+    w, h = 250, 210
+    glow = d.rad([(0, "#FFF3A0", 0.95), (0.55, "#FFC21A", 0.55), (1, "#FF9F1C", 0)])
+    save("cafeteria", "cafeteria_oven_light", w, h, [ellipse(w / 2, h / 2, w / 2, h / 2, glow),
+                                                     circle(w / 2, 24, 12, "#FFFDE0", 4, "#F0A019")], d)
+    d = Defs()
+    w, h = 120, 130
+    out = [path("M40 10 H80 V62 H108 L60 120 L12 62 H40 Z", vgrad(d, P["yellow"], 0.4), 8, darker(P["yellow"], 0.6)),
+           gloss("M52 22 V56", 7, 0.7)]
+    save("cafeteria", "cafeteria_oven_indicator", w, h, out, d)
+    # hint: a little hand carrying a pie into the open oven
+    d = Defs()
+    w, h = 240, 210
+    out = [line("M210 40 Q150 -10 90 60 Q70 90 80 140", "#FFFFFF", 12, stroke_dasharray="4 22"),
+           line("M210 40 Q150 -10 90 60 Q70 90 80 140", P["yellow"], 8, stroke_dasharray="4 22"),
+           path("M62 128 L80 166 L100 128 Z", P["yellow"], 6, darker(P["yellow"], 0.6)),
+           g([ellipse(0, 0, 46, 26, "#F7D8A0", 6, "#C0904A"), ellipse(0, -6, 34, 14, "#FFE9C0")],
+             transform="translate(186 74) rotate(-10)"),
+           path("M150 120 Q140 96 160 92 L200 100 Q214 104 206 118 L186 124 Q200 132 188 146 L160 146 Q146 140 150 120 Z",
+                "#FFD2AE", 6, "#C88A6A"),
+           star(40, 40, 16, "#FFFFFF", 4, P["gold"]), star(220, 170, 12, "#FFFFFF", 4, P["gold"])]
+    save("cafeteria", "cafeteria_oven_hint", w, h, out, d)
+
+
+def cafeteria_bakes():
+    for baked in (False, True):
+        d = Defs()
+        w, h = 170, 110
+        crust = "#E8A24E" if baked else "#F7E2B8"
+        edge = "#A8662A" if baked else "#C8A070"
+        out = [shadow(85, h - 8, 76, 7),
+               path("M14 56 L26 %d H144 L156 56 Z" % (h - 18), "#C8D2E4", 6, "#7D8BA6"),
+               ellipse(85, 54, 74, 26, crust, 7, edge)]
+        if baked:
+            out.append(ellipse(85, 52, 56, 16, "#F0474F", 5, darker("#F0474F", 0.6)))
+            for x in (50, 85, 120):
+                out.append(line("M%d 36 L%d 66" % (x, x + 10), crust, 8))
+            for x, y in ((64, 50), (106, 56)):
+                out.append(circle(x, y, 6, "#FFFFFF", opacity=0.6))
+            for i in range(3):
+                out.append(line("M%d 26 Q%d 12 %d 2" % (60 + i * 26, 52 + i * 26, 62 + i * 26), "#FFFFFF", 5,
+                                opacity=0.8))
+        else:
+            out.append(ellipse(85, 52, 56, 16, "#FFF3DC", 4, "#D8B888"))
+            for x in (60, 110):
+                out.append(circle(x, 54, 5, "#F0C8C8"))
+        save("cafeteria", "cafeteria_pie_baked" if baked else "cafeteria_pie_raw", w, 110, out, d)
+
+
+def cafeteria_coffee():
+    d = Defs()
+    w, h = 270, 340
+    c = P["purple"]
+    e = darker(c, 0.6)
+    out = [shadow(w / 2, h - 8, 116, 10),
+           rect(20, 10, 230, 120, vgrad(d, c, 0.3), 34, 9, e),
+           rect(48, 30, 110, 60, "#4A3040", 16, 6, e),
+           path("M70 76 Q76 46 104 46 Q132 46 138 76 Z", "#8A5030"),
+           rect(190, 120, 50, 190, vgrad(d, c, 0.2), 18, 8, e),
+           path("M96 126 H144 V150 Q144 160 134 160 H106 Q96 160 96 150 Z", "#D8E2F0", 7, "#7D8BA6"),
+           rect(16, h - 54, 236, 36, vgrad(d, c, 0.3), 16, 9, e),
+           rect(40, h - 48, 140, 10, "#FFFFFF", 5, 0, None, opacity=0.5),
+           circle(206, 60, 16, P["yellow"], 5, darker(P["yellow"], 0.6)),
+           gloss("M40 30 V90", 8, 0.5)]
+    out.append(g([circle(0, 0, 4, "#FFFFFF")], transform="translate(120 40)"))
+    save("cafeteria", "cafeteria_coffee_machine", w, h, out, d)
+    d = Defs()
+    w, h = 140, 56
+    out = [rect(20, 16, 100, 22, hgrad(d, "#E4ECF6"), 11, 7, "#7D8BA6"),
+           circle(118, 27, 20, rgrad(d, P["coral"]), 7, darker(P["coral"], 0.6)),
+           circle(112, 21, 6, "#FFFFFF", opacity=0.6),
+           circle(26, 27, 18, "#C8D2E4", 7, "#7D8BA6")]
+    save("cafeteria", "cafeteria_coffee_lever", w, h, out, d)
+    d = Defs()
+    save("cafeteria", "cafeteria_coffee_stream", 30, 50, stream(30, 50, "#A8663A", "#6A3A20", d, 0), d)
+
+
+def coffee_cup(d, full):
+    c = P["coral"]
+    w, h = 150, 130
+    out = [shadow(72, h - 8, 66, 7),
+           ellipse(72, h - 22, 66, 14, "#FFFFFF", 6, "#B8A0B0"),
+           circle(118, 62, 18, "none", 10, darker(c, 0.6)), circle(118, 62, 18, "none", 4, c),
+           path("M20 30 H124 V80 Q124 110 92 110 H52 Q20 110 20 80 Z", hgrad(d, c), 8, darker(c, 0.6)),
+           ellipse(72, 30, 52, 13, "#8A5030" if full else lighter(c, 0.6), 6, darker(c, 0.6))]
+    if full:
+        out.append(ellipse(60, 28, 16, 4, "#C08860"))
+        for i in range(2):
+            out.append(line("M%d 14 Q%d 0 %d -14" % (56 + i * 30, 48 + i * 30, 58 + i * 30), "#FFFFFF", 5,
+                            opacity=0.8))
+    else:
+        out.append(ellipse(72, 34, 42, 8, darker(c, 0.8)))
+    out.append(path("M56 64 l16 16 l16 -16 a8 8 0 0 0 -16 -11 a8 8 0 0 0 -16 11 Z", "#FFFFFF", 0, None, opacity=0.85))
+    return out
+
+
+GLASS = "M14 14 H96 L86 136 Q84 144 76 144 H34 Q26 144 24 136 Z"
+DRINK = "M20 60 Q55 50 90 60 L86 134 Q84 138 76 138 H34 Q26 138 24 134 Z"
+
+
+def glass(d, drink=None, body=True):
+    out = []
+    if body:
+        out.append(shadow(55, 146, 42, 5))
+        out.append(path(GLASS, "#E4F4FF", 7, "#8AB4D4", fill_opacity=0.75))
+    if drink:
+        out.append(path(DRINK, drink, 0))
+        out.append(path("M20 60 Q55 50 90 60 Q55 70 20 60 Z", lighter(drink, 0.4)))
+    if body:
+        out.append(gloss("M26 30 L34 128", 7, 0.8))
+        out.append(path(GLASS, "none", 7, "#8AB4D4"))
+    return out
+
+
+def cafeteria_drinks():
+    for full in (False, True):
+        d = Defs()
+        save("cafeteria", "cafeteria_cup_" + ("full" if full else "empty"), 150, 130, coffee_cup(d, full), d)
+        d = Defs()
+        save("cafeteria", "cafeteria_glass_" + ("full" if full else "empty"), 110, 152,
+             glass(d, "#7FD3F5" if full else None), d)
+    d = Defs()
+    save("cafeteria", "cafeteria_glass_body", 110, 152, glass(d), d)
+    d = Defs()
+    save("cafeteria", "cafeteria_glass_drink", 110, 152, glass(d, P["orange"], body=False), d)
+    d = Defs()
+    save("cafeteria", "cafeteria_coaster", 190, 44,
+         [ellipse(95, 24, 90, 18, darker(P["teal"], 0.8)), ellipse(95, 20, 90, 18, P["teal"], 6, darker(P["teal"], 0.6)),
+          ellipse(95, 20, 64, 11, "none", 4, "#FFFFFF", stroke_dasharray="10 10")], d)
+
+
+JUG_IN = "M36 64 H150 L144 206 Q142 218 130 218 H56 Q44 218 42 206 Z"
+
+
+def cafeteria_juicer():
+    d = Defs()
+    w, h = 260, 180
+    c = P["green"]
+    e = darker(c, 0.6)
+    out = [shadow(w / 2, h - 8, 116, 9),
+           path("M20 %d L40 30 Q44 14 60 14 H200 Q216 14 220 30 L240 %d Z" % (h - 20, h - 20), vgrad(d, c, 0.3), 9, e),
+           ellipse(w / 2, 20, 90, 14, lighter(c, 0.35), 7, e),
+           circle(w / 2, 104, 44, darker(c, 0.8), 7, e),
+           gloss("M56 40 L44 130", 8, 0.5)]
+    save("cafeteria", "cafeteria_juicer", w, h, out, d)
+    for on in (False, True):
+        d = Defs()
+        cc = P["lime"] if on else P["orange"]
+        s_, cx, cy, r = raised_round(90, cc, d)
+        if on:
+            s_ += "".join(line("M%s %s A%s %s 0 0 1 %s %s" % (fmt(cx - 16), fmt(cy + 6), 16, 16, fmt(cx + 16),
+                                                              fmt(cy + 6)), "#FFFFFF", 8) for _ in (0,))
+            s_ += path("M%s %s l10 -4 l-4 12 Z" % (fmt(cx + 12), fmt(cy + 2)), "#FFFFFF", 4, "#FFFFFF")
+        else:
+            s_ += path("M%s %s L%s %s L%s %s Z" % (fmt(cx - 10), fmt(cy - 16), fmt(cx + 16), fmt(cy),
+                                                   fmt(cx - 10), fmt(cy + 16)), "#FFFFFF", 5, "#FFFFFF")
+        save("cafeteria", "cafeteria_juicer_button_" + ("on" if on else "off"), 90, 90, s_, d)
+    d = Defs()
+    w, h = 200, 240
+    out = [path("M150 80 Q196 80 196 130 Q196 180 146 184", "none", 18, "#8AB4D4"),
+           path("M150 80 Q196 80 196 130 Q196 180 146 184", "none", 8, "#E4F4FF"),
+           path(JUG_IN, "#E4F4FF", 0, None, opacity=0.7),
+           path("M24 40 Q22 56 36 64 H150 L156 40 Z", "#E4F4FF", 0, None, opacity=0.7),
+           path("M24 40 Q22 56 36 64 L42 206 Q44 228 60 228 H126 Q144 228 146 206 L156 40 Z", "none", 8, "#8AB4D4"),
+           rect(30, 18, 130, 28, P["yellow"], 14, 7, darker(P["yellow"], 0.6)),
+           circle(95, 14, 10, P["yellow"], 6, darker(P["yellow"], 0.6))]
+    save("cafeteria", "cafeteria_jug", w, h, out, d)
+    for nm, c in (("water", "#CFEFFF"), ("orange", P["orange"]), ("pink", P["pink"]), ("green", P["lime"])):
+        d = Defs()
+        w, h = 120, 160
+        top = 24
+        out = [path("M4 %d Q30 %d 60 %d Q90 %d 116 %d L110 146 Q108 156 98 156 H22 Q12 156 10 146 Z" % (
+            top, top - 14, top, top + 10, top - 4), c, 6, darker(c, 0.75), fill_opacity=0.9),
+               gloss("M20 44 L26 132", 8, 0.6),
+               circle(80, 80, 8, "#FFFFFF", 0, None, opacity=0.5), circle(64, 112, 5, "#FFFFFF", 0, None, opacity=0.5)]
+        save("cafeteria", "cafeteria_juice_" + nm, w, h, out, d)
+
+
+def cafeteria_fruits():
+    d = Defs()
+    out = [shadow(70, 132, 54, 7),
+           circle(70, 74, 56, rgrad(d, P["orange"]), 8, darker(P["orange"], 0.6)),
+           ellipse(86, 20, 20, 9, P["green"], 5, "#3E9A3A", transform="rotate(-20 86 20)"),
+           circle(70, 22, 5, "#7A4A2A")]
+    for x, y in ((52, 60), (88, 96), (60, 104), (96, 62)):
+        out.append(circle(x, y, 3, darker(P["orange"], 0.8)))
+    out.append(gloss("M36 58 Q42 40 58 34", 8, 0.6))
+    save("cafeteria", "cafeteria_orange", 140, 140, out, d)
+    d = Defs()
+    out = [shadow(65, 132, 46, 6),
+           path("M65 130 Q16 96 18 56 Q22 30 65 32 Q108 30 112 56 Q114 96 65 130 Z", rgrad(d, P["red"]), 8,
+                darker(P["red"], 0.6)),
+           path("M40 34 L52 14 L65 26 L78 12 L90 34 Q65 44 40 34 Z", P["green"], 6, "#3E9A3A")]
+    for x, y in ((44, 60), (65, 56), (86, 60), (52, 84), (78, 84), (65, 106)):
+        out.append(ellipse(x, y, 3, 4.5, "#FFE9A0"))
+    save("cafeteria", "cafeteria_strawberry", 130, 140, out, d)
+    d = Defs()
+    out = [shadow(80, 104, 66, 6),
+           path("M14 40 Q20 90 80 96 Q136 96 150 50 Q140 60 116 66 Q70 72 30 40 Z", vgrad(d, P["yellow"], 0.3), 8,
+                darker(P["yellow"], 0.6)),
+           path("M150 50 L158 38 L150 34 Z", "#7A4A2A", 5, "#5A3A20"), circle(16, 40, 6, "#7A4A2A"),
+           gloss("M40 62 Q70 82 110 74", 6, 0.6)]
+    save("cafeteria", "cafeteria_banana", 170, 112, out, d)
+    d = Defs()
+    w, h = 320, 130
+    out = [shadow(160, h - 8, 140, 9),
+           path("M14 30 Q30 %d 160 %d Q290 %d 306 30 Z" % (h - 10, h - 10, h - 10), vgrad(d, P["teal"], 0.3), 8,
+                darker(P["teal"], 0.6)),
+           ellipse(160, 30, 148, 20, lighter(P["teal"], 0.45), 7, darker(P["teal"], 0.6))]
+    for x in range(60, 280, 50):
+        out.append(circle(x, 76, 9, "#FFFFFF", 0, None, opacity=0.7))
+    save("cafeteria", "cafeteria_fruit_bowl", w, h, out, d)
+
+
+def cafeteria_furniture():
+    d = Defs()
+    w, h = 360, 300
+    c = P["wood"]
+    out = [shadow(w / 2, h - 8, 130, 10),
+           path("M150 60 H210 L226 %d H134 Z" % (h - 30), vgrad(d, c, 0.2), 8, darker(c, 0.6)),
+           ellipse(w / 2, h - 26, 100, 16, c, 8, darker(c, 0.6)),
+           ellipse(w / 2, 54, 170, 40, darker(c, 0.85), 8, darker(c, 0.6)),
+           ellipse(w / 2, 46, 170, 38, "#FFFFFF", 8, "#C8A0B0"),
+           ellipse(w / 2, 46, 140, 26, "none", 6, P["pink"], stroke_dasharray="16 14")]
+    save("cafeteria", "cafeteria_table", w, h, out, d)
+    d = Defs()
+    w, h = 200, 220
+    c = P["pink"]
+    out = [shadow(w / 2, h - 8, 80, 8),
+           line("M60 70 L40 %d M140 70 L160 %d" % (h - 16, h - 16), "#8A98B0", 16),
+           line("M60 70 L40 %d M140 70 L160 %d" % (h - 16, h - 16), "#D8E2F0", 6),
+           line("M50 150 H150", "#8A98B0", 10),
+           ellipse(w / 2, 60, 90, 26, darker(c, 0.8), 8, darker(c, 0.6)),
+           ellipse(w / 2, 50, 90, 26, rgrad(d, c), 8, darker(c, 0.6))]
+    save("cafeteria", "cafeteria_stool", w, h, out, d)
+
+
+def cafeteria():
+    cafeteria_bg()
+    cafeteria_doors()
+    cafeteria_oven()
+    cafeteria_bakes()
+    cafeteria_coffee()
+    cafeteria_drinks()
+    cafeteria_juicer()
+    cafeteria_fruits()
+    cafeteria_furniture()
+
+
 # ---------- layouts (SVG coordinates of each sprite's centre on its background; y down) ----------
 
 LAYOUT = {
+    "cafeteria": [
+        ("cafeteria_door_closed", 170, 470),
+        ("cafeteria_oven", 550, 570),
+        ("cafeteria_oven_light", 550, 573),
+        ("cafeteria_pie_raw", 550, 640),
+        ("cafeteria_oven_door_open", 550, 735),
+        ("cafeteria_oven_indicator", 550, 280),
+        ("cafeteria_oven_hint", 560, 500),
+        ("cafeteria_coffee_machine", 890, 370),
+        ("cafeteria_coffee_lever", 1030, 340),
+        ("cafeteria_coffee_stream", 880, 384),
+        ("cafeteria_cup_full", 880, 438),
+        ("cafeteria_juicer", 1190, 450),
+        ("cafeteria_juicer_button_off", 1190, 452),
+        ("cafeteria_jug", 1190, 250),
+        ("cafeteria_juice_orange", 1183, 285),
+        ("cafeteria_fruit_bowl", 1420, 490),
+        ("cafeteria_orange", 1370, 430),
+        ("cafeteria_strawberry", 1460, 432),
+        ("cafeteria_banana", 1420, 400),
+        ("cafeteria_coaster", 1610, 528),
+        ("cafeteria_glass_full", 1610, 456),
+        ("cafeteria_glass_empty", 1730, 456),
+        ("cafeteria_cup_empty", 1850, 462),
+        ("cafeteria_stool", 1330, 750),
+        ("cafeteria_table", 1580, 720),
+        ("cafeteria_pie_baked", 1580, 598),
+        ("cafeteria_stool", 1830, 750),
+    ],
     "kitchen": [
         ("kitchen_door_left_closed", 170, 470),
         ("kitchen_door_right_open", 1750, 470),
@@ -1283,6 +1655,7 @@ def preview(dest):
 
 
 FIGS = {
+    "cafeteria": [figure(1330, 820), figure(1830, 820, False)],
     "kitchen": [figure(1750, 800), figure(560, 790, False)],
     "washroom": [figure(1090, 800), figure(600, 760, False), figure(300, 830)],
 }
@@ -1290,7 +1663,8 @@ FIGS = {
 if __name__ == "__main__":
     washroom()
     kitchen()
-    for sc in ("washroom", "kitchen"):
+    cafeteria()
+    for sc in ("washroom", "kitchen", "cafeteria"):
         print(sc, sum(1 for v in SPRITES.values() if v[0] == sc))
     if len(sys.argv) > 2 and sys.argv[1] == "--preview":
         preview(sys.argv[2])
