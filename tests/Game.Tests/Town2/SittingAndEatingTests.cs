@@ -206,11 +206,11 @@ public class SittingAndEatingTests
         Assert.False(f.Glasses.Enabled);
         AssertFellOut(rig, f.Mouth, "Glasses", "GLasses1_sprite", 0.9f, 120, 50);
         Assert.Equal(0, f.Mouth.index);
-        Assert.Equal(0, rig.Errors);
+        Assert.True(rig.Errors == 0, string.Join("\n", rig.Rt.Log.Lines.Where(l => l.Level == Pebbleton.Engine.LogLevel.Error)));
     }
 
     [Fact]
-    public void A_second_hat_drops_the_first_and_glasses_with_nothing_in_the_finger_are_logged_and_ignored()
+    public void A_second_hat_drops_the_first_and_glasses_with_nothing_in_the_finger_are_ignored()
     {
         using var rig = new TownRig();
         var f = Family(rig);
@@ -231,7 +231,7 @@ public class SittingAndEatingTests
         var loose = Item(rig, "GLasses2", "Glasses", 0, 0);
         loose.Position = new Vector3(mouthAt.X, mouthAt.Y, 0);
         rig.Step(3);
-        Assert.True(rig.Errors > 0);
+        Assert.Equal(0, rig.Errors);                                   // an empty finger holds nothing tagged "Glasses"
         Assert.False(f.Glasses.Enabled);
         Assert.False(loose.IsDestroyed);
         Assert.Equal("Glasses", loose.Tag);

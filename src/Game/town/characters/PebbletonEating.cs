@@ -68,7 +68,7 @@ public sealed class PebbletonEating : Behaviour
                 PlaySound("drink_s");
                 EmptyCup(o);
             }
-            if (tag == "Glasses" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Glasses")
+            if (tag == "Glasses" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "Glasses")
             {
                 SoundManager.Instance!.playClick();
                 Log.Info("GlassesCollide");
@@ -77,7 +77,7 @@ public sealed class PebbletonEating : Behaviour
                 GlassesActivate(o);
                 o.Destroy();
             }
-            if (tag == "Hats" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Hats")
+            if (tag == "Hats" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "Hats")
             {
                 SoundManager.Instance!.playClick();
                 o.Tag = SceneObject.Untagged;
@@ -85,7 +85,7 @@ public sealed class PebbletonEating : Behaviour
                 HatsActivate(o);
                 o.Destroy();
             }
-            if (tag == "Mask" && !Character.inPanel && TmpDrag!.draggedObject!.Tag == "Mask")
+            if (tag == "Mask" && !Character.inPanel && TmpDrag!.draggedObject?.Tag == "Mask")
             {
                 if (Runtime.Find("bedroom_bg") is not null)
                 {
