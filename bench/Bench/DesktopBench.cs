@@ -120,8 +120,6 @@ public static class DesktopBench
         var frameTimes = new double[frames];
         stepMs = endMs = 0;
         long shapesBefore = QuadDrawer.Shapes;
-        using var sampler = Environment.GetEnvironmentVariable("PEBBLETON_ALLOC_SAMPLE") == "1" ? new AllocationSampler() : null;
-        if (sampler is not null) sampler.Recording = true;
         long allocBefore = GC.GetAllocatedBytesForCurrentThread();
         int gcBefore = GC.CollectionCount(0);
         var all = Stopwatch.StartNew();
@@ -132,11 +130,6 @@ public static class DesktopBench
             frameTimes[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         all.Stop();
-        if (sampler is not null)
-        {
-            sampler.Recording = false;
-            foreach (var (type, ticks) in sampler.Top(6)) Console.WriteLine($"    allocation ticks: {ticks} × {type}");
-        }
         long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
         int gcs = GC.CollectionCount(0) - gcBefore;
         Array.Sort(frameTimes);
