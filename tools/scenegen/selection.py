@@ -10,7 +10,7 @@ LOCATIONS = [
     ("7.Kitchen", "loc_kitchen"), ("8.Cafeteria", "loc_cafeteria"), ("10.Shop", "loc_shop"),
     ("11.DressingRoom", "loc_dressing"), ("5.GardenScene", "loc_garden"),
 ]
-SPOTS = [(-640, 250), (-200, 270), (240, 250), (680, 270), (-640, -120), (-200, -100), (240, -120), (680, -100)]
+SPOTS = [(-620, 200), (-180, 220), (260, 200), (700, 220), (-620, -170), (-180, -150), (260, -170), (700, -150)]
 
 
 def built():
