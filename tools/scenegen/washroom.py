@@ -84,7 +84,8 @@ def picture(a, ind, name, sprite, pos, size, shown=True, color=None):
 
 
 def tap(a, ind, name, sprite, pos, size, *calls, shown=True, raycast=False, active=True):
-    obj(a, ind, name, pos, size, active=active)
+    # a hidden picture must not take taps: with no rectangle of its own the object is hit only where its image shows
+    obj(a, ind, name, pos, None if raycast else size, active=active)
     comps(a, ind, image(sprite, shown, raycast=raycast), button(*calls))
 
 
@@ -137,8 +138,9 @@ def canvas(a):
     kids(a, I)
     picture(a, I + 4, "Off", "washroom_flush_lever_off", None, (150, 150))
     picture(a, I + 4, "On", "washroom_flush_lever_on", None, (150, 150), shown=False)
-    obj(a, I, "PaperPlace", (265, -150))
-    tap(a, I, "ToiletRoll", "washroom_toilet_roll", (265, -60), (150, 160), room_call("ToiletRollerClicked"))
+    # the roll sits a little left of the open right leaf, so most of it stays in sight and takes taps
+    obj(a, I, "PaperPlace", (235, -150))
+    tap(a, I, "ToiletRoll", "washroom_toilet_roll", (235, -60), (150, 160), room_call("ToiletRollerClicked"))
     obj(a, I, "TissueBox", (110, 140), (200, 150))
     comps(a, I,
           button(("Canvas/TissueBox", "TissueController.TissueBoxClicked", None)),
