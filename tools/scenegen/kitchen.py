@@ -22,6 +22,8 @@ COUNTER = (250, -120)
 TABLE = (780, -200)
 SEATS = ((1, 665), (2, 895))
 SEAT_Y = -232
+AREA_H = 0.6         # food areas are this much of the picture's height
+SHELF_H = 12
 FRAC = 0.6           # the table and stools are drawn at this scale
 
 
@@ -77,7 +79,19 @@ def food(a, d, name, sprite, local, size, frozen):
     a(d, "    - Body: { GravityScale: 0, Constraints: FreezeRotation }")
     # a little inside the picture, so food resting on a shelf does not touch it
     off = ", enabled: false" if frozen else ""
-    a(d, f"    - BoxArea: {{ IsTrigger: true, Size: [{fmt(round(w * 0.85))}, {fmt(round(h * 0.7))}]{off} }}")
+    a(d, f"    - BoxArea: {{ IsTrigger: true, Size: [{fmt(round(w * 0.85))}, {fmt(round(h * AREA_H))}]{off} }}")
+
+
+# the top shelf takes anything but a male character; the middle one also notes what it takes
+SHELF_KINDS = ("FrigItemColliderController", "FrigItemColliderController2", "FrigItemColliderController3")
+
+
+def check_food():
+    """Food resting in the fridge must not touch any shelf, or the shelf would take it at the start."""
+    for name, _, (x, y), (w, h), _ in FOOD:
+        lo, hi = y - h * AREA_H / 2, y + h * AREA_H / 2
+        for sy in SHELF_Y:
+            assert hi < sy - SHELF_H / 2 or lo > sy + SHELF_H / 2, (name, sy)
 
 
 def sparkle(a, d):
@@ -111,8 +125,8 @@ def fridge(a, d):
         a(d + 3, "  size: [290, 30]")
         a(d + 3, "  components:")
         a(d + 3, "    - Image: { Sprite: kitchen_fridge_shelf }")
-        a(d + 3, "    - BoxArea: { Size: [290, 12], enabled: false }")
-        a(d + 3, "    - FrigItemColliderController")
+        a(d + 3, f"    - BoxArea: {{ Size: [290, {SHELF_H}], enabled: false }}")
+        a(d + 3, f"    - {SHELF_KINDS[i]}")
         a(d + 3, "  children:")
         sparkle(a, d + 5)
         for name, sprite, (x, y), size, shelf in FOOD:
@@ -236,8 +250,6 @@ def family_table(a, d):
     a(d, "  size: [360, 300]")
     a(d, "  components:")
     a(d, "    - Image: { Sprite: cafeteria_table }")
-    # what is put on the table stays there
-    catch_area(a, d, "TableTop", "FrigItemColliderController2", (tx, ty + 76), (200, 14))
 
 
 def panel_and_tail(a):
@@ -388,5 +400,6 @@ def clips():
     ])
 
 
+check_food()
 scene()
 clips()
