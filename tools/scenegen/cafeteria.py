@@ -79,8 +79,10 @@ def scene():
         for k, e in enumerate(extra):
             a(f"{p}    {'- ' if k == 0 or not e.startswith(' ') else '  '}{e}")
 
-    def loose(name, tag, sprite, x, y, w, h, extra=(), children=()):
-        """A thing the finger can pick, under the item container (positions given on the canvas)."""
+    def loose(name, tag, sprite, x, y, w, h, extra=(), children=(), lying_on_others=False, box=None):
+        """A thing the finger can pick, under the item container (positions given on the canvas).
+        Things drawn lying on one another start as triggers, so they do not push each other apart; the first
+        drop makes them solid."""
         a(f"      - name: {name}")
         a(f"        tag: {tag}")
         a(f"        position: [{fmt(x - ITEMS_AT[0])}, {fmt(y - ITEMS_AT[1])}]")
@@ -88,7 +90,9 @@ def scene():
         a("        components:")
         a(f"          - Image: {{ Sprite: {sprite} }}")
         a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
-        a(f"          - BoxArea: {{ Size: [{fmt(round(w * 0.85))}, {h}] }}")
+        size, offset = box if box else ((round(w * 0.85), h), None)
+        shape = f"Size: [{fmt(size[0])}, {fmt(size[1])}]" + (f", Offset: [{fmt(offset[0])}, {fmt(offset[1])}]" if offset else "")
+        a(f"          - BoxArea: {{ {'IsTrigger: true, ' if lying_on_others else ''}{shape} }}")
         for e in extra:
             a(f"          - {e}")
         if children:
@@ -264,9 +268,12 @@ def scene():
                     "            size: [110, 152]",
                     "            components:",
                     "              - Image: { Sprite: cafeteria_glass_drink, Type: Filled, FillMethod: Vertical, FillOrigin: 0, FillAmount: 1 }"))
-    loose("Orange", "Fruit", "cafeteria_orange", 410, 110, 140, 140)
-    loose("Strawberry", "Fruit", "cafeteria_strawberry", 500, 108, 130, 140)
-    loose("Banana", "Fruit", "cafeteria_banana", 460, 140, 170, 112)
+    loose("Orange", "Fruit", "cafeteria_orange", 410, 110, 140, 140, lying_on_others=True,
+          box=((100, 100), (0, -4)))
+    loose("Strawberry", "Fruit", "cafeteria_strawberry", 500, 108, 130, 140, lying_on_others=True,
+          box=((90, 110), (0, -2)))
+    loose("Banana", "Fruit", "cafeteria_banana", 460, 140, 170, 112, lying_on_others=True,
+          box=((120, 44), (0, -2)))
     a("  - name: Hint")
     a("    position: [-430, -230]")
     a("    size: [130, 150]")

@@ -24,9 +24,9 @@ public class CafeteriaSceneTests
     static void Tap(HeadlessHost host, Vector2 p) => host.Tap(p.X, p.Y);
 
     /// <summary>Picks the object at its own position and drags it to a canvas point, then lets it settle.</summary>
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 20)
+    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 20, Vector2 grip = default)
     {
-        host.DragPath(At(o), to, 12);
+        host.DragPath(At(o) + grip, to, 12);
         host.Step(settle);
     }
 
@@ -163,7 +163,7 @@ public class CafeteriaSceneTests
         var banana = Obj(host, "Items/Banana");
         var pie = Obj(host, "Items/Pie");
 
-        Carry(host, orange, At(jug));
+        Carry(host, orange, At(jug), grip: new Vector2(-30, -20));       // below the banana lying on it
         Carry(host, banana, At(jug));
         Carry(host, pie, At(jug));                                        // only fruits go in
         Assert.Same(jug, orange.Parent);
