@@ -9,7 +9,7 @@ FLOOR = -300              # top of the ground area
 KID_Y = FLOOR + 204 * KID_SCALE
 SHELF_TOPS = [540 - y for y in (330, 520, 710)]   # board tops in the room picture
 SHELF_X = (420, 610, 800)
-STOOL = (-330, -221)
+STOOL = (-330, -215)
 HAND = (67.2, -8.4)       # the right hand on the 240 x 420 canvas, from its centre
 
 # outfit number -> standing index, sitting index (the dressing tables of the boy and the girl)
@@ -143,6 +143,12 @@ def scene():
     a("      - name: Ground")
     a("        tag: ground")
     a(f"        position: [0, {FLOOR - 30}]")
+    a("        components:")
+    a("          - BoxArea: { Size: [2400, 60] }")
+    # things let go over the panel come to rest along the bottom edge instead of falling out of sight
+    a("      - name: BottomEdge")
+    a("        tag: ground")
+    a("        position: [0, -570]")
     a("        components:")
     a("          - BoxArea: { Size: [2400, 60] }")
     # the shelf boards keep outfits dropped on them
