@@ -178,6 +178,38 @@ public class DressingRoomSceneTests
     }
 
     [Fact]
+    public void Two_hundred_random_changes_keep_every_outfit_exactly_once()
+    {
+        using var host = GameRig.At(Scene);
+        var rng = new Random(5);
+        var kids = new[] { Kid(host, "DressBoy"), Kid(host, "DressGirl") };
+        var stool = Obj(host, "Canvas/Stool");
+        int changes = 0;
+        for (int round = 0; round < 200; round++)
+        {
+            var loose = Loose(host);
+            var kid = kids[rng.Next(2)];
+            string before = kid.standDress!.Sprite!.Name;
+            switch (rng.Next(5))
+            {
+                case 0:
+                    Carry(host, kid.Object, rng.Next(2) == 0 ? At(stool) + new Vector2(0, 60) : new Vector2(rng.Next(-800, 800), 0), 30);
+                    break;
+                case 1:
+                    Carry(host, loose[rng.Next(loose.Count)], new Vector2(rng.Next(-900, 900), rng.Next(-500, 400)), 20);
+                    break;
+                default:
+                    Carry(host, loose[rng.Next(loose.Count)], At(kid.Object), 20);
+                    if (kid.standDress.Sprite!.Name != before) changes++;
+                    break;
+            }
+        }
+        Assert.True(changes > 20, $"only {changes} changes");
+        EachOutfitOnce(host);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit()
     {
         using var host = GameRig.At(Scene);
