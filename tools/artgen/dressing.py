@@ -39,10 +39,10 @@ OUTFITS = {
     5: dict(shirt="#FF8FB8", trim="#FFFFFF", dress="#FF8FB8", dots="#FFFFFF", shoes="#A98BF5"),
     6: dict(shirt="#FFD23F", trim="#FF9F1C", dress="#FFD23F", flowers=True, sleeve="short", shoes="#FF9F1C"),
     7: dict(shirt="#35C3C9", trim="#FFFFFF", dress="#35C3C9", dots="#FFFFFF", sleeve="long", shoes="#4FA8F0"),
-    8: dict(shirt="#A98BF5", trim="#FFD23F", dress="#A98BF5", flowers=True, shoes="#FF8FB8"),
+    8: dict(shirt="#A98BF5", trim="#FFD23F", dress="#A98BF5", flowers=True, shoes="#FF8FB8", gown=True),
     9: dict(shirt="#F0474F", trim="#FFFFFF", dress="#F0474F", dots="#FFFFFF", sleeve="short", shoes="#FFFFFF"),
     10: dict(shirt="#7FD4FF", trim="#FFFFFF", dress="#4FA8F0", stars=True, shoes="#FFD23F"),
-    11: dict(shirt="#9BE15D", trim="#FFFFFF", dress="#5DCB6A", dots="#FFF6E0", sleeve="short", shoes="#F0474F"),
+    11: dict(shirt="#9BE15D", trim="#FFFFFF", pant="#FF8FB8", shorts=False, sleeve="short", shoes="#F0474F", socks=None),
 }
 
 
@@ -80,10 +80,11 @@ def worn(n, sitting):
     c = look(n)
     d = Defs()
     out = []
-    if c["female"]:
+    if c.get("dress"):
         for which in ("r", "l"):
             out.append(ch.leg(c, L, which, sitting))
-        out.append(ch.frog(c, L, d, sitting))
+        # a gown takes the long, wide skirt of the grown-up dresses
+        out.append(ch.frog(dict(c, kind="grand", long_skirt=True) if c.get("gown") else c, L, d, sitting))
         if c.get("stars"):
             out.append(skirt_stars(sitting))
     else:
