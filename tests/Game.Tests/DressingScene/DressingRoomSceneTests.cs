@@ -209,15 +209,25 @@ public class DressingRoomSceneTests
         Assert.Equal(0, host.Errors);
     }
 
-    [Fact]
-    public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit()
+    [Theory]
+    [InlineData(21)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit(int seed)
     {
         using var host = GameRig.At(Scene);
         host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
         host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
-        host.RunMonkey(10_000, 21);
+        host.RunMonkey(10_000, seed);
+        host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);
         Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
         EachOutfitOnce(host);
+        // nothing was carried or let fall out of sight
+        foreach (var o in Loose(host).Append(Kid(host, "DressBoy").Object).Append(Kid(host, "DressGirl").Object))
+        {
+            Assert.InRange(o.Position.X, -960f, 960f);
+            Assert.InRange(o.Position.Y, -540f, 540f);
+        }
     }
 }
