@@ -320,6 +320,7 @@ def scene():
     a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")
+    a("  - prefab: SceneEdges")
     write("scenes/8.Cafeteria.yaml", L)
 
 

@@ -283,6 +283,7 @@ def panel_and_tail(a):
     a(1, "    - BackKeyLoadsScene: { SceneName: 2.Selection }")
     a(1, "- prefab: AchievementUpdater")
     a(1, "- prefab: NoInternet")
+    a(1, "- prefab: SceneEdges")
 
 
 def room(a):

@@ -284,6 +284,7 @@ def common_tail(L, scene, bed_paths=None, extra_items=()):
     a("  - prefab: NoInternet")
 
 
+    a("  - prefab: SceneEdges")
 def ground(a):
     a("      - name: Ground")
     a("        tag: ground")

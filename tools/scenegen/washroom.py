@@ -277,6 +277,7 @@ def tail(a):
     a("  - prefab: NoInternet")
 
 
+    a("  - prefab: SceneEdges")
 def scene():
     a = Out()
     a("# The town wash room: bath with tap, shower and curtain, toys, toilet cubicle, basins, towel stand,")

@@ -122,6 +122,23 @@ public class BedroomSceneTests
         Assert.Equal(0, host.Errors);
     }
 
+    [Fact]
+    public void Let_go_over_the_panel_a_character_goes_back_into_it_and_loose_things_stay_on_screen()
+    {
+        using var host = GameRig.At("4.Bedroom");
+        var boy = Char(host, "baby_boy");
+        Carry(host, boy.Object, new Vector2(-200, 0), settle: 60);
+        Assert.False(boy.inPanel);
+        Carry(host, boy.Object, new Vector2(700, -470), settle: 60);     // over the panel, far from where he came from
+        Assert.True(boy.inPanel);
+        Assert.Equal("Content", boy.Object.Parent!.Name);
+
+        var ball = Obj(host, "Items/Ball");
+        Carry(host, ball, new Vector2(0, -480), settle: 120);             // below the floor line, over the panel
+        Assert.InRange(ball.Position.Y, -540f, -400f);
+        Assert.Equal(0, host.Errors);
+    }
+
     [Theory]
     [InlineData("4.Bedroom", 11)]
     [InlineData("9.SkySwing", 12)]

@@ -152,9 +152,9 @@ public sealed class PebbletonCharacters : Behaviour
         return false;
     }
 
-    void BackToPanel(SceneObject scrollObject)
+    void BackToPanel(SceneObject scrollObject, bool fromFinger = true)
     {
-        TmpDrag!.draggedObject = null;
+        if (fromFinger) TmpDrag!.draggedObject = null;
         inPanel = true;
         leftPanel = false;
         Halt();
@@ -191,7 +191,16 @@ public sealed class PebbletonCharacters : Behaviour
     public override void OnTriggerStay(Area other)
     {
         if (!other.IsActiveAndEnabled) return;
-        try { Seat(other); }
+        try
+        {
+            // let go over the panel: it goes back into the strip instead of falling behind it
+            if (other.Object.Tag == "CharacterPanel" && !InFinger && !inPanel)
+            {
+                BackToPanel(other.Object.Parent!.GetChild(1), fromFinger: false);   // whatever the finger holds now stays there
+                return;
+            }
+            Seat(other);
+        }
         catch (Exception ex) { Log.Error(ex.Message); }
     }
 
