@@ -234,7 +234,8 @@ def scene():
     a("          - Image: { Sprite: shop_cash_machine }")
     a("          - Button:")
     a("              OnClick:")
-    a("                - { target: SoundManager, call: SoundManager.PlayObjectsSounds, arg: 46 }")
+    a("                - { target: Canvas/CashMachine, call: AudioSource.Play }")
+    a("          - AudioSource: { Clip: obj_takeyourcash }")
     prop(a, "Table", "shop_table", TABLE_X, TABLE_Y, 360, 230, TABLE_S)
     # stools: a customer let go over one sits on it
     for nm, x, col in STOOLS:
@@ -288,7 +289,7 @@ def scene():
         a(f"        size: [{art.GW}, {art.GH}]")
         a("        components:")
         a(f"          - Image: {{ Sprite: shop_glasses_{i + 1} }}")
-        a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
+        a("          - Body: { GravityScale: 1, Constraints: FreezeRotation }")
         a("          - BoxArea")
     food_size = {"cookie": (110, 110), "sandwich": (150, 110), "donut": (130, 130)}
     for (kind, tag), x, dy in zip(art.FOODS, (TABLE_X - 20, TABLE_X + 40, TABLE_X - 10), (0, 0, 40)):
