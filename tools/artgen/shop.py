@@ -523,8 +523,7 @@ def glasses_stand():
            rect(20, 10, 240, 356, c, 30, 7, dk), rect(40, 28, 200, 320, "#FFF0F6", 20, 0)]
     for y in (110, 200, 290, 350):
         out.append(rect(30, y - 8, 220, 16, "#FFFFFF", 8, 5, dk))
-    out.append(circle(140, 44, 14, "#BDEBFF", 4, "#8CB8D0"))
-    out.append(ellipse(135, 39, 5, 3, "#FFFFFF", opacity=0.8))
+    out.append(line("M60 40 H220", "#FFFFFF", 6, opacity=0.8))
     return wr("shop_glasses_stand", W, H, out)
 
 

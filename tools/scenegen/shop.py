@@ -170,9 +170,9 @@ def loose_items():
     for (nm, i), x in zip([("CupPencle", 7), ("Pencle", 8), ("CoffeeCup", 9), ("CoffeeCup2", 10)],
                           [SHELF_X - 180, SHELF_X - 90, SHELF_X + 40, SHELF_X + 160]):
         out.append((nm, i, x, BOARDS[2], "PickAbleItems"))
-    for (nm, i), x in zip([("Cash1", 0), ("Cash2", 1), ("Cash3", 2)], [COUNTER_X - 200, COUNTER_X - 110, COUNTER_X - 30]):
+    for (nm, i), x in zip([("Cash1", 0), ("Cash2", 1), ("Cash3", 2)], [COUNTER_X - 210, COUNTER_X - 135, COUNTER_X - 60]):
         out.append((nm, i, x, COUNTER_TOP, "PickAbleItems"))
-    for (nm, i), x in zip([("JuiceGlass", 23), ("JuiceGlass2", 24)], [TABLE_X - 110, TABLE_X + 110]):
+    for (nm, i), x in zip([("JuiceGlass", 23), ("JuiceGlass2", 24)], [TABLE_X - 105, TABLE_X + 110]):
         out.append((nm, i, x, TABLE_TOP, "PickAbleItems"))
     hooks = [RAIL_X + (80 + k * 108 - 350) * RAIL_S for k in range(6)]
     for (nm, i), x in zip([("Bag1", 4), ("Bag2", 5), ("Bag3", 6), ("Bag4", 25), ("Bag5", 26), ("Bag3_3", 27)], hooks):
@@ -292,12 +292,14 @@ def scene():
         a("          - Body: { GravityScale: 1, Constraints: FreezeRotation }")
         a("          - BoxArea")
     food_size = {"cookie": (110, 110), "sandwich": (150, 110), "donut": (130, 130)}
-    for (kind, tag), x, dy in zip(art.FOODS, (TABLE_X - 20, TABLE_X + 40, TABLE_X - 10), (0, 0, 40)):
+    # cookie and donut on the table, the sandwich on the counter beside the till
+    places = [(TABLE_X - 45, TABLE_TOP), (COUNTER_X + 18, COUNTER_TOP), (TABLE_X + 35, TABLE_TOP)]
+    for (kind, tag), (x, top) in zip(art.FOODS, places):
         w, h = food_size[kind]
         s = ITEM_SCALE
         a(f"      - name: {kind.capitalize()}")
         a(f"        tag: {tag}")
-        a(f"        position: [{fmt(x)}, {fmt(TABLE_TOP + h * s / 2 + dy)}]")
+        a(f"        position: [{fmt(x)}, {fmt(top + h * s / 2)}]")
         a(f"        scale: [{s}, {s}]")
         a(f"        size: [{w}, {h}]")
         a("        components:")
@@ -306,7 +308,7 @@ def scene():
         a("          - BoxArea")
         a(f"          - Animator: {{ Controller: shop_{kind} }}")
     a("  - name: Hint")
-    a("    position: [-700, -230]")
+    a("    position: [-700, -250]")
     a("    size: [130, 150]")
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
