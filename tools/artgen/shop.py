@@ -40,6 +40,8 @@ CUSTOMERS = [
          dots="#FFFFFF", shoes="#FF6B6B", lips=None),
     cust("dad", name="man", skin="#FFD8B8", hair="#D99A4E", shirt="#5DCB6A", trim="#FFFFFF", pant="#4A63B8",
          shoes="#F0474F", collar=True),
+    cust("adult_woman", name="keeper", skin="#F5C29A", hair="#6B3E26", shirt="#FF8FB8", trim="#FFFFFF",
+         dress="#FF8FB8", flowers=False, dots="#FFFFFF", shoes="#4FA8F0", lips=None),
     cust("baby_boy", name="boy", skin="#9C6644", hair="#2E1E2A", shirt="#F0474F", trim="#FFFFFF", pant="#35C3C9",
          shoes="#FFD23F", mouth="smile"),
     cust("baby_girl", name="girl", skin="#FFD2AE", hair="#E8742A", shirt="#A98BF5", trim="#FFFFFF", dress="#A98BF5",

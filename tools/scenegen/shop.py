@@ -26,7 +26,7 @@ def write(rel, lines):
 
 # name, art name, tag, panel row
 CUSTOMERS = [("Shop_lady", "lady", "Female", "Adults"), ("Shop_man", "man", "Male", "Adults"),
-             ("Shop_boy", "boy", "Boy", "Baby"), ("Shop_girl", "girl", "Girl", "Baby")]
+             ("Shop_boy", "boy", "Boy", "Baby"), ("Shop_keeper", "keeper", "Female", None), ("Shop_girl", "girl", "Girl", "Baby")]
 PTS = art.customer_points()
 
 
@@ -190,6 +190,8 @@ def glasses_spots():
 
 
 def scene():
+    global SPOTS
+    SPOTS = [f"Canvas/GlassesStand/Spots/{nm}" for nm, _, _ in glasses_spots()]
     L = []
     a = L.append
     a("objects:")
@@ -225,6 +227,13 @@ def scene():
     for nm, x, y in glasses_spots():
         a(f"              - name: {nm}")
         a(f"                position: [{fmt(x - STAND_X)}, {fmt(y - STAND_Y)}]")
+    # the shopkeeper behind the counter, shown from the waist up: she keeps her hands free for the till
+    a("      - prefab: Shop_keeper")
+    a("        name: EntryWomen")
+    a(f"        position: [{COUNTER_X - 110}, {fmt(COUNTER_TOP + 35)}]")
+    a(f"        scale: [{SCALE}, {SCALE}]")
+    a("        set:")
+    a("          \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
     prop(a, "Counter", "shop_counter", COUNTER_X, COUNTER_Y, 620, 270, COUNTER_S)
     a("      - name: CashMachine")
     a(f"        position: [{COUNTER_X + 150}, {fmt(COUNTER_TOP + 200 * 0.7 / 2)}]")
@@ -257,7 +266,6 @@ def scene():
     a("        components:")
     a("          - Image: { Sprite: panel_bar }")
     rows = {"Baby": (-480, 32, -26), "Adults": (480, 51, 0)}
-    spots = [f"Canvas/GlassesStand/Spots/{nm}" for nm, _, _ in glasses_spots()]
     for row, (rx, ry, cy) in rows.items():
         a(f"      - name: {row}")
         a(f"        position: [{rx}, {ry}]")
@@ -275,7 +283,7 @@ def scene():
             a(f"            position: [{next(xs)}, {cy}]")
             a(f"            scale: [{SCALE}, {SCALE}]")
             a("            set:")
-            a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(spots) + "]")
+            a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
     # loose things, drawn above the panel so a held one is always on top
     a("  - name: Items")
     a("    children:")

@@ -32,7 +32,8 @@ public class ShopSceneTests
     static PlayerController OnTheFloor(HeadlessHost host, string name, float x)
     {
         var c = Customer(host, name);
-        Carry(host, c.Object, new Vector2(x, -100), settle: 90);
+        host.DragPath(At(c.Object) + new Vector2(0, 60), new Vector2(x, -40), 12);   // taken by the chest
+        host.Step(90);
         Assert.False(c.inPanel);
         return c;
     }
@@ -87,6 +88,23 @@ public class ShopSceneTests
         // the other pairs still rest on the stand
         for (int i = 1; i <= 8; i++)
             Assert.InRange(Obj(host, "Items/GLasses" + i).Position.Y, -235f, 40f);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void The_shopkeeper_keeps_her_hands_free_but_tries_on_glasses()
+    {
+        using var host = GameRig.At(Scene);
+        var keeper = Customer(host, "EntryWomen");
+        Assert.Same(Obj(host, "Canvas"), keeper.Object.Parent);              // behind the counter at the start
+        keeper = OnTheFloor(host, "EntryWomen", -100);
+        var juice = Obj(host, "Items/Juice");
+        Carry(host, juice, At(keeper.Object));
+        Assert.True(Img(juice).Enabled);
+        Assert.False(keeper.StandPicker!.Enabled);
+        Assert.True(keeper.NormalPos!.Enabled);
+        Carry(host, Obj(host, "Items/GLasses2"), At(keeper.Object) + new Vector2(0, 90));
+        Assert.Equal("shop_glasses_2", keeper.GlassesStand!.Sprite!.Name);
         Assert.Equal(0, host.Errors);
     }
 
