@@ -577,6 +577,8 @@ if __name__ == "__main__":
         total += f()
     for col in STOOLS:
         total += stool(col)
+    # the empty hand: the picker image is always on, so a pencil (which only wakes the hand objects) shows too
+    total += wr("shop_hand_empty", 8, 8, rect(0, 0, 8, 8, "#FFFFFF", opacity=0))
     for k, v in customer_points().items():
         print(k, v)
     for i, (nm, _) in enumerate(ITEMS):

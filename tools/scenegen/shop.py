@@ -83,7 +83,8 @@ def customer(prefab, nm, tag):
     part("Lips", f"shop_{nm}_lips")
     part("Eyes", f"shop_{nm}_eyes_closed", enabled=False)
     part("Glasses", None, enabled=False, pos=(ex, ey), size=(art.GW, art.GH))
-    part("Picker", None, enabled=False, pos=(hx, hy + 16), size=(80, 80))
+    # always on with an empty picture: a pencil only wakes the hand objects and would not show otherwise
+    part("Picker", "shop_hand_empty", pos=(hx, hy + 16), size=(8, 8))
     write(f"prefabs/{prefab}.yaml", L)
 
 

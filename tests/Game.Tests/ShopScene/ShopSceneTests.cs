@@ -46,7 +46,7 @@ public class ShopSceneTests
         var juice = Obj(host, "Items/Juice");
         Carry(host, juice, At(boy.Object));                                  // still in the panel: no
         Assert.True(Img(juice).Enabled);
-        Assert.False(boy.StandPicker!.Enabled);
+        Assert.Equal("shop_hand_empty", boy.StandPicker!.Sprite!.Name);
 
         var lady = OnTheFloor(host, "Shop_lady", -100);
         Assert.InRange(lady.Object.Position.Y, -200f, -100f);                 // stands on the floor
@@ -66,6 +66,23 @@ public class ShopSceneTests
 
         Carry(host, Obj(host, "Items/Bag3_3"), At(lady.Object));               // a "Bag" tag works the same
         Assert.Equal("shop_item_27_basket", lady.StandPicker.Sprite!.Name);
+
+        var pencil = Obj(host, "Items/Pencle");                               // the pencil shows in the hand too
+        Carry(host, pencil, At(lady.Object));
+        Assert.Equal("shop_item_08_pencil", lady.StandPicker.Sprite!.Name);
+        Assert.True(lady.StandPicker.IsActiveAndEnabled);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void A_pencil_taken_first_shows_in_the_empty_hand()
+    {
+        using var host = GameRig.At(Scene);
+        var boy = OnTheFloor(host, "Shop_boy", -100);
+        Carry(host, Obj(host, "Items/Pencle"), At(boy.Object));
+        Assert.Equal("shop_item_08_pencil", boy.StandPicker!.Sprite!.Name);
+        Assert.True(boy.StandPicker.IsActiveAndEnabled);
+        Assert.True(boy.PickingPos!.Enabled);
         Assert.Equal(0, host.Errors);
     }
 
@@ -101,7 +118,7 @@ public class ShopSceneTests
         var juice = Obj(host, "Items/Juice");
         Carry(host, juice, At(keeper.Object));
         Assert.True(Img(juice).Enabled);
-        Assert.False(keeper.StandPicker!.Enabled);
+        Assert.Equal("shop_hand_empty", keeper.StandPicker!.Sprite!.Name);
         Assert.True(keeper.NormalPos!.Enabled);
         Carry(host, Obj(host, "Items/GLasses2"), At(keeper.Object) + new Vector2(0, 90));
         Assert.Equal("shop_glasses_2", keeper.GlassesStand!.Sprite!.Name);
