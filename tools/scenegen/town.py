@@ -17,6 +17,8 @@ CHARS = {
 }
 STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
           ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
+# eyes, mouth and hat heights from the picture's centre, and the accessory size, by picture size
+FACE = {(240, 420): (100, 62, 232, 0.8), (300, 600): (176, 134, 312, 1.0), (300, 580): (170, 128, 302, 1.0)}
 SCALE = 0.5          # characters stand at half their picture size, in the panel and in the scenes
 
 
@@ -111,6 +113,21 @@ def character(c):
     a("    size: [110, 110]")
     a("    components:")
     a("      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }")
+    # what the mouth puts on, and the mouth itself (eats, drinks, wears)
+    eye_y, mouth_y, hat_y, k = FACE[(w, h)]
+    for name, y, (sw, sh) in (("Glasses", eye_y, (180, 80)), ("Mask", eye_y, (180, 80)), ("Hat", hat_y, (140, 160))):
+        a(f"  - name: {name}")
+        a(f"    position: [0, {fmt(y)}]")
+        a(f"    size: [{fmt(sw * k)}, {fmt(sh * k)}]")
+        a("    components:")
+        a("      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }")
+    a("  - name: Mouth")
+    a(f"    position: [0, {fmt(mouth_y)}]")
+    a(f"    size: [{fmt(80 * k)}, {fmt(50 * k)}]")
+    a("    components:")
+    a(f"      - BoxArea: {{ IsTrigger: true, Size: [{fmt(120 * k)}, {fmt(90 * k)}] }}")
+    a("      - Image: { Sprite: mouth_none }")
+    a("      - PebbletonEating: { Normal: mouth_none, Eating: mouth_chew, StandLips: Mouth, GlassesStand: Glasses, hatStand: Hat, maskStand: Mask }")
     write(f"prefabs/Char_{c}.yaml", L)
 
 
@@ -207,7 +224,7 @@ def item(a, name, sprite, x, y, w, h, tag="PickAbleItems", scale=1.0):
     a("        components:")
     a(f"          - Image: {{ Sprite: {sprite} }}")
     a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
-    a("          - BoxArea")
+    a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
 
 
 def common_tail(L, scene, bed_paths=None, extra_items=()):
@@ -259,6 +276,10 @@ def common_tail(L, scene, bed_paths=None, extra_items=()):
     a("    components:")
     a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
     a("      - AudioSource: { Clip: obj_bedtoys }")
+    for snd, clip in (("eat_s", "obj_eat"), ("drink_s", "obj_drink")):
+        a(f"  - name: {snd}")
+        a("    components:")
+        a(f"      - AudioSource: {{ Clip: {clip} }}")
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")
 
@@ -348,7 +369,7 @@ def bedroom_scene():
         a("        size: [440, 140]")
         a("        components:")
         a(f"          - Image: {{ Sprite: mat_{col}, Color: \"#ffffff60\" }}")
-        a("          - BoxArea: { IsTrigger: true }")
+        a("          - BoxArea: { IsTrigger: true, Size: [440, 140] }")
         a("          - SleepingMatCollider")
         a("          - AnimationPlayer: { Clips: [mat_unroll], PlayAutomatically: false }")
         a("          - Button:")
@@ -421,6 +442,9 @@ def bedroom_scene():
         ("Ball", "toy_ball", -820, -255, 110, 110),
         ("Book", "book", 730, -262, 120, 100, "PickAbleItems", 0.8),
         ("Milk", "milk_bottle", -900, -230, 70, 140, "PickAbleItems", 0.8),
+        ("Mask", "mask_hero", 880, -275, 180, 80, "Mask", 0.7),
+        ("Glasses", "glasses_round", 700, -275, 180, 80, "Glasses", 0.7),
+        ("Hat", "hat_party", -40, -245, 140, 160, "Hats", 0.6),
     ]
     common_tail(L, "4.Bedroom", bed_paths=("Canvas/BigBed/Bed/Anchor", "Canvas/BigBed/Blanket"), extra_items=items)
     write("scenes/4.Bedroom.yaml", L)
@@ -511,6 +535,8 @@ def skyswing_scene():
         ("Balloon", "balloon", -620, -220, 100, 180, "PickAbleItems", 0.8),
         ("IceCream", "ice_cream", 300, -250, 80, 150, "PickAbleItems", 0.8),
         ("Lollipop", "lollipop", -230, -250, 80, 150, "PickAbleItems", 0.8),
+        ("Glasses", "glasses_round", 860, -275, 180, 80, "Glasses", 0.7),
+        ("Hat", "hat_party", 40, -245, 140, 160, "Hats", 0.6),
     ]
     common_tail(L, "9.SkySwing", extra_items=items)
     write("scenes/9.SkySwing.yaml", L)

@@ -233,10 +233,64 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o)); break;
                 case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f); break;
                 case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f); break;
+                case Behaviour b: CollectFields(b, ScaleOf(o), 0); break;
             }
         }
         var ch = o.Children;
         for (int i = 0; i < ch.Count; i++) Collect(ch[i]);
+    }
+
+    // sprites a behaviour will show later (lips to swap, poses, outfits) are rasterized with the scene, not when first shown
+    static readonly Dictionary<Type, System.Reflection.MemberInfo[]> spriteMembers = new();
+
+    void CollectFields(object owner, float zoom, int depth)
+    {
+        foreach (var m in SpriteMembersOf(owner.GetType()))
+        {
+            object? value = m switch
+            {
+                System.Reflection.FieldInfo f => f.GetValue(owner),
+                System.Reflection.PropertyInfo p => p.GetValue(owner),
+                _ => null,
+            };
+            switch (value)
+            {
+                case Sprite sp: Request(sp, zoom); break;
+                case System.Collections.IEnumerable list when value is not string:
+                    foreach (var item in list)
+                    {
+                        if (item is Sprite si) Request(si, zoom);
+                        else if (item is not null && depth < 1 && item is not EngineObject && item is not Asset) CollectFields(item, zoom, depth + 1);
+                    }
+                    break;
+            }
+        }
+    }
+
+    static System.Reflection.MemberInfo[] SpriteMembersOf(Type t)
+    {
+        lock (spriteMembers)
+        {
+            if (spriteMembers.TryGetValue(t, out var ms)) return ms;
+            ms = FieldCopier.AuthorMembers(t).Where(m => MayHoldSprites(m switch
+            {
+                System.Reflection.FieldInfo f => f.FieldType,
+                System.Reflection.PropertyInfo p => p.PropertyType,
+                _ => typeof(void),
+            })).ToArray();
+            spriteMembers[t] = ms;
+            return ms;
+        }
+    }
+
+    static bool MayHoldSprites(Type t)
+    {
+        if (t == typeof(Sprite)) return true;
+        if (t == typeof(string) || !typeof(System.Collections.IEnumerable).IsAssignableFrom(t)) return false;
+        var e = t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
+        if (e is null) return false;
+        return e == typeof(Sprite) || (e.IsClass && !typeof(EngineObject).IsAssignableFrom(e) && !typeof(Asset).IsAssignableFrom(e)
+            && e.GetFields().Any(f => f.FieldType == typeof(Sprite)));
     }
 
     static float ScaleOf(SceneObject o)

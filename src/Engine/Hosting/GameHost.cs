@@ -41,7 +41,7 @@ public sealed class GameHost : IDisposable
         var build = source.ReadBuildList();
         bool owns = options.Services is null;
         var services = options.Services ?? ServiceSet.CreateDesktop(options.DataDir, options.CacheDir,
-            Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), log);
+            Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), log, options.WriteLogFile);
         var runtime = new Runtime(new RuntimeOptions
         {
             Build = build,

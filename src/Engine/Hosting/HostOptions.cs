@@ -22,6 +22,8 @@ public sealed class HostOptions
     public ServiceSet? Services { get; set; }
     /// <summary>Assemblies whose components scene files may name (the game's).</summary>
     public List<Assembly> ComponentAssemblies { get; } = new();
+    /// <summary>Whether the desktop services keep the rolling log file (off when the host writes its own).</summary>
+    public bool WriteLogFile { get; set; } = true;
     /// <summary>Write the log to the console as well.</summary>
     public bool LogToConsole { get; set; }
 

@@ -45,12 +45,13 @@ public sealed class ServiceSet : IDisposable
 
     /// <summary>
     /// The desktop services. Empty folder arguments use the XDG defaults; the remote configuration reads its defaults
-    /// file and DataDir/remote-config.json over it; the log also goes to DataDir/pebbleton.log.
+    /// file and DataDir/remote-config.json over it; unless the host keeps its own log file, the log also goes to
+    /// DataDir/logs/pebbleton.log.
     /// </summary>
-    public static ServiceSet CreateDesktop(string dataDir, string cacheDir, string remoteDefaultsPath, Log log)
+    public static ServiceSet CreateDesktop(string dataDir, string cacheDir, string remoteDefaultsPath, Log log, bool logFile = true)
     {
         var folders = new Folders(dataDir, cacheDir);
-        var logFile = new RollingFileLog(Path.Combine(folders.DataDir, LogFileName)).Attach(log);
+        var file = logFile ? new RollingFileLog(Path.Combine(folders.DataDir, "logs", LogFileName)).Attach(log) : null;
         return new ServiceSet
         {
             Preferences = new JsonPreferenceStore(folders.DataPath(PreferencesFileName), log),
@@ -65,7 +66,7 @@ public sealed class ServiceSet : IDisposable
             Vibration = new LogVibration(log),
             Browser = new DesktopBrowser(log),
             AppInfo = Services.AppInfo.FromMachine(),
-            LogFile = logFile,
+            LogFile = file,
         };
     }
 

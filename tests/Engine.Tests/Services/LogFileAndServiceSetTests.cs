@@ -48,7 +48,7 @@ public sealed class LogFileAndServiceSetTests : IDisposable
             Assert.Equal(3, s.Preferences.GetInt("Coins"));
             Assert.True(s.RemoteConfig.GetBool("showAds"));
         }
-        var text = File.ReadAllText(Path.Combine(data, ServiceSet.LogFileName));
+        var text = File.ReadAllText(Path.Combine(data, "logs", ServiceSet.LogFileName));
         Assert.Contains("hello file", text);
         Assert.Contains("warning: browser: refused", text);
     }

@@ -131,8 +131,12 @@ public sealed class PebbletonCharacters : Behaviour
 
     bool leftPanel;
 
+    // what just fell out of the hand: not taken back while it still touches this character
+    SceneObject? fallenOut;
+
     public override void OnTriggerExit(Area other)
     {
+        if (fallenOut is not null && ReferenceEquals(other.Object, fallenOut) && !Overlaps(other)) fallenOut = null;
         // a contact can end and begin again when the character changes parent; only a real parting counts
         if (other.Object.Tag == "CharacterPanel" && !inPanel && !Overlaps(other)) leftPanel = true;
     }
@@ -167,7 +171,7 @@ public sealed class PebbletonCharacters : Behaviour
         try
         {
             var place = other.Object;
-            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel)
+            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel && !ReferenceEquals(place, fallenOut))
             {
                 place.Tag = SceneObject.Untagged;
                 place.SetActive(false);
@@ -376,7 +380,7 @@ public sealed class PebbletonCharacters : Behaviour
             itemGenerator ??= new ItemGenerator();
             itemGenerator.itemToGenerate = item;
             itemGenerator.posWhereToGenerate = itemPicker.Object;
-            itemGenerator.GenerateItems(pickItemScale, width, height);
+            fallenOut = itemGenerator.GenerateItems(pickItemScale, width, height);
         }
         itemPicker.Sprite = oldSprite;
         itemPicker.Enabled = true;

@@ -21,39 +21,47 @@ public abstract class ShelfCatchArea : Behaviour
 
     protected static bool NotMale(SceneObject other) => other.Tag != "Male";
 
+    /// <summary>
+    /// The object that moves with the touching area: a child area (a character's feet) stands for its body's
+    /// object, and an area without a body is a fixed place that is never taken.
+    /// </summary>
+    static SceneObject? Mover(Area area) => area.AttachedBody?.Object;
+
     public override void OnCollisionEnter(Collision collision)
     {
-        var other = collision.Other;
-        if (!Accepts(other)) return;
+        var other = Mover(collision.OtherArea);
+        if (other is null || !Accepts(other)) return;
         if (LogsCaptures) Log.Info("Collision" + other.Name);
         Capture(other);
     }
 
     public override void OnTriggerEnter(Area other)
     {
-        var obj = other.Object;
-        if (!Accepts(obj)) return;
+        var obj = Mover(other);
+        if (obj is null || !Accepts(obj)) return;
         if (LogsCaptures) Log.Info("trigger" + obj.Name);
         Capture(obj);
     }
 
     public override void OnCollisionExit(Collision collision)
     {
-        if (!Accepts(collision.Other)) return;
+        var other = Mover(collision.OtherArea);
+        if (other is null || !Accepts(other)) return;
         StopEffect();
     }
 
     public override void OnTriggerExit(Area other)
     {
-        if (!Accepts(other.Object)) return;
+        var obj = Mover(other);
+        if (obj is null || !Accepts(obj)) return;
         Log.Info("trigger_chk");
         StopEffect();
     }
 
     public override void OnCollisionStay(Collision collision)
     {
-        var other = collision.Other;
-        if (!Accepts(other)) return;
+        var other = Mover(collision.OtherArea);
+        if (other is null || !Accepts(other)) return;
         var picker = DragAndDropPelko.Instance;
         if (picker is not null && ReferenceEquals(picker.draggedObject, other)) return;
         if (ReferenceEquals(other.Parent, Object)) return;
