@@ -91,6 +91,26 @@ def customer(prefab, nm, tag):
 FOOD_KEYS = {2: [0, 0.3], 3: [0, 0.25, 0.6], 5: [0, 0.2, 0.4, 0.6, 0.8]}
 
 
+def keeper_animation():
+    """The shopkeeper pops up from behind the counter, then lets go of her animator."""
+    y = COUNTER_TOP + 35
+    write("animations/shop_keeper_entry.clip.yaml", [
+        "# the shopkeeper pops up from behind the counter",
+        "length: 1",
+        "curves:",
+        "  - path: \"\"",
+        "    property: position.y",
+        f"    keys: [[0, {fmt(y - 150)}], [0.3, {fmt(y - 150)}], [0.75, {fmt(y + 14)}], [0.9, {fmt(y - 5)}], [1, {fmt(y)}]]",
+        "events:",
+        "  - { time: 1, function: EntryAnimDestroy }",
+    ])
+    write("animations/shop_keeper_entry.controller.yaml", [
+        "default: Entry",
+        "states:",
+        "  Entry: { clip: shop_keeper_entry }",
+    ])
+
+
 def food_animations():
     for kind, tag in art.FOODS:
         parts = int(tag[len("Eatable"):-len("Parts")])
@@ -235,6 +255,8 @@ def scene():
     a(f"        scale: [{SCALE}, {SCALE}]")
     a("        set:")
     a("          \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
+    a("        components:")
+    a("          - Animator: { Controller: shop_keeper_entry }")
     prop(a, "Counter", "shop_counter", COUNTER_X, COUNTER_Y, 620, 270, COUNTER_S)
     a("      - name: CashMachine")
     a(f"        position: [{COUNTER_X + 150}, {fmt(COUNTER_TOP + 200 * 0.7 / 2)}]")
@@ -348,4 +370,5 @@ if __name__ == "__main__":
     for prefab, nm, tag, _ in CUSTOMERS:
         customer(prefab, nm, tag)
     food_animations()
+    keeper_animation()
     scene()

@@ -114,6 +114,9 @@ public class ShopSceneTests
         using var host = GameRig.At(Scene);
         var keeper = Customer(host, "EntryWomen");
         Assert.Same(Obj(host, "Canvas"), keeper.Object.Parent);              // behind the counter at the start
+        host.Seconds(1.2f);                                                   // she pops up and drops her animator
+        Assert.Null(keeper.GetComponent<Animator>());
+        Assert.Equal(Obj(host, "Canvas/Counter").Position.Y + 108 - 11.2f + 35, keeper.Object.Position.Y, 0.5f);
         keeper = OnTheFloor(host, "EntryWomen", -100);
         var juice = Obj(host, "Items/Juice");
         Carry(host, juice, At(keeper.Object));
