@@ -362,6 +362,7 @@ def scene():
     a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")
+    a("  - prefab: SceneEdges")
     write("scenes/10.Shop.yaml", L)
 
 
