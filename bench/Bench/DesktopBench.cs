@@ -82,12 +82,7 @@ public static class DesktopBench
         try
         {
             var log = new Log();
-            var build = new List<string>();
-            foreach (var line in File.ReadAllLines(Path.Combine(assets, "scenes", "build.yaml")))
-            {
-                var t = line.Trim();
-                if (t.StartsWith("- ")) build.Add(t[2..].Trim().Trim('"', '\''));
-            }
+            var build = Pebbleton.Engine.Content.SceneFileSource.ReadBuildList(Path.Combine(assets, "scenes", "build.yaml")).Scenes.ToList();
             foreach (var scene in build) Measure(scene, NewSession(assets, scene, log, demo: false), assets, frames, busy: false);
             Measure("busy (main menu + 400 small turned sprites + 60 outlined labels)", NewSession(assets, build.Count > 1 ? build[1] : null, log, demo: false), assets, frames, busy: true);
             Console.WriteLine($"errors logged: {log.ErrorCount}");
