@@ -249,6 +249,22 @@ public class CafeteriaSceneTests
     }
 
     [Fact]
+    public void A_full_cup_brought_to_a_seated_mouth_is_drunk_empty()
+    {
+        using var host = GameRig.At(Scene);
+        var boy = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
+        Carry(host, boy.Object, At(Obj(host, "Canvas/Stool1")));
+        Assert.True(boy.isSitting);
+        host.Sounds.Clear();
+        var cup = Obj(host, "Items/Cup2");
+        Assert.Equal("cafeteria_cup_full", Sprite(cup));
+        Carry(host, cup, At(boy.Object.Find("Mouth")!));
+        Assert.Equal("cafeteria_cup_empty", Sprite(cup));
+        Assert.Contains("obj_drink", host.Played());
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
