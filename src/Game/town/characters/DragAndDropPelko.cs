@@ -59,6 +59,8 @@ public sealed class DragAndDropPelko : Behaviour
 
     public override void Update()
     {
+        // a held thing taken by a mouth in this frame is gone by the next one
+        if (draggedObject is not null && draggedObject.IsDestroyed) draggedObject = null;
         if (HasInput)
         {
             DragOrPick();

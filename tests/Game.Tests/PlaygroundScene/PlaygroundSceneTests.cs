@@ -1,0 +1,185 @@
+using System.Numerics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Physics;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Town.Characters;
+
+namespace Pebbleton.Game.Tests.PlaygroundScene;
+
+public class PlaygroundSceneTests
+{
+    const string Scene = "12.Playground";
+
+    static SceneObject Obj(HeadlessHost host, string path) =>
+        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
+
+    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
+
+    static string Sprite(SceneObject o) => o.GetComponent<Image>()!.Sprite!.Name;
+
+    /// <summary>The world centre of an object's own box area.</summary>
+    static Vector2 AreaCentre(SceneObject o) => Vector2.Transform(o.GetComponent<BoxArea>()!.Offset, o.WorldMatrix);
+
+    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 20)
+    {
+        host.DragPath(At(o), to, 12);
+        host.Step(settle);
+    }
+
+    /// <summary>Holds an object and brings it to a point, keeping the finger down.</summary>
+    static void Bring(HeadlessHost host, SceneObject o, Vector2 to)
+    {
+        var from = At(o);
+        host.Press(from.X, from.Y);
+        for (int i = 1; i <= 12; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 12f);
+            host.Drag(p.X, p.Y);
+        }
+    }
+
+    static void AssertNoErrors(HeadlessHost host) =>
+        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(3)));
+
+    // seat, the object the sitter goes under, and the sitter's place there (null: kept where it was put)
+    public static TheoryData<string, string, string, float[]?> Seats() => new()
+    {
+        { "PlayBoy", "Canvas/Swing1", "Canvas/Swing1", new[] { 0f, -285f } },
+        { "PlayGirl", "Canvas/Swing2", "Canvas/Swing2", new[] { 0f, -285f } },
+        { "PlayBoy", "Canvas/Seesaw/CsaLeft", "Canvas/Seesaw/CsaLeft", new[] { 0f, 0f } },
+        { "PlayGirl", "Canvas/Seesaw/CsaRight", "Canvas/Seesaw/CsaRight", new[] { 0f, 0f } },
+        { "PlayBoy", "Canvas/Plane", "Canvas/Plane/Cockpit", new[] { 0f, -40f } },
+        { "PlayGirl", "Canvas/TubCollider", "Canvas/TubCollider", new[] { 50f, -50f } },
+        { "PlayBoy", "Canvas/Chair_Eating_Beach", "Canvas/Chair_Eating_Beach", new[] { 0f, -108f } },
+        { "PlayGirl", "Canvas/Horse", "Canvas/Horse", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Seats))]
+    public void A_child_dropped_on_each_seat_sits_in_that_seats_own_place_and_stays_in_sight(string who, string seatPath, string parentPath, float[]? local)
+    {
+        using var host = GameRig.At(Scene);
+        var kid = Obj(host, "Items/" + who);
+        var sitter = kid.GetComponent<PlayerSittingController>()!;
+        var seat = Obj(host, seatPath);
+        Carry(host, kid, AreaCentre(seat));
+
+        Assert.Same(seat, sitter.TempChair);
+        Assert.Same(Obj(host, parentPath), kid.Parent);
+        Assert.False(seat.GetComponent<BoxArea>()!.Enabled);              // taken: nobody else sits there
+        Assert.False(kid.Find("Stand")!.GetComponent<Image>()!.Enabled);
+        Assert.True(kid.Find("Sit")!.GetComponent<Image>()!.Enabled);
+        if (local is not null)
+        {
+            Assert.Equal(local[0], kid.LocalPosition.X, 0.5f);
+            Assert.Equal(local[1], kid.LocalPosition.Y, 0.5f);
+        }
+        else Assert.InRange(Vector2.Distance(At(seat), At(kid)), 40f, 70f);   // raised onto the seat
+        Assert.InRange(kid.LossyScale.X, 0.55f, 0.65f);                     // the size it stood at
+        host.Seconds(2f);                                                    // riding along, still seated
+        Assert.Same(Obj(host, parentPath), kid.Parent);
+        Assert.InRange(kid.Position.X, -960f, 960f);
+        Assert.InRange(kid.Position.Y, -300f, 540f);
+
+        // picked up again, the seat is free and the child stands
+        Carry(host, kid, new Vector2(150, 0), 40);
+        Assert.True(seat.GetComponent<BoxArea>()!.Enabled);
+        Assert.True(kid.Find("Stand")!.GetComponent<Image>()!.Enabled);
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData("Items/Cup", "cafeteria_cup_empty")]
+    [InlineData("Items/Glass", "cafeteria_glass_empty")]
+    public void A_full_drink_brought_to_a_seated_childs_mouth_is_emptied_with_the_drink_sound(string drinkPath, string empty)
+    {
+        using var host = GameRig.At(Scene);
+        var kid = Obj(host, "Items/PlayGirl");
+        Carry(host, kid, AreaCentre(Obj(host, "Canvas/Chair_Eating_Beach")));
+        Assert.NotNull(kid.GetComponent<PlayerSittingController>()!.TempChair);
+        var drink = Obj(host, drinkPath);
+        Assert.NotEqual(empty, Sprite(drink));
+        host.Sounds.Clear();
+
+        var mouth = At(kid.Find("Mouth")!);
+        Bring(host, drink, mouth);
+        Assert.Equal(empty, Sprite(drink));
+        Assert.Contains("obj_drink", host.Played());
+        host.Release(mouth.X, mouth.Y);
+        host.Step(60);
+        Assert.Equal(empty, Sprite(drink));                                  // stays empty, a loose thing again
+        Assert.Same(Obj(host, "Items"), drink.Parent);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void A_child_wears_glasses_and_a_hat_brought_to_the_mouth()
+    {
+        using var host = GameRig.At(Scene);
+        var kid = Obj(host, "Items/PlayBoy");
+        var glasses = Obj(host, "Items/Glasses");
+        var hat = Obj(host, "Items/Hat");
+        Carry(host, kid, new Vector2(-300, 0), 60);                         // a child never picked up counts as in the panel
+        Carry(host, glasses, At(kid.Find("Mouth")!));
+        Carry(host, hat, At(kid.Find("Mouth")!));
+        Assert.True(glasses.IsDestroyed);
+        Assert.True(hat.IsDestroyed);
+        var worn = kid.Find("Glasses")!.GetComponent<Image>()!;
+        Assert.True(worn.Enabled);
+        Assert.Equal("glasses_round", worn.Sprite!.Name);
+        Assert.Equal("hat_party", Sprite(kid.Find("Hat")!));
+        Assert.True(kid.Find("Hat")!.GetComponent<Image>()!.Enabled);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void On_a_family_baby_a_mask_replaces_glasses_and_the_glasses_fall_out_at_the_size_they_had()
+    {
+        using var host = GameRig.At(Scene);
+        var baby = host.Runtime.Find("baby_boy")!;
+        Carry(host, baby, new Vector2(-100, -120), 60);                     // out of the panel onto the ground
+        var mouth = baby.Find("Mouth")!.GetComponent<PebbletonEating>()!;
+        var glasses = Obj(host, "Items/Glasses2");                           // the smaller pair
+        var mask = Obj(host, "Items/Mask");
+
+        Carry(host, glasses, At(mouth.Object));
+        Assert.True(glasses.IsDestroyed);
+        Assert.True(mouth.GlassesStand!.Enabled);
+        Assert.Null(mouth.abc);
+
+        Carry(host, mask, At(mouth.Object), 60);
+        Assert.True(mouth.maskStand!.Enabled);
+        Assert.Equal("mask_hero", mouth.maskStand.Sprite!.Name);
+        Assert.False(mouth.GlassesStand.Enabled);                          // never both
+        var copy = mouth.abc!;
+        Assert.NotNull(copy);
+        Assert.Equal("Glasses", copy.Tag);
+        Assert.Equal("glasses_round", Sprite(copy));
+        Assert.Equal(0.5f, copy.LocalScale.X, 3);
+        Assert.Equal(new Vector2(180, 80), copy.Size);
+        Assert.Same(Obj(host, "Items"), copy.Parent);
+        Assert.InRange(copy.Position.Y, -300f, 540f);                        // a loose pair in sight
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    public void A_monkey_of_ten_thousand_events_finds_no_errors_and_keeps_the_children_in_sight(int seed)
+    {
+        using var host = GameRig.At(Scene);
+        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
+        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.RunMonkey(10_000, seed);
+        host.Seconds(3f);
+        Assert.Equal(Scene, host.ActiveScene);
+        AssertNoErrors(host);
+        foreach (var name in new[] { "PlayBoy", "PlayGirl" })
+        {
+            var kid = host.Runtime.Find(name)!;
+            if (kid.Parent!.Name == "Content") continue;                      // put into the panel, found by scrolling it
+            Assert.InRange(kid.Position.X, -960f, 960f);
+            Assert.InRange(kid.Position.Y, -540f, 540f);
+        }
+    }
+}

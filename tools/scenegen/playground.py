@@ -1,0 +1,262 @@
+"""Writes the playground scene and its child prefab: two children who sit on swings, a seesaw, a plane ride,
+a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and hats.
+Run from anywhere: python3 tools/scenegen/playground.py"""
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+
+KID = 0.6                 # the children's scale
+FLOOR = -300              # top of the ground area
+KID_Y = FLOOR + 204 * KID
+HAND = (67.2, -8.4)
+STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
+          ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
+
+
+def write(rel, lines):
+    path = os.path.join(ROOT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "w").write("\n".join(lines) + "\n")
+    print("wrote", os.path.normpath(path))
+
+
+def child_prefab():
+    L = [
+        "# A child who sits on the playground's seats, drinks and wears glasses, masks and hats. Its pictures share",
+        "# one 240 x 420 canvas. Set the pictures at use.",
+        "name: PlayChild",
+        "tag: Boy",
+        "size: [240, 420]",
+        "components:",
+        "  - Body: { GravityScale: 0, Constraints: FreezeRotation }",
+        "  - BoxArea: { Size: [150, 400], Offset: [0, -4] }",
+        "  - PlayerSittingController: { Eyes: Lids, SittingEyes: Lids, SitPicker: HandItem, StandPicker: HandItem }",
+        "  - LeaveSeatWhenPicked",
+        "children:",
+        "  - name: Stand",
+        "    size: [240, 420]",
+        "    components:",
+        "      - Image: { Sprite: Dress1 }",
+        "      - BoxArea: { IsTrigger: true, Size: [120, 260], Offset: [0, -60] }",
+        "  - name: Sit",
+        "    size: [240, 420]",
+        "    components:",
+        "      - Image: { Sprite: dress_sit_1, enabled: false }",
+        "      - BoxArea: { IsTrigger: true, Size: [120, 200], Offset: [0, -40] }",
+        "  - name: Head",
+        "    size: [240, 420]",
+        "    components:",
+        "      - Image: { Sprite: dress_boy_head }",
+        "  - name: Lids",
+        "    size: [240, 420]",
+        "    components:",
+        "      - Image: { Sprite: dress_boy_eyes_closed, enabled: false }",
+        "  - name: Glasses",
+        "    position: [0, 112]",
+        "    size: [160, 72]",
+        "    components:",
+        "      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }",
+        "  - name: Mask",
+        "    position: [0, 112]",
+        "    size: [160, 72]",
+        "    components:",
+        "      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }",
+        "  - name: Hat",
+        "    position: [0, 215]",
+        "    size: [120, 138]",
+        "    components:",
+        "      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }",
+        "  - name: Lips",
+        "    position: [0, 70]",
+        "    size: [60, 38]",
+        "    components:",
+        "      - Image: { Sprite: ~, enabled: false }",
+        "  - name: Mouth",
+        "    position: [0, 80]",
+        "    components:",
+        "      - BoxArea: { IsTrigger: true, Size: [110, 80] }",
+        "      - PlayerEatingController: { StandLips: Lips, SitLips: Lips, GlassesSit: Glasses, GlassesStand: Glasses, hatSit: Hat, hatStand: Hat, maskSit: Mask, maskStand: Mask }",
+        "  - name: HandItem",
+        f"    position: [{HAND[0]}, {HAND[1]}]",
+        "    size: [110, 110]",
+        "    components:",
+        "      - Image: { Sprite: ~, PreserveAspect: true, enabled: false }",
+    ]
+    write("prefabs/Play_Child.yaml", L)
+
+
+def scene():
+    L = []
+    a = L.append
+
+    def img(name, sprite, x, y, w, h, indent, scale=None):
+        p = " " * indent
+        a(f"{p}- name: {name}")
+        a(f"{p}  position: [{x:g}, {y:g}]")
+        if scale:
+            a(f"{p}  scale: [{scale}, {scale}]")
+        a(f"{p}  size: [{w}, {h}]")
+        a(f"{p}  components:")
+        a(f"{p}    - Image: {{ Sprite: {sprite} }}")
+
+    def seat(name, x, y, size, offset, extra=(), scale=None, rect=None):
+        a(f"      - name: {name}")
+        a("        tag: Chair")
+        a(f"        position: [{x:g}, {y:g}]")
+        if scale:
+            a(f"        scale: [{scale}, {scale}]")
+        if rect:
+            a(f"        size: [{rect[0]}, {rect[1]}]")
+        a("        components:")
+        a(f"          - BoxArea: {{ IsTrigger: true, Size: [{size[0]}, {size[1]}], Offset: [{offset[0]}, {offset[1]}] }}")
+        for e in extra:
+            a(f"          - {e}")
+        a("        children:")
+
+    def loose(name, tag, sprite, x, w, h, scale, extra=()):
+        y = FLOOR + h * scale / 2
+        a(f"      - name: {name}")
+        a(f"        tag: {tag}")
+        a(f"        position: [{x:g}, {y:g}]")
+        a(f"        scale: [{scale}, {scale}]")
+        a(f"        size: [{w}, {h}]")
+        a("        components:")
+        a(f"          - Image: {{ Sprite: {sprite} }}")
+        a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
+        a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
+        for e in extra:
+            a(f"          - {e}")
+
+    a("objects:")
+    a("  - prefab: MainCamera")
+    a("  - prefab: SoundBank")
+    a("  - prefab: GameData")
+    a("  - name: Canvas")
+    a("    children:")
+    a("      - name: playground_bg")
+    a("        size: [1920, 1080]")
+    a("        components:")
+    a("          - Image: { Sprite: skyswing_bg }")
+    a("      - name: Ground")
+    a("        tag: ground")
+    a(f"        position: [0, {FLOOR - 30}]")
+    a("        components:")
+    a("          - BoxArea: { Size: [2400, 60] }")
+    # the swings hang from the frame's hooks; a swing's origin is its hook
+    frame_s, frame_x = 0.735, -690
+    frame_y = FLOOR + 310 * frame_s
+    hook_y = frame_y + (310 - 76) * frame_s
+    img("SwingFrame", "swing_frame", frame_x, frame_y, 720, 620, 6, frame_s)
+    swing = "TweenPlayer: { Kind: Rotate, By: false, X: 0, Y: 0, Z: %d, UseX: false, UseY: false, UseZ: true, Duration: %s, Ease: easeInOutSine, Loop: pingPong }"
+    for i, (dx, z, d) in enumerate(((-130, 6, "1.5"), (130, -5, "1.3"))):
+        seat(f"Swing{i + 1}", frame_x + dx * frame_s, hook_y, (190, 150), (0, -380), (swing % (z, d),), KID)
+        img("Seat", "swing_seat", 0, -225, 210, 450, 10)
+    # the seesaw tips about its base; a seat's origin is where the sitter's centre goes
+    a("      - name: SeesawBase")
+    a("        position: [-230, -245]")
+    a("        size: [120, 110]")
+    a("        components:")
+    a("          - Image: { Sprite: play_seesaw_base }")
+    a("      - name: Seesaw")
+    a("        position: [-230, -200]")
+    a("        components:")
+    a("          - TweenPlayer: { Kind: Rotate, By: false, X: 0, Y: 0, Z: 8, UseX: false, UseY: false, UseZ: true, Duration: 1.6, Ease: easeInOutSine, Loop: pingPong }")
+    a("        children:")
+    img("Plank", "play_seesaw", 0, 0, 480, 60, 10)
+    for name, x in (("CsaLeft", -190), ("CsaRight", 190)):
+        a(f"          - name: {name}")
+        a("            tag: Chair")
+        a(f"            position: [{x}, 70]")
+        a("            components:")
+        a("              - BoxArea: { IsTrigger: true, Size: [130, 120], Offset: [0, -20] }")
+    # the plane ride bobs in the air; a sitter goes into its cockpit, the plane's first child
+    seat("Plane", -110, 250, (200, 160), (20, 60),
+         ("Image: { Sprite: play_plane }",
+          "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 16, UseX: false, Duration: 1.4, Ease: easeInOutSine, Loop: pingPong }"),
+         rect=(340, 180))
+    a("          - name: Cockpit")
+    a("            position: [30, 125]")
+    seat("Horse", 400, -150, (200, 160), (0, 30),
+         ("Image: { Sprite: horse_seat }",
+          "TweenPlayer: { Kind: Rotate, By: false, X: 0, Y: 0, Z: 4, UseX: false, UseY: false, UseZ: true, Duration: 1.2, Ease: easeInOutSine, Loop: pingPong }"),
+         rect=(280, 320))
+    a("          - name: Saddle")
+    a("            position: [0, 0]")
+    # a sitter on the stool goes 108 below its origin
+    stool_top = FLOOR + 220 * 0.8 - 6
+    seat("Chair_Eating_Beach", 590, stool_top + 108 + 57, (150, 120), (0, -150))
+    img("Picture", "cafeteria_stool", 0, -(108 + 57) + 6 - 110 * 0.8, 200, 220, 10, 0.8)
+    # a sitter in the tub goes to (50, -50) from its origin
+    tub_x, tub_y = 860, FLOOR + 70 * 0.75
+    seat("TubCollider", tub_x - 50, tub_y + 22 + 57 + 50, (180, 100), (50, -120))
+    img("Tub", "play_tub", 50, -(22 + 57 + 50), 240, 140, 10, 0.75)
+    # the panel, then loose things drawn above it
+    a("  - prefab: CharacterPanel")
+    a("    set:")
+    for strip, chars in STRIPS:
+        for c in chars:
+            a(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
+    a("  - name: Items")
+    a("    children:")
+    for name, tag, x, face, dress, sit in (("PlayBoy", "Boy", 90, "dress_boy", "Dress2", "dress_sit_2"),
+                                          ("PlayGirl", "Girl", 220, "dress_girl", "Dress6", "dress_sit_6")):
+        a("      - prefab: Play_Child")
+        a(f"        name: {name}")
+        a(f"        tag: {tag}")
+        a(f"        position: [{x}, {KID_Y:g}]")
+        a(f"        scale: [{KID}, {KID}]")
+        a("        set:")
+        a(f"          \"Stand#Image.Sprite\": {dress}")
+        a(f"          \"Sit#Image.Sprite\": {sit}")
+        a(f"          \"Head#Image.Sprite\": {face}_head")
+        a(f"          \"Lids#Image.Sprite\": {face}_eyes_closed")
+    cup = "CoffeeCups_WaterGlass: {{ empty: cafeteria_{0}_empty, full: cafeteria_{0}_full }}"
+    loose("Cup", "Drink", "cafeteria_cup_full", 680, 150, 130, 0.6, (cup.format("cup"),))
+    loose("Glass", "Drink", "cafeteria_glass_full", 745, 110, 152, 0.6, (cup.format("glass"),))
+    loose("Glasses", "Glasses", "glasses_round", -880, 180, 80, 0.6)
+    loose("Mask", "Mask", "mask_hero", -770, 180, 80, 0.6)
+    loose("Glasses2", "Glasses", "glasses_round", -665, 180, 80, 0.5)
+    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55)
+    loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6)
+    a("  - name: Hint")
+    a("    position: [90, 40]")
+    a("    rotation: 180")
+    a("    size: [130, 150]")
+    a("    components:")
+    a("      - Image: { Sprite: hint_hand }")
+    a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: -40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
+    a("  - name: Picker")
+    a("    components:")
+    a("      - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
+    a("  - name: HomeButton")
+    a("    position: [-860, 460]")
+    a("    size: [150, 150]")
+    a("    components:")
+    a("      - Image: { Sprite: btn_home }")
+    a("      - Button:")
+    a("          OnClick:")
+    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
+    a("      - UiController: { SceneName: 2.Selection }")
+    a("      - ButtonClickSound")
+    a("  - name: Back")
+    a("    components:")
+    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
+    a("  - name: eat_s")
+    a("    components:")
+    a("      - AudioSource: { Clip: obj_eat }")
+    a("  - name: drink_s")
+    a("    components:")
+    a("      - AudioSource: { Clip: obj_drink }")
+    a("  - name: sleeping_p")
+    a("    components:")
+    a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
+    a("      - AudioSource: { Clip: obj_bedtoys }")
+    a("  - prefab: AchievementUpdater")
+    a("  - prefab: NoInternet")
+    a("  - prefab: SceneEdges")
+    write("scenes/12.Playground.yaml", L)
+
+
+if __name__ == "__main__":
+    child_prefab()
+    scene()
