@@ -165,6 +165,7 @@ public class PlaygroundSceneTests
 
     [Theory]
     [InlineData(12)]
+    [InlineData(2027)]
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_keeps_the_children_in_sight(int seed)
     {
         using var host = GameRig.At(Scene);
