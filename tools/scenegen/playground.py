@@ -191,6 +191,14 @@ def scene():
          rect=(280, 320))
     a("          - name: Saddle")
     a("            position: [0, 0]")
+    # a bench and two little chairs on the grass: the sitter stays where it was raised, under the seat
+    seat("SeatCoverOff", 820, 70, (200, 90), (0, 0), ("Image: { Sprite: bench }",), scale=0.5, rect=(480, 230))
+    a("          - name: Cover")
+    a("            position: [0, 0]")
+    for name, x in (("Chair5_BackLayer", 540), ("Chair6_BackLayer", 670)):
+        seat(name, x, 80, (160, 110), (0, 0), ("Image: { Sprite: chair_kid }",), scale=0.45, rect=(240, 300))
+        a("          - name: Back")
+        a("            position: [0, 0]")
     # a sitter on the stool goes 108 below its origin
     stool_top = FLOOR + 220 * 0.8 - 6
     seat("Chair_Eating_Beach", 590, stool_top + 108 + 57, (150, 120), (0, -150))

@@ -53,6 +53,9 @@ public class PlaygroundSceneTests
         { "PlayGirl", "Canvas/TubCollider", "Canvas/TubCollider", new[] { 50f, -50f } },
         { "PlayBoy", "Canvas/Chair_Eating_Beach", "Canvas/Chair_Eating_Beach", new[] { 0f, -108f } },
         { "PlayGirl", "Canvas/Horse", "Canvas/Horse", null },
+        { "PlayBoy", "Canvas/SeatCoverOff", "Canvas/SeatCoverOff", null },
+        { "PlayGirl", "Canvas/Chair5_BackLayer", "Canvas/Chair5_BackLayer", null },
+        { "PlayBoy", "Canvas/Chair6_BackLayer", "Canvas/Chair6_BackLayer", null },
     };
 
     [Theory]
