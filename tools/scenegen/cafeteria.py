@@ -1,6 +1,7 @@
 """Writes the cafeteria scene and its clips: door, oven, coffee machine, juicer and jug, drinks and the table.
 Run from anywhere: python3 tools/scenegen/cafeteria.py"""
 import os
+import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -280,9 +281,8 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    a("  - name: Picker")
-    a("    components:")
-    a("      - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
+    for line in T.picker():
+        a(line)
     a("  - name: Cafeteria")
     a("    components:")
     a("      - Cafeteria:")
@@ -295,32 +295,16 @@ def scene():
     a("          JuicerSound: Canvas/Juicer")
     a("          Juice: Canvas/Jug/Juice")
     a("          DiffertJuice: [cafeteria_juice_orange, cafeteria_juice_pink, cafeteria_juice_green]")
-    a("  - name: HomeButton")
-    a("    position: [-860, 460]")
-    a("    size: [150, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: btn_home }")
-    a("      - Button:")
-    a("          OnClick:")
-    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a("      - UiController: { SceneName: 2.Selection }")
-    a("      - ButtonClickSound")
-    a("  - name: Back")
-    a("    components:")
-    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
+    for line in T.HOME_AND_BACK:
+        a(line)
     # sounds a mouth asks for by name when a family member eats or drinks
-    a("  - name: eat_s")
-    a("    components:")
-    a("      - AudioSource: { Clip: obj_eat }")
-    a("  - name: drink_s")
-    a("    components:")
-    a("      - AudioSource: { Clip: obj_drink }")
+    for line in T.EAT_AND_DRINK:
+        a(line)
     a("  - name: sleeping_p")
     a("    components:")
     a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
-    a("  - prefab: AchievementUpdater")
-    a("  - prefab: NoInternet")
-    a("  - prefab: SceneEdges")
+    for line in T.CLOSING:
+        a(line)
     write("scenes/8.Cafeteria.yaml", L)
 
 

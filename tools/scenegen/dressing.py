@@ -1,6 +1,7 @@
 """Writes the dressing room scene and its prefabs (a child who changes outfits, and one outfit item).
 Run from anywhere: python3 tools/scenegen/dressing.py"""
 import os
+import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -196,26 +197,12 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: -40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    a("  - name: Picker")
-    a("    components:")
-    a("      - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
-    a("  - name: HomeButton")
-    a("    position: [-860, 460]")
-    a("    size: [150, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: btn_home }")
-    a("      - Button:")
-    a("          OnClick:")
-    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a("      - UiController: { SceneName: 2.Selection }")
-    a("      - ButtonClickSound")
-    a("  - name: Back")
-    a("    components:")
-    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
-    a("  - name: sleeping_p")
-    a("    components:")
-    a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
-    a("      - AudioSource: { Clip: obj_bedtoys }")
+    for line in T.picker():
+        a(line)
+    for line in T.HOME_AND_BACK:
+        a(line)
+    for line in T.SLEEPING:
+        a(line)
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")
     write("scenes/11.DressingRoom.yaml", L)

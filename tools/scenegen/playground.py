@@ -2,6 +2,7 @@
 a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and hats.
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
+import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -242,35 +243,16 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: -40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    a("  - name: Picker")
-    a("    components:")
-    a("      - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
-    a("  - name: HomeButton")
-    a("    position: [-860, 460]")
-    a("    size: [150, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: btn_home }")
-    a("      - Button:")
-    a("          OnClick:")
-    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a("      - UiController: { SceneName: 2.Selection }")
-    a("      - ButtonClickSound")
-    a("  - name: Back")
-    a("    components:")
-    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
-    a("  - name: eat_s")
-    a("    components:")
-    a("      - AudioSource: { Clip: obj_eat }")
-    a("  - name: drink_s")
-    a("    components:")
-    a("      - AudioSource: { Clip: obj_drink }")
-    a("  - name: sleeping_p")
-    a("    components:")
-    a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
-    a("      - AudioSource: { Clip: obj_bedtoys }")
-    a("  - prefab: AchievementUpdater")
-    a("  - prefab: NoInternet")
-    a("  - prefab: SceneEdges")
+    for line in T.picker():
+        a(line)
+    for line in T.HOME_AND_BACK:
+        a(line)
+    for line in T.EAT_AND_DRINK:
+        a(line)
+    for line in T.SLEEPING:
+        a(line)
+    for line in T.CLOSING:
+        a(line)
     write("scenes/12.Playground.yaml", L)
 
 

@@ -1,6 +1,7 @@
 """Writes the shop customers (Shop_<name> prefabs), their animations and the shop scene.
 Run from anywhere: python3 tools/scenegen/shop.py"""
 import os
+import towntail as T
 import sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
@@ -347,22 +348,10 @@ def scene():
     a("  - name: Picker")
     a("    components:")
     a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
-    a("  - name: HomeButton")
-    a("    position: [-860, 460]")
-    a("    size: [150, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: btn_home }")
-    a("      - Button:")
-    a("          OnClick:")
-    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a("      - UiController: { SceneName: 2.Selection }")
-    a("      - ButtonClickSound")
-    a("  - name: Back")
-    a("    components:")
-    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
-    a("  - prefab: AchievementUpdater")
-    a("  - prefab: NoInternet")
-    a("  - prefab: SceneEdges")
+    for line in T.HOME_AND_BACK:
+        a(line)
+    for line in T.CLOSING:
+        a(line)
     write("scenes/10.Shop.yaml", L)
 
 

@@ -1,6 +1,7 @@
 """Writes the town's character prefabs, the character panel and the bedroom and sky-swing scenes.
 Run from anywhere: python3 tools/scenegen/town.py"""
 import os
+import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -255,22 +256,10 @@ def common_tail(L, scene, bed_paths=None, extra_items=()):
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    a("  - name: Picker")
-    a("    components:")
-    a("      - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
-    a("  - name: HomeButton")
-    a("    position: [-860, 460]")
-    a("    size: [150, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: btn_home }")
-    a("      - Button:")
-    a("          OnClick:")
-    a("            - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a("      - UiController: { SceneName: 2.Selection }")
-    a("      - ButtonClickSound")
-    a("  - name: Back")
-    a("    components:")
-    a("      - BackKeyLoadsScene: { SceneName: 2.Selection }")
+    for line in T.picker():
+        a(line)
+    for line in T.HOME_AND_BACK:
+        a(line)
     a("  - name: sleeping_p")
     a("    position: [0, 0]")
     a("    components:")
