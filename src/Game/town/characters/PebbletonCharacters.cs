@@ -69,50 +69,32 @@ public sealed class PebbletonCharacters : Behaviour
 
     // ---- blinking: open 1 s, closed 0.4 s; a sleeper keeps its eyes closed ----------------------
 
-    public void OpenEyes()
+    public void OpenEyes() => Open(eyes, nameof(CloseEyes));
+    public void CloseEyes() => Close(eyes, nameof(OpenEyes));
+    public void sitting_OpenEyes() => Open(sittingeye, nameof(sitting_CloseEyes));
+    public void sitting_CloseEyes() => Close(sittingeye, nameof(sitting_OpenEyes));
+
+    // one step of a blink loop: the overlay off for 1 s, then on for 0.4 s
+    void Open(Image? overlay, string next)
     {
         try
         {
             if (isSleeping) return;
-            eyes!.Enabled = false;
-            CancelInvoke(nameof(CloseEyes));
-            Invoke(nameof(CloseEyes), 1f);
+            overlay!.Enabled = false;
+            CancelInvoke(next);
+            Invoke(next, 1f);
         }
         catch (Exception ex) { Log.Error(ex.Message); }
     }
 
-    public void CloseEyes()
+    void Close(Image? overlay, string next)
     {
         try
         {
-            eyes!.Enabled = true;
+            overlay!.Enabled = true;
             if (isSleeping) return;
-            CancelInvoke(nameof(OpenEyes));
-            Invoke(nameof(OpenEyes), 0.4f);
-        }
-        catch (Exception ex) { Log.Error(ex.Message); }
-    }
-
-    public void sitting_OpenEyes()
-    {
-        try
-        {
-            if (isSleeping) return;
-            sittingeye!.Enabled = false;
-            CancelInvoke(nameof(sitting_CloseEyes));
-            Invoke(nameof(sitting_CloseEyes), 1f);
-        }
-        catch (Exception ex) { Log.Error(ex.Message); }
-    }
-
-    public void sitting_CloseEyes()
-    {
-        try
-        {
-            sittingeye!.Enabled = true;
-            if (isSleeping) return;
-            CancelInvoke(nameof(sitting_OpenEyes));
-            Invoke(nameof(sitting_OpenEyes), 0.4f);
+            CancelInvoke(next);
+            Invoke(next, 0.4f);
         }
         catch (Exception ex) { Log.Error(ex.Message); }
     }

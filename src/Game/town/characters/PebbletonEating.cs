@@ -16,10 +16,8 @@ namespace Pebbleton.Game.Town.Characters;
 /// </summary>
 public sealed class PebbletonEating : Behaviour
 {
-    const int EatSound = 14;
     /// <summary>Index values: a worn pair of glasses gives way to a mask, or a worn mask to glasses.</summary>
     const int GlassesReplaced = 1, MaskReplaced = 2;
-    static readonly WaitSeconds wait02 = new(0.2f), wait01 = new(0.1f);
 
     public Sprite? Normal, Eating;
     public Image? StandLips;
@@ -243,23 +241,8 @@ public sealed class PebbletonEating : Behaviour
 
     // ---- chewing ------------------------------------------------------------------------------
 
-    public IEnumerator EatingAnim()
-    {
-        if (Eating is null || Normal is null) yield break;
-        StandLips!.Sprite = Eating;
-        yield return wait02;
-        StandLips.Sprite = Normal;
-        SoundManager.Instance?.PlayObjectsSounds(EatSound);
-        yield return wait02;
-        StandLips.Sprite = Eating;
-        yield return wait02;
-        StandLips.Sprite = Normal;
-        yield return wait02;
-        StandLips.Sprite = Eating;
-        yield return wait01;
-        StandLips.Sprite = Normal;
-        yield return null;
-    }
+    public IEnumerator EatingAnim() =>
+        Eating is null || Normal is null ? Enumerable.Empty<object>().GetEnumerator() : Chewing.Sequence(Eating, Normal, StandLips);
 
     void PlaySound(string name) => Runtime.Find(name)!.GetComponent<AudioSource>()!.Play();
 }

@@ -17,7 +17,7 @@ public sealed class PlayerController : Behaviour
     const float SeatRaise = 0.7f * PhysicsWorld.CanvasPerUnit;
     const int NoSound = 0, EatSound = 14, DrinkSound = 15;
 
-    static readonly WaitSeconds wait02 = new(0.2f), wait01 = new(0.1f), removeFoodDelay = new(0.99f);
+    static readonly WaitSeconds removeFoodDelay = new(0.99f);
 
     /// <summary>Hand items by object name: catalogue entry and the sound asked for first.</summary>
     static readonly Dictionary<string, (int index, int sound)> handItems = BuildHandItems();
@@ -264,28 +264,7 @@ public sealed class PlayerController : Behaviour
 
     // ---- chewing ------------------------------------------------------------------------------
 
-    public IEnumerator EatingAnim()
-    {
-        Lips(Eating);
-        yield return wait02;
-        Lips(Normal);
-        SoundManager.Instance?.PlayObjectsSounds(EatSound);
-        yield return wait02;
-        Lips(Eating);
-        yield return wait02;
-        Lips(Normal);
-        yield return wait02;
-        Lips(Eating);
-        yield return wait01;
-        Lips(Normal);
-        yield return null;
-    }
-
-    void Lips(Sprite? s)
-    {
-        StandLips!.Sprite = s;
-        SitLips!.Sprite = s;
-    }
+    public IEnumerator EatingAnim() => Chewing.Sequence(Eating, Normal, StandLips, SitLips!);
 
     // ---- helpers ------------------------------------------------------------------------------
 

@@ -13,7 +13,6 @@ namespace Pebbleton.Game.Town.Characters;
 public sealed class PlayerEatingController : Behaviour
 {
     const int EatSound = 14, DrinkSound = 15;
-    static readonly WaitSeconds wait02 = new(0.2f), wait01 = new(0.1f);
 
     public Sprite? Normal, Eating;
     public Image? StandLips, SitLips;
@@ -86,7 +85,8 @@ public sealed class PlayerEatingController : Behaviour
             if (o.Tag != "CanEat" || held?.Tag != "CanEat" || ReferenceEquals(held, Object) || Character.inPanel) return;
             o.GetComponent<Animator>()!.Enabled = false;
             StopSequence(nameof(EatingAnim));
-            Lips(Normal);
+            StandLips!.Sprite = Normal;
+            SitLips!.Sprite = Normal;
             SoundManager.Instance!.StopSound();
         }
         catch (Exception ex) { Log.Error(ex.Message); }
@@ -141,27 +141,6 @@ public sealed class PlayerEatingController : Behaviour
 
     // ---- chewing ------------------------------------------------------------------------------
 
-    public IEnumerator EatingAnim()
-    {
-        if (Eating is null || Normal is null) yield break;
-        Lips(Eating);
-        yield return wait02;
-        Lips(Normal);
-        SoundManager.Instance?.PlayObjectsSounds(EatSound);
-        yield return wait02;
-        Lips(Eating);
-        yield return wait02;
-        Lips(Normal);
-        yield return wait02;
-        Lips(Eating);
-        yield return wait01;
-        Lips(Normal);
-        yield return null;
-    }
-
-    void Lips(Sprite? s)
-    {
-        StandLips!.Sprite = s;
-        SitLips!.Sprite = s;
-    }
+    public IEnumerator EatingAnim() =>
+        Eating is null || Normal is null ? Enumerable.Empty<object>().GetEnumerator() : Chewing.Sequence(Eating, Normal, StandLips, SitLips!);
 }
