@@ -23,6 +23,29 @@ PANEL = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
          ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
 
 
+# a child's body: standing and sitting pictures (each with its own area), the head and the closed eyes
+BODY_PARTS = [
+    "  - name: Stand",
+    "    size: [240, 420]",
+    "    components:",
+    "      - Image: { Sprite: Dress1 }",
+    "      - BoxArea: { IsTrigger: true, Size: [120, 260], Offset: [0, -60] }",
+    "  - name: Sit",
+    "    size: [240, 420]",
+    "    components:",
+    "      - Image: { Sprite: dress_sit_1, enabled: false }",
+    "      - BoxArea: { IsTrigger: true, Size: [120, 200], Offset: [0, -40] }",
+    "  - name: Head",
+    "    size: [240, 420]",
+    "    components:",
+    "      - Image: { Sprite: dress_boy_head }",
+    "  - name: Lids",
+    "    size: [240, 420]",
+    "    components:",
+    "      - Image: { Sprite: dress_boy_eyes_closed, enabled: false }",
+]
+
+
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     open(path, "w").write("\n".join(lines) + "\n")
@@ -60,24 +83,7 @@ def child_prefab():
         "  - OutfitReceiver: { sparkle: Sparkle, dressSound: . }",
         "  - AudioSource: { Clip: ui_pop }",
         "children:",
-        "  - name: Stand",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: Dress1 }",
-        "      - BoxArea: { IsTrigger: true, Size: [120, 260], Offset: [0, -60] }",
-        "  - name: Sit",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_sit_1, enabled: false }",
-        "      - BoxArea: { IsTrigger: true, Size: [120, 200], Offset: [0, -40] }",
-        "  - name: Head",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_boy_head }",
-        "  - name: Lids",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_boy_eyes_closed, enabled: false }",
+        *BODY_PARTS,
         "  - name: HandItem",
         f"    position: [{HAND[0]}, {HAND[1]}]",
         "    size: [110, 110]",

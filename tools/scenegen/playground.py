@@ -3,6 +3,7 @@ a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and h
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
 import towntail as T
+from dressing import BODY_PARTS
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -34,24 +35,7 @@ def child_prefab():
         "  - PlayerSittingController: { Eyes: Lids, SittingEyes: Lids, SitPicker: HandItem, StandPicker: HandItem }",
         "  - LeaveSeatWhenPicked",
         "children:",
-        "  - name: Stand",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: Dress1 }",
-        "      - BoxArea: { IsTrigger: true, Size: [120, 260], Offset: [0, -60] }",
-        "  - name: Sit",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_sit_1, enabled: false }",
-        "      - BoxArea: { IsTrigger: true, Size: [120, 200], Offset: [0, -40] }",
-        "  - name: Head",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_boy_head }",
-        "  - name: Lids",
-        "    size: [240, 420]",
-        "    components:",
-        "      - Image: { Sprite: dress_boy_eyes_closed, enabled: false }",
+        *BODY_PARTS,
         "  - name: Glasses",
         "    position: [0, 112]",
         "    size: [160, 72]",
