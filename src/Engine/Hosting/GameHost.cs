@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     {
         var log = options.Log ?? new Log();
         if (options.LogToConsole) log.AddSink(e => Console.Error.WriteLine(e.ToString()));
-        var assets = new AssetStore(options.AssetsDir);
+        var assets = new AssetStore(options.AssetsDir, log);
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
