@@ -24,9 +24,9 @@ public class StartupErrorTests
     {
         Assert.True(r.ExitCode == 2, $"{what}: exit {r.ExitCode}\n{r.Stderr}");
         var lines = r.Stderr.TrimEnd().Split('\n');
-        Assert.True(lines[^1].Contains(fragment), $"{what}: last line is not about '{fragment}':\n{r.Stderr}");
         Assert.DoesNotContain(lines, l => l.TrimStart().StartsWith("at ") || l.Contains("Exception"));
-        Assert.Single(lines, l => l.StartsWith("error:") || l.StartsWith("pebbleton:"));
+        var error = Assert.Single(lines, l => l.StartsWith("error:") || l.StartsWith("pebbleton:"));
+        Assert.True(error.Contains(fragment), $"{what}: the error line is not about '{fragment}':\n{r.Stderr}");
     }
 
     public static TheoryData<string, string[], string> BadStarts()

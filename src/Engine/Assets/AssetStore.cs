@@ -141,7 +141,10 @@ public sealed class AssetStore : IAssetResolver
             {
                 WavFile.Format format;
                 try { format = WavFile.ReadFormat(wav); }
-                catch (Exception ex) when (ex is IOException or InvalidDataException) { throw new AssetException(wav, ex.Message, ex); }
+                catch (Exception ex) when (ex is IOException or InvalidDataException)
+                {
+                    throw new AssetException(wav, ex.Message.StartsWith(wav + ": ", StringComparison.Ordinal) ? ex.Message[(wav.Length + 2)..] : ex.Message, ex);
+                }
                 if (format.FullLength > WavFile.MaxSeconds)
                     log?.Warning($"sound {wav}: {format.FullLength:0.#} s long; only its first {WavFile.MaxSeconds:0} s are played");
                 clip = AudioClip.FromFile(name, wav);

@@ -34,9 +34,11 @@ sealed class Yaml
     {
         var scan = new Parser(new StringReader(text));
         int depth = 0;
-        while (scan.MoveNext())
+        var last = Mark.Empty;
+        while (Next(scan, last))
         {
             var e = scan.Current!;
+            last = e.End;
             if (e is AnchorAlias alias)
                 throw new YamlException(e.Start, e.End, $"aliases (*{alias.Value}) are not allowed in the game's files");
             if (e is NodeEvent { Anchor.IsEmpty: false } node)
@@ -48,6 +50,13 @@ sealed class Yaml
         var stream = new YamlStream();
         stream.Load(new StringReader(text));
         return stream;
+    }
+
+    static bool Next(Parser scan, Mark last)
+    {
+        // the scanner gives up on some broken text without saying where
+        try { return scan.MoveNext(); }
+        catch (InvalidOperationException) { throw new YamlException(last, last, "the text after this point is not valid YAML (an unclosed { or [ ?)"); }
     }
 
     public AssetException Fail(string message) => new(File, message);

@@ -60,6 +60,7 @@ public class SceneFileErrorTests
           "Egg=name: Egg\nchildren:\n  - prefab: Hen\n;Hen=name: Hen\nchildren:\n  - prefab: Egg\n",
           "prefabs/Hen.yaml", "'Hen/Egg': prefab cycle: Egg → Hen → Egg" },
         { "bad YAML", "objects:\n  - name: [unclosed\n", "", "scenes/Bad.yaml", "bad YAML" },
+        { "an unclosed brace the YAML reader cannot place", "objects:\n  - name: A\n    components:\n      - Rover: { Speed: 3\n      - name: B\n", "", "scenes/Bad.yaml", "bad YAML: the text after this point is not valid YAML" },
         // nine lines of anchors and aliases stand for a billion objects: refused at the first anchor
         { "alias bomb", "a: &a [{name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}]\n"
                         + string.Concat(Enumerable.Range(1, 8).Select(i => $"{(char)('a' + i)}: &{(char)('a' + i)} [{string.Join(", ", Enumerable.Repeat("*" + (char)('a' + i - 1), 10))}]\n"))
@@ -101,7 +102,8 @@ public class SceneFileErrorTests
         var ex = Assert.Throws<SceneLoadException>(() => assets.Source().Prepare("Bad"));
         Assert.Equal(4, ex.Errors.Count);
         Assert.All(ex.Errors, e => Assert.Equal("Canvas/Panel", e.ObjectPath));
-        Assert.StartsWith("4 errors:", ex.Message);
+        Assert.StartsWith(ex.Errors[0] + " (and 3 more below)\n", ex.Message);
+        Assert.Equal(4, ex.Message.Split('\n').Length);
     }
 
     [Fact]
