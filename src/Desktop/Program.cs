@@ -102,6 +102,7 @@ public static class Program
             if (found is null)
                 return o.AssetsDir is null
                     ? "the assets folder was not found next to the program or above it (use --assets DIR)"
+                    : File.Exists(o.AssetsDir) ? $"--assets names a file ('{o.AssetsDir}'), not the assets folder"
                     : $"the assets folder '{o.AssetsDir}' does not exist";
             if (!o.Demo && !File.Exists(Path.Combine(found, "scenes", "build.yaml")))
                 return $"the assets folder '{found}' has no scenes/build.yaml (is it the game's assets folder?)";

@@ -69,6 +69,8 @@ check "--frames -1"                2 err "--frames wants a whole number" -- --fr
 mkdir -p "$work/empty"
 check "an empty assets folder"     2 err "has no scenes/build.yaml" -- --assets "$work/empty"
 check "a missing assets folder"    2 err "does not exist" -- --assets "$work/nowhere"
+check "--assets naming a file"     2 err "--assets names a file" -- --assets "$work/a-file"
+WINDOW=1 check "--scene 999 in a window" 2 err "no scene with build index 999" -- --scene 999 --frames 5
 a=$(assets_with scenes); printf -- '- 0.Splash\n- {{ nonsense: [\n' > "$a/scenes/build.yaml"
 check "a garbage build list"       2 err "scenes/build.yaml:3:1: bad YAML" -- --assets "$a"
 a=$(assets_with scenes); echo "hello" > "$a/scenes/build.yaml"

@@ -91,7 +91,8 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         }
         var lost = new List<string>(read.Dropped);
         if (read.Broken is not null) lost.Add("the rest of the file: " + read.Broken);
-        log?.Warning($"preferences: kept {read.Good.Count} entries of {Path} and dropped what could not be read ({string.Join("; ", lost)}); {where}");
+        var kept = read.Good.Count == 1 ? "1 entry" : $"{read.Good.Count} entries";
+        log?.Warning($"preferences: kept {kept} of {Path} and dropped what could not be read ({string.Join("; ", lost)}); {where}");
         // the entries that read go back to disk at once
         lock (Gate) dirty = true;
         Write();
