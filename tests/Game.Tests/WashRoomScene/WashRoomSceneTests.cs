@@ -126,6 +126,30 @@ public class WashRoomSceneTests
         Assert.True(room.Host.Errors == 0, room.Errors());
     }
 
+    // drop points over the stack at the top of the box where the hand used to swap tissues for ever
+    [Theory]
+    [InlineData(110, 80)]
+    [InlineData(55, 200)]
+    public void A_character_dropped_on_the_tissue_stack_takes_each_tissue_once_and_what_falls_out_stays_out(float x, float y)
+    {
+        using var room = new Room();
+        room.Tap("Canvas/ToiletDoorL");
+        for (int i = 0; i < 5; i++) room.Tap("Canvas/TissueBox", 0, -65);
+        var boy = room.Char("baby_boy");
+        room.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
+        int lines = room.Host.Log.Lines.Count;
+
+        room.Carry(boy.Object, new Vector2(x, y), settle: 0);
+        room.Host.Seconds(12f);
+        int tissues = 0;
+        room.Host.Runtime.Scenes.Active.Walk(o => { if (o.Name.StartsWith("Tissue") && o.GetComponent<BoxArea>() is not null) tissues++; });
+        Assert.InRange(tissues, 5, 10);                                   // the template, the five handed out, four fallen out
+        Assert.InRange(room.Host.Log.Lines.Count - lines, 0, 20);
+        Assert.True(boy.itemPicker!.Enabled);
+        Assert.InRange(boy.Object.Position.Y, -540f, 540f);               // in the picture, not lifted off its top by copies
+        Assert.True(room.Host.Errors == 0, room.Errors());
+    }
+
     [Fact]
     public void The_towel_taken_off_goes_back_on_its_stand_and_comes_off_again_at_the_stands_foot()
     {
