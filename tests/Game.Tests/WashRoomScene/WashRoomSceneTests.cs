@@ -178,6 +178,13 @@ public class WashRoomSceneTests
         Assert.Equal(foot, Room.At(towel));
         Assert.False(w.TowelStand.Enabled);
 
+        // the natural gesture: off the stand, then straight from the floor at its foot onto the rail; the release
+        // over the stand's tap area ends a drag, not a tap, so the towel stays hung up
+        room.Carry(towel, Room.At(room.Obj("Canvas/TowelStand/Catch")));
+        Assert.False(towel.ActiveSelf);
+        Assert.True(w.TowelStand.Enabled);
+        Assert.False(w.TowelStandEmpty.Enabled);
+
         // something else dropped onto the stand stays
         var brush = room.Obj("Items/Brush");
         room.Carry(brush, Room.At(room.Obj("Canvas/TowelStand/Catch")), settle: 2);
