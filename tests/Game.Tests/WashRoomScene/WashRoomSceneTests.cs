@@ -333,6 +333,36 @@ public class WashRoomSceneTests
     }
 
     [Fact]
+    public void The_paint_on_the_brush_starts_from_nothing_on_every_visit()
+    {
+        using var room = new Room();
+        float Rub(bool dip, float seconds)
+        {
+            var scene = room.Host.Runtime.Scenes.Active;
+            var picture = scene.FindPath("Canvas/CharacterImgs")!.GetComponent<Image>()!;
+            var tip = Room.At(scene.FindPath("Items/Brush/Tip")!);
+            var middle = Room.At(picture.Object);
+            room.Host.Press(tip.X, tip.Y);
+            if (dip)
+            {
+                var pot = Room.At(scene.FindPath("Canvas/PotBlue")!);
+                room.Host.Drag(pot.X, pot.Y);
+                room.Host.Step(5);
+            }
+            room.Host.Drag(middle.X, middle.Y);
+            room.Host.Seconds(seconds);
+            room.Host.Release(middle.X, middle.Y);
+            return picture.Color.A;
+        }
+
+        Assert.InRange(Rub(dip: true, 2f), 0.4f, 0.6f);
+        room.Host.Load("7.Kitchen");
+        room.Host.Load(Scene);
+        Assert.InRange(Rub(dip: false, 0.5f), 0f, 0.15f);                 // not fully painted at the first rub
+        Assert.True(room.Host.Errors == 0, room.Errors());
+    }
+
+    [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var room = new Room();
