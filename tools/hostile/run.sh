@@ -62,6 +62,7 @@ check "--scene ../../etc"          2 err "no scene named '../../etc'" -- --scene
 check "--scene with an empty name" 2 err "--scene needs a value" -- --scene ""
 touch "$work/a-file"
 check "--data-dir naming a file"   2 err "is a file" -- --data-dir "$work/a-file"
+check "--data-dir under a file"    2 err "cannot be made" -- --data-dir "$work/a-file/data"
 check "--screenshot into a missing folder" 2 err "does not exist" -- --screenshot "$work/nope/shot.png"
 check "--screenshot naming a folder" 2 err "names a folder" -- --screenshot "$work"
 check "an unknown option"          2 err "unknown option" -- --what
