@@ -69,7 +69,7 @@ public static class Program
         }
         catch (StartupException)
         {
-            return ExitUsage; // the reason is the log's last line
+            return ExitUsage; // the reason is in the log already
         }
         catch (Exception ex) when (ex is SceneLoadException or AssetException)
         {

@@ -75,7 +75,9 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         try { read = Parse(File.ReadAllBytes(Path)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log?.Warning($"preferences: {Path} cannot be read ({ex.Message}); starting from defaults");
+            // moved aside so that the next save cannot replace what may still be there
+            var moved = SetAside() is { } to ? "kept as " + to : "left where it is";
+            log?.Warning($"preferences: {Path} cannot be read ({ex.Message}); {moved}; starting from defaults");
             return;
         }
         lock (Gate)
