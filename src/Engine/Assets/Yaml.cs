@@ -16,10 +16,21 @@ sealed class Yaml
     {
         try
         {
-            var stream = Load(System.IO.File.ReadAllText(File));
+            var stream = Load(ReadText(File));
             return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
         }
         catch (YamlException ex) { throw Fail($"line {ex.Start.Line}: {ex.Message}"); }
+    }
+
+    /// <summary>The largest YAML file that is read (the game's largest scene is under 20 KB).</summary>
+    public const long MaxFileBytes = 4 << 20;
+
+    /// <summary>A YAML file's text; an <see cref="IOException"/> when it is larger than <see cref="MaxFileBytes"/>.</summary>
+    public static string ReadText(string path)
+    {
+        long bytes = new FileInfo(path).Length;
+        if (bytes > MaxFileBytes) throw new IOException($"the file is {bytes >> 10} KB; a YAML file may be at most {MaxFileBytes >> 10} KB");
+        return System.IO.File.ReadAllText(path);
     }
 
     /// <summary>Deepest nesting of lists and maps a file may have.</summary>

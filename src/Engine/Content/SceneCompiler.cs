@@ -107,7 +107,7 @@ internal sealed partial class SceneCompiler
     YamlNode? Parse(string file, FileCtx ctx)
     {
         string text;
-        try { text = File.ReadAllText(file); }
+        try { text = Pebbleton.Engine.Assets.Yaml.ReadText(file); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Err(ctx, null, null, $"cannot read the file: {ex.Message}");

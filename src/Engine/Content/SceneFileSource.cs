@@ -47,7 +47,7 @@ public sealed class SceneFileSource : ISceneSource
         var list = new BuildList();
         try
         {
-            var stream = Pebbleton.Engine.Assets.Yaml.Load(File.ReadAllText(path));
+            var stream = Pebbleton.Engine.Assets.Yaml.Load(Pebbleton.Engine.Assets.Yaml.ReadText(path));
             if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlSequenceNode seq)
                 Err(stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode, "a build list is a YAML list of scene names");
             else

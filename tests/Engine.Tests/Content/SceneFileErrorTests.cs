@@ -141,6 +141,16 @@ public class SceneFileErrorTests
     }
 
     [Fact]
+    public void A_scene_file_too_large_to_be_a_scene_is_refused_unread()
+    {
+        using var assets = new TempAssets();
+        assets.Write("scenes/Huge.yaml", "objects:\n" + string.Concat(Enumerable.Repeat("  - name: Pebble\n", 300_000)));
+        var ex = Assert.Throws<SceneLoadException>(() => assets.Source().Prepare("Huge"));
+        Assert.Contains("scenes/Huge.yaml: cannot read the file: the file is", ex.Message);
+        Assert.Contains("a YAML file may be at most 4096 KB", ex.Message);
+    }
+
+    [Fact]
     public void A_scene_that_is_not_there_fails()
     {
         using var assets = new TempAssets();
