@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Pebbleton.Desktop.Render;
@@ -75,7 +76,13 @@ public class SvgSafetyTests
         var sheet = Write(dir, "sheet.svg", "<?xml-stylesheet href=\"x.css\"?>" + Head + "</svg>");
         Assert.Contains("style sheet", SvgSafety.Problem(sheet));
         var big = Write(dir, "big.svg", Head + string.Concat(Enumerable.Repeat("<rect width=\"1\" height=\"1\"/>", 40_000)) + "</svg>");
-        Assert.Contains("KB; a picture may be at most", SvgSafety.Problem(big));
+        Assert.Contains("KB; at most 1024 KB are read", SvgSafety.Problem(big));
+        // a pipe in place of a picture is never opened (opening it would wait for a writer)
+        var pipe = Path.Combine(dir, "pipe.svg");
+        Process.Start("mkfifo", [pipe]).WaitForExit();
+        var check = Task.Run(() => SvgSafety.Problem(pipe));
+        Assert.True(check.Wait(TimeSpan.FromSeconds(30)), "reading a pipe hung");
+        Assert.Contains("is a pipe", check.Result);
         var many = Write(dir, "many.svg", Head + string.Concat(Enumerable.Repeat("<g/>", SvgSafety.MaxElements + 1)) + "</svg>");
         Assert.Contains($"more than {SvgSafety.MaxElements} elements", SvgSafety.Problem(many));
         var layers = Write(dir, "layers.svg", Head + string.Concat(Enumerable.Repeat("<rect width=\"40\" height=\"40\" style=\"fill:red; opacity: 0.5\"/>", SvgSafety.MaxLayers + 1)) + "</svg>");

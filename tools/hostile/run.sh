@@ -119,6 +119,8 @@ save_case "garbage file" "is unreadable" '\x00\x01garbage'
 d=$(mktemp -d "$work/data.XXXX"); printf '\xef\xbb\xbf{"Coins": {"int": 7}}' > "$d/preferences.json"
 DATA=$d check "a UTF-8 byte-order mark" 0 log "Pebbleton starting" -- --frames 5
 [[ -z $(ls "$d" | grep corrupt) ]] && grep -q '"Coins"' "$d/preferences.json" || { fail=$((fail + 1)); echo "FAIL  a byte-order mark set the file aside"; }
+d=$(mktemp -d "$work/data.XXXX"); mkfifo "$d/preferences.json"
+DATA=$d check "a pipe in place of preferences.json" 0 log "is unreadable (the file is empty (or is a pipe or a device))" -- --frames 5
 d=$(mktemp -d "$work/data.XXXX"); echo precious > "$work/outside"; ln -s "$work/outside" "$d/preferences.json.tmp"
 DATA=$d check "a link at preferences.json.tmp" 0 log "removed the stale" -- --frames 5
 [[ $(cat "$work/outside") == precious && ! -e "$d/preferences.json.tmp" && ! -L "$d/preferences.json.tmp" ]] || { fail=$((fail + 1)); echo "FAIL  the link was followed or left"; }
@@ -145,7 +147,9 @@ with open('$work/big.svg','w') as f:
     f.write('<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"560\" height=\"560\">')
     while f.tell() < 50_000_000: f.write('<path d=\"M%d %d L%d %d Z\" fill=\"#%06x\"/>' % (random.randrange(560), random.randrange(560), random.randrange(560), random.randrange(560), random.randrange(1 << 24)))
     f.write('</svg>')"
-svg_case "a 50 MB sprite" "a picture may be at most 1024 KB" "$work/big.svg"
+svg_case "a 50 MB sprite" "at most 1024 KB are read" "$work/big.svg"
+a=$(assets_with sprites); rm "$a/sprites/mascot.svg"; mkfifo "$a/sprites/mascot.svg"
+check "a pipe in place of a sprite"    2 err "mascot.svg: the file is empty (or is a pipe or a device)" -- --assets "$a"
 
 wav() { # FILE RATE DECLARED-BYTES ACTUAL-BYTES
   python3 -c "
@@ -158,6 +162,10 @@ a=$(assets_with sounds); wav "$a/sounds/letter_a.wav" 1 4000 4000
 check "a WAV at 1 Hz"                  2 err "letter_a.wav: a sample rate of 1 Hz" -- --assets "$a"
 a=$(assets_with sounds); wav "$a/sounds/letter_a.wav" 44100 1400000000 4000
 check "a WAV whose data runs past the file" 2 err "the header says 1400000000 bytes of sound but the file holds 4000" -- --assets "$a"
+a=$(assets_with sounds); rm "$a/sounds/letter_a.wav"; mkfifo "$a/sounds/letter_a.wav"
+check "a pipe in place of a WAV"       2 err "letter_a.wav: the file is empty (or is a pipe or a device)" -- --assets "$a"
+a=$(assets_with scenes); rm "$a/scenes/0.Splash.yaml"; mkfifo "$a/scenes/0.Splash.yaml"
+check "a pipe in place of a scene file" 2 err "scenes/0.Splash.yaml: cannot read the file: the file is empty (or is a pipe" -- --assets "$a"
 a=$(assets_with sounds); wav "$a/sounds/letter_a.wav" 8000 1440000 1440000
 check "a WAV 90 s long"                0 log "only its first 60 s are played" -- --assets "$a" --frames 5
 

@@ -24,8 +24,7 @@ public static partial class SvgSafety
     {
         try
         {
-            long bytes = new FileInfo(path).Length;
-            if (bytes > MaxBytes) return $"the file is {bytes / 1024} KB; a picture may be at most {MaxBytes / 1024} KB";
+            Engine.Assets.AssetFile.RequireSize(path, MaxBytes);
             var settings = new XmlReaderSettings
             {
                 DtdProcessing = DtdProcessing.Prohibit, // a DTD can name other files and expand entities without end

@@ -30,6 +30,7 @@ public static class SvgSize
     {
         try
         {
+            AssetFile.RequireSize(path, long.MaxValue); // only the root element is read
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
             using var r = XmlReader.Create(path, settings);
             while (r.Read())

@@ -25,11 +25,10 @@ sealed class Yaml
     /// <summary>The largest YAML file that is read (the game's largest scene is under 20 KB).</summary>
     public const long MaxFileBytes = 4 << 20;
 
-    /// <summary>A YAML file's text; an <see cref="IOException"/> when it is larger than <see cref="MaxFileBytes"/>.</summary>
+    /// <summary>A YAML file's text; an <see cref="IOException"/> when it is empty or larger than <see cref="MaxFileBytes"/>.</summary>
     public static string ReadText(string path)
     {
-        long bytes = new FileInfo(path).Length;
-        if (bytes > MaxFileBytes) throw new IOException($"the file is {bytes >> 10} KB; a YAML file may be at most {MaxFileBytes >> 10} KB");
+        AssetFile.RequireSize(path, MaxFileBytes);
         return System.IO.File.ReadAllText(path);
     }
 

@@ -22,8 +22,12 @@ public static class WavFile
         public long DecodedBytes => Math.Min(DataBytes, (long)(MaxSeconds * SampleRate) * FrameBytes) / FrameBytes * FrameBytes;
     }
 
+    /// <summary>The largest WAV file that is read.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
     public static Format ReadFormat(string path)
     {
+        Assets.AssetFile.RequireSize(path, MaxFileBytes);
         using var f = File.OpenRead(path);
         using var r = new BinaryReader(f);
         try

@@ -72,7 +72,8 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         RemoveStaleTemp();
         if (!File.Exists(Path)) return;
         Reading read;
-        try { read = Parse(File.ReadAllBytes(Path)); }
+        // an empty size is never opened: it may be a pipe or a device that waits forever
+        try { read = Parse(new FileInfo(Path).Length == 0 ? [] : File.ReadAllBytes(Path)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // moved aside so that the next save cannot replace what may still be there
@@ -126,6 +127,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         var dropped = new List<string>();
         ReadOnlySpan<byte> json = bytes;
         if (json.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..]; // a byte-order mark from an editor
+        if (json.IsEmpty) return new(good, dropped, "the file is empty (or is a pipe or a device)");
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = 8 });
         try
         {

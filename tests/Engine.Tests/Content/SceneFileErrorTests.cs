@@ -147,7 +147,7 @@ public class SceneFileErrorTests
         assets.Write("scenes/Huge.yaml", "objects:\n" + string.Concat(Enumerable.Repeat("  - name: Pebble\n", 300_000)));
         var ex = Assert.Throws<SceneLoadException>(() => assets.Source().Prepare("Huge"));
         Assert.Contains("scenes/Huge.yaml: cannot read the file: the file is", ex.Message);
-        Assert.Contains("a YAML file may be at most 4096 KB", ex.Message);
+        Assert.Contains("at most 4096 KB are read", ex.Message);
     }
 
     [Fact]

@@ -206,6 +206,18 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_place_of_the_file_is_set_aside_unopened()
+    {
+        System.Diagnostics.Process.Start("mkfifo", [PrefPath]).WaitForExit();
+        var log = new Log();
+        var making = Task.Run(() => new JsonPreferenceStore(PrefPath, log));
+        Assert.True(making.Wait(TimeSpan.FromSeconds(30)), "opening the pipe hung the start");
+        Assert.NotNull(making.Result.SetAsidePath);
+        making.Result.SetInt("Coins", 2);
+        Assert.Equal(2, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+    }
+
+    [Fact]
     public void Memory_store_behaves_like_the_file_store()
     {
         var store = new MemoryPreferenceStore();
