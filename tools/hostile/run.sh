@@ -121,6 +121,8 @@ DATA=$d check "a UTF-8 byte-order mark" 0 log "Pebbleton starting" -- --frames 5
 [[ -z $(ls "$d" | grep corrupt) ]] && grep -q '"Coins"' "$d/preferences.json" || { fail=$((fail + 1)); echo "FAIL  a byte-order mark set the file aside"; }
 d=$(mktemp -d "$work/data.XXXX"); mkfifo "$d/preferences.json"
 DATA=$d check "a pipe in place of preferences.json" 0 log "is unreadable (the file is empty (or is a pipe or a device))" -- --frames 5
+d=$(mktemp -d "$work/data.XXXX"); mkfifo "$d/remote-config.json"
+DATA=$d check "a pipe in place of remote-config.json" 0 log "scene loaded: 0.Splash" -- --frames 5
 d=$(mktemp -d "$work/data.XXXX"); echo precious > "$work/outside"; ln -s "$work/outside" "$d/preferences.json.tmp"
 DATA=$d check "a link at preferences.json.tmp" 0 log "removed the stale" -- --frames 5
 [[ $(cat "$work/outside") == precious && ! -e "$d/preferences.json.tmp" && ! -L "$d/preferences.json.tmp" ]] || { fail=$((fail + 1)); echo "FAIL  the link was followed or left"; }
