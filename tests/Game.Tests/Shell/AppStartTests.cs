@@ -96,6 +96,26 @@ public class AppStartTests
         Assert.Equal(0, host.Errors);
     }
 
+    [Theory]
+    [InlineData("another card", -180f, 220f)]
+    [InlineData("the same card again", -620f, 200f)]
+    [InlineData("the back key", float.NaN, 0f)]
+    public void While_a_map_card_is_loading_its_scene_further_load_requests_are_ignored(string then, float x, float y)
+    {
+        using var host = GameRig.At("2.Selection");
+        int loads = host.Runtime.Scenes.LoadCount;
+        host.Tap(-620, 200);                                 // the bedroom card: a background load
+        if (float.IsNaN(x)) host.Key(Key.Back);
+        else host.Tap(x, y);
+        host.Step(10);
+        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 1,
+            $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
+        host.Tap(-860, 460);                                 // once arrived, the home button loads again
+        host.Step(2);
+        Assert.Equal("2.Selection", host.ActiveScene);
+        Assert.Equal(0, host.Errors);
+    }
+
     [Fact]
     public void Reload_keeps_surviving_objects_and_rebuilds_the_rest()
     {
