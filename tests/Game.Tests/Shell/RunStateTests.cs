@@ -73,13 +73,19 @@ public class RunStateTests
     }
 
     [Fact]
-    public void The_first_game_data_stays_the_instance_and_every_copy_survives()
+    public void One_game_data_survives_however_many_scenes_load()
     {
         using var host = GameRig.At("1.MainMenu");
         var first = Vorn_GameData.Instance!;
-        host.Load("2.Selection");
+        int survivors = host.Runtime.Scenes.Surviving.Roots.Count;
+        for (int i = 0; i < 10; i++)
+        {
+            host.Load("2.Selection");
+            host.Load("4.Bedroom");
+        }
         Assert.Same(first, Vorn_GameData.Instance);
-        Assert.True(host.Runtime.FindObjectsOfType<Vorn_GameData>().Count >= 2);
-        Assert.All(host.Runtime.FindObjectsOfType<Vorn_GameData>(), d => Assert.Same(host.Runtime.Scenes.Surviving, d.Object.Scene));
+        Assert.Single(host.Runtime.FindObjectsOfType<Vorn_GameData>());
+        Assert.Same(host.Runtime.Scenes.Surviving, first.Object.Scene);
+        Assert.Equal(survivors, host.Runtime.Scenes.Surviving.Roots.Count);
     }
 }
