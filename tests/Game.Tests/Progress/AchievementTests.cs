@@ -114,6 +114,25 @@ public class AchievementTests
     }
 
     [Fact]
+    public void An_achievement_completed_before_the_catalogue_index_existed_counts_once()
+    {
+        using var host = GameRig.Start();                   // started in a play scene: no splash, no index yet
+        host.Load("4.Bedroom");
+        AchievementUpdater.Instance!.Add("Sleep", 100);
+        host.Load("3.Achievements");
+        Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
+        host.Load("4.Bedroom");
+        AchievementUpdater.Instance!.Add("Sleep", 50);      // past the target again
+        Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
+        Assert.False(host.Runtime.Scenes.Active.FindPath("AchievementUpdater/UnlockPopup")!.ActiveSelf);
+        host.Load("3.Achievements");
+        Row(host, "Sleep").Find("Claim")!.GetComponent<Button>()!.Click();
+        host.Load("1.MainMenu");
+        Assert.Equal(0, Vorn_GlobalConstant.notificationCount);
+        Assert.False(host.Runtime.Scenes.Active.FindPath("Canvas/AchievementsButton/Badge")!.ActiveSelf);
+    }
+
+    [Fact]
     public void Badge_on_the_menu_button_follows_the_count_from_the_next_frame()
     {
         using var host = GameRig.At("1.MainMenu", Stored(("Sleep", 100f), ("TV", 30f)));
