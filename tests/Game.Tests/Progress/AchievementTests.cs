@@ -25,6 +25,10 @@ public class AchievementTests
 
     static string Text(SceneObject row, string path) => row.Find(path)!.GetComponent<TextLabel>()!.Text;
 
+    static bool Overlap(SceneObject a, SceneObject b) =>
+        MathF.Abs(a.Position.X - b.Position.X) < (a.Size.X + b.Size.X) / 2 &&
+        MathF.Abs(a.Position.Y - b.Position.Y) < (a.Size.Y + b.Size.Y) / 2;
+
     [Fact]
     public void Rows_show_incomplete_complete_and_claimed_states_and_the_badge_counts_complete_unclaimed()
     {
@@ -95,6 +99,10 @@ public class AchievementTests
         updater.Add("TV", 10);                               // reaches 30: unlock at once
         Assert.True(unlock.ActiveSelf);
         Assert.Equal("TV is Unlocked", Text(unlock, "Text"));
+        // both show now: side by side on the picture, neither covering the other
+        Assert.True(progress.ActiveSelf);
+        Assert.False(Overlap(unlock, progress), $"unlock at {unlock.Position}, progress at {progress.Position}");
+        Assert.All(new[] { unlock, progress }, p => Assert.InRange(MathF.Abs(p.Position.Y) + p.Size.Y / 2, 0, 540));
         Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
         Assert.Equal(1, host.Prefs.GetInt("TVunlock", 0));
 
