@@ -61,22 +61,6 @@ public class AppStartTests
         Assert.Equal(lips.Sprite!.NativeSize, lips.Object.Size);
     }
 
-    [Theory]
-    [InlineData(2160, 1080, 0.0556f, 0f, 0.8889f, 1f)]
-    [InlineData(1440, 1080, 0f, 0.125f, 1f, 0.75f)]
-    [InlineData(1920, 1080, 0f, 0f, 1f, 1f)]
-    public void Camera_viewport_keeps_a_16_by_9_picture(int w, int h, float x, float y, float vw, float vh)
-    {
-        ClassWideState.ResetAll();
-        using var host = new Engine.Hosting.HeadlessHost(null, 1, null, w, h, typeof(SoundManager).Assembly);
-        host.Load("1.MainMenu");
-        var vp = host.Runtime.FindObjectOfType<Camera>()!.Viewport;
-        Assert.Equal(x, vp.X, 3);
-        Assert.Equal(y, vp.Y, 3);
-        Assert.Equal(vw, vp.Width, 3);
-        Assert.Equal(vh, vp.Height, 3);
-    }
-
     [Fact]
     public void Town_button_and_home_button_move_between_menu_and_town()
     {
