@@ -13,24 +13,36 @@ public class RunStateTests
         return s;
     }
 
-    [Fact]
-    public void A_fresh_install_reads_every_default_of_the_catalogue()
+    // The saved keys with fixed names: their types and what a fresh install reads, as the game's key list gives them.
+    static readonly (string key, PreferenceType type, object value)[] Listed =
     {
-        using var host = GameRig.At("1.MainMenu");
-        foreach (var k in PreferenceCatalogue.Fixed)
-            Assert.Equal(k.Default, k.Type switch
-            {
-                PreferenceType.Integer => host.Prefs.GetInt(k.Key, (int)k.Default),
-                PreferenceType.Float => (object)host.Prefs.GetFloat(k.Key, (float)k.Default),
-                _ => host.Prefs.GetString(k.Key, (string)k.Default),
-            });
+        ("Coins", PreferenceType.Integer, 0), ("CycleComplete", PreferenceType.Integer, 0),
+        ("coffee", PreferenceType.Integer, 0), ("fridge", PreferenceType.Integer, 0),
+        ("IsFirstTimeClicked", PreferenceType.Integer, 0), ("updateCounter", PreferenceType.Integer, 0),
+        ("AppRate", PreferenceType.Integer, 0), ("ratePopupCount", PreferenceType.Integer, 1),
+        ("PrivacyPolicy", PreferenceType.Integer, 0), ("privacy", PreferenceType.Integer, 0),
+        ("rateus", PreferenceType.Integer, 0), ("BigbannerAdID", PreferenceType.Integer, 0),
+        ("Score", PreferenceType.Integer, 0),
+    };
+
+    [Fact]
+    public void The_catalogue_holds_the_listed_defaults_and_a_fresh_install_reads_them()
+    {
+        Assert.Equal(Listed.OrderBy(l => l.key, StringComparer.Ordinal),
+            PreferenceCatalogue.Fixed.Select(k => (k.Key, k.Type, k.Default)).OrderBy(k => k.Key, StringComparer.Ordinal));
+
+        // a fresh install played through the start and the places that create keys of their own
+        using var host = GameRig.Start();
+        host.Host.Start();
+        host.Seconds(2.5f);
+        foreach (var scene in new[] { "2.Selection", "4.Bedroom", "8.Cafeteria", "3.Achievements" }) { host.Load(scene); host.Seconds(1f); }
+        Assert.All(Listed, l => Assert.Equal(l.value, host.Prefs.HasKey(l.key) ? host.Prefs.GetInt(l.key, -1) : l.value));
         var data = Vorn_GameData.Instance!;
         Assert.All(PreferenceCatalogue.AchievementKeys, key =>
         {
             Assert.Equal(0f, data.GetAchievementProgressData(key));
             Assert.False(data.GetAchievemenIsUnlock(key));
         });
-        Assert.Equal(1, host.Prefs.GetInt(PreferenceCatalogue.RatePopupCount, 1));
         var gm = GameManager.Instance;
         Assert.False(gm.tv || gm.bed || gm.bath || gm.garden_ || gm.kitchen_ || gm.b_AllCrackDone || gm.tv_star);
     }
