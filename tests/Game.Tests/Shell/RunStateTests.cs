@@ -1,4 +1,6 @@
 using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Visuals;
 using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 
@@ -23,6 +25,7 @@ public class RunStateTests
         ("PrivacyPolicy", PreferenceType.Integer, 0), ("privacy", PreferenceType.Integer, 0),
         ("rateus", PreferenceType.Integer, 0), ("BigbannerAdID", PreferenceType.Integer, 0),
         ("Score", PreferenceType.Integer, 0),
+        ("Muted", PreferenceType.Integer, 0),                 // the sound switch, a key of this game's own
     };
 
     [Fact]
@@ -80,6 +83,37 @@ public class RunStateTests
             Assert.Equal(50f, Vorn_GameData.Instance!.GetAchievementProgressData("Sleep"));
             Assert.Equal(7, second.Prefs.GetInt(PreferenceCatalogue.Coins, 0));
             Assert.False(GameManager.Instance.tv);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void The_menu_sound_button_shows_the_mute_that_M_also_flips_and_a_restart_keeps_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-prefs").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "preferences.json");
+            string Shown(HeadlessHost h) => h.Runtime.Scenes.Active.FindPath("SoundButton")!.GetComponent<Image>()!.Sprite!.Name;
+            using (var first = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file))))
+            {
+                Assert.False(first.Runtime.Audio.Muted);
+                Assert.Equal("btn_sound_on", Shown(first));
+                first.Tap(-870, -470);                      // a parent clicks the corner button
+                Assert.True(first.Runtime.Audio.Muted);
+                Assert.Equal("btn_sound_off", Shown(first));
+                first.Runtime.Audio.Muted = false;          // what the window does on M
+                first.Step();
+                Assert.Equal("btn_sound_on", Shown(first));
+                first.Tap(-870, -470);
+                first.Load("2.Selection");
+                Assert.True(first.Runtime.Audio.Muted);     // the whole game, not only the menu
+                // no save, no shutdown: the process dies here
+            }
+            using var second = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file)));
+            Assert.True(second.Runtime.Audio.Muted);
+            Assert.Equal("btn_sound_off", Shown(second));
+            Assert.Equal(0, second.Errors);
         }
         finally { Directory.Delete(dir, true); }
     }
