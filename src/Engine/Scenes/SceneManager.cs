@@ -3,7 +3,8 @@ namespace Pebbleton.Engine;
 /// <summary>
 /// Loads scenes of the build list by name or index, at once (at the end of the frame) or in the background with
 /// held activation. Unknown targets are refused with a log line and the current scene stays. While a load is
-/// pending (asked for and not yet done), further requests are ignored: a double tap loads one scene once.
+/// pending (asked for and on its way in), further requests are ignored: a double tap loads one scene once. A load
+/// held back from activating is not on its way until it is let go.
 /// </summary>
 public sealed class SceneManager
 {
@@ -48,8 +49,8 @@ public sealed class SceneManager
         return false;
     }
 
-    /// <summary>A scene load was asked for and has not replaced the current scene yet (nor failed).</summary>
-    public bool LoadPending => pending is not null || background.Exists(static h => !h.IsDone);
+    /// <summary>A scene load was asked for and will replace the current scene (it is not done, failed or held back).</summary>
+    public bool LoadPending => pending is not null || background.Exists(static h => !h.IsDone && h.AllowSceneActivation);
 
     bool Ignored(string name)
     {

@@ -59,7 +59,7 @@ public class ScenesTests
     }
 
     [Fact]
-    public void A_pending_load_ignores_further_requests_until_its_scene_starts_and_may_ask_for_the_next()
+    public void A_pending_load_ignores_further_requests_until_its_scene_starts_and_that_scene_may_hold_the_next()
     {
         using var rig = new TestRig("Zero", "Loading", "Target");
         LoadHandle? next = null;
@@ -75,8 +75,9 @@ public class ScenesTests
         rig.Frames(5);
         Assert.Equal("Loading", rig.Rt.Scenes.Active.Name);
         Assert.NotNull(next);
-        Assert.False(rig.Rt.Scenes.LoadScene("Zero"));      // the held load is still pending
+        Assert.False(rig.Rt.Scenes.LoadPending);            // held back: the loading scene may still go elsewhere
         next!.AllowSceneActivation = true;
+        Assert.False(rig.Rt.Scenes.LoadScene("Zero"));      // let go: on its way in
         rig.Frames(1);
         Assert.Equal("Target", rig.Rt.Scenes.Active.Name);
         Assert.Equal(3, rig.Rt.Scenes.LoadCount);
