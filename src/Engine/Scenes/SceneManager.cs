@@ -90,12 +90,10 @@ public sealed class SceneManager
         return h;
     }
 
-    /// <summary>Replaces the current scene right now (used at start-up and by hosts); earlier requests are dropped.</summary>
+    /// <summary>Replaces the current scene right now (used at start-up and by hosts).</summary>
     public bool LoadNow(string name)
     {
         if (!Resolve(name, out var index)) return false;
-        pending = null;
-        background.Clear();
         SwitchTo(name, index);
         return true;
     }
