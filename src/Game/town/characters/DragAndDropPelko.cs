@@ -40,6 +40,9 @@ public sealed class DragAndDropPelko : Behaviour
 
     readonly List<RayHit> hits = new();
 
+    // one pick per touch: a finger whose thing was taken over (put back, seated, eaten) picks nothing until lifted
+    bool pickedThisTouch;
+
     /// <summary>The picker of the current scene.</summary>
     public static DragAndDropPelko? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
 
@@ -66,6 +69,7 @@ public sealed class DragAndDropPelko : Behaviour
             DragOrPick();
             return;
         }
+        pickedThisTouch = false;
         if (CurrentScroll is not null) CurrentScroll.Horizontal = true;
         if (draggingItem) DropItem();
     }
@@ -80,7 +84,7 @@ public sealed class DragAndDropPelko : Behaviour
     void DragOrPick()
     {
         if (draggedObject is not null && draggingItem) Follow(draggedObject);
-        else Pick();
+        else if (!pickedThisTouch) Pick();
     }
 
     void Follow(SceneObject obj)
@@ -137,6 +141,7 @@ public sealed class DragAndDropPelko : Behaviour
         if (obj.GetComponent<Body>() is null || obj.GetComponent<BoxArea>() is null) return;
 
         draggingItem = true;
+        pickedThisTouch = true;
         draggedObject = obj;
         tempPlayer = null;   // the character of an earlier, taken-over drag is not this one
         Log.Info(obj.Name);

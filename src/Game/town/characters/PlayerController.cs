@@ -83,6 +83,7 @@ public sealed class PlayerController : Behaviour
     public override void LateUpdate()
     {
         if (inPanel && InFinger) inPanel = false;
+        Occupant.ReleaseWhenHeld(Object, TmpDrag);
     }
 
     // ---- blinking: open 1 s, closed 0.4 s, for ever ------------------------------------------
@@ -121,7 +122,10 @@ public sealed class PlayerController : Behaviour
 
         if (o.Tag is "PickAbleItems" or "Bag" && !InFinger && !inPanel && Object.Name != "EntryWomen")
         {
+            // taken: gone from the floor, not an invisible thing to pick again
             o.GetComponent<Image>()!.Enabled = false;
+            o.SetActive(false);
+            if (ReferenceEquals(TmpDrag?.draggedObject, o)) TmpDrag!.draggedObject = null;
             PickAbleItemsActivated(o.Name);
         }
     }
@@ -274,10 +278,5 @@ public sealed class PlayerController : Behaviour
         Object.GetChild(1).GetComponent<Image>()!.Enabled = !standing;
     }
 
-    void Halt()
-    {
-        var body = GetComponent<Body>()!;
-        body.GravityScale = 0f;
-        body.Velocity = Vector2.Zero;
-    }
+    void Halt() => Occupant.Hold(Object);
 }

@@ -38,6 +38,7 @@ public sealed class PlayerSittingController : Behaviour
     public override void LateUpdate()
     {
         if (inPanel && InFinger) inPanel = false;
+        Occupant.ReleaseWhenHeld(Object, TmpDrag);
     }
 
     // ---- blinking: open 1 s, closed 0.4 s; a sleeper keeps its eyes closed ----------------------
@@ -191,10 +192,5 @@ public sealed class PlayerSittingController : Behaviour
         SoundManager.Instance?.StopSound();
     }
 
-    void Halt()
-    {
-        var body = GetComponent<Body>()!;
-        body.GravityScale = 0f;
-        body.Velocity = Vector2.Zero;
-    }
+    void Halt() => Occupant.Hold(Object);
 }
