@@ -51,6 +51,15 @@ public sealed class DragAndDropPelko : Behaviour
 
     Vector2 TouchPoint => Runtime.Input.PointerPosition;
 
+    /// <summary>Whether the held finger is on the area (a place that takes the held object back, like the panel).</summary>
+    public bool FingerIsOver(Area area)
+    {
+        if (!HasInput) return false;
+        var (min, max) = area.Bounds;
+        var p = TouchPoint;
+        return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
+    }
+
     public override void Awake() => instance = this;
 
     public override void OnDestroy()

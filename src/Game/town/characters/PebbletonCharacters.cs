@@ -153,6 +153,11 @@ public sealed class PebbletonCharacters : Behaviour
         return false;
     }
 
+    // only once it has been out of the panel, and with the finger on the panel: a contact first seen just after the
+    // pick, or one that flickers at the panel's edge on the way out, is not a return
+    bool HeldOntoPanel(Area panel) =>
+        panel.Object.Tag == "CharacterPanel" && InFinger && !inPanel && leftPanel && TmpDrag!.FingerIsOver(panel);
+
     void BackToPanel(SceneObject scrollObject, bool fromFinger = true)
     {
         if (fromFinger) TmpDrag!.draggedObject = null;
@@ -189,9 +194,7 @@ public sealed class PebbletonCharacters : Behaviour
                 place.SetActive(false);
                 PickAbleItemsActivated(place);
             }
-            // only once it has been out of the panel: a contact first seen just after the pick is the start, not a return
-            if (place.Tag == "CharacterPanel" && InFinger && !inPanel && leftPanel)
-                BackToPanel(place.Parent!.GetChild(1));
+            if (HeldOntoPanel(other)) BackToPanel(place.Parent!.GetChild(1));
             if (place.Name == "Bed" && !InFinger && !inPanel) GoToBed(other);
             if (place.Name == "ShowerCollider" && !InFinger && !inPanel) UnderShower(other);
             if (place.Tag == "Boat" && !InFinger && !inPanel) Board(other);
@@ -209,6 +212,12 @@ public sealed class PebbletonCharacters : Behaviour
             if (other.Object.Tag == "CharacterPanel" && !InFinger && !inPanel)
             {
                 BackToPanel(other.Object.Parent!.GetChild(1), fromFinger: false);   // whatever the finger holds now stays there
+                return;
+            }
+            // held onto the panel once the finger itself is on it
+            if (HeldOntoPanel(other))
+            {
+                BackToPanel(other.Object.Parent!.GetChild(1));
                 return;
             }
             Seat(other);
