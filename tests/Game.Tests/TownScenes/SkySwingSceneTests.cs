@@ -99,22 +99,23 @@ public class SkySwingSceneTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_swing_rider_stays_where_the_swing_put_it_until_a_finger_takes_it(int which)
+    [InlineData(0, 0f, 85f)]
+    [InlineData(1, -40f, -110f)]
+    [InlineData(2, -40f, -110f)]
+    public void A_rider_stays_where_the_seat_put_it_until_a_finger_takes_it(int which, float x, float y)
     {
         using var host = GameRig.At("9.SkySwing");
         var (swing, drop) = Seat(host, which);
         var boy = Char(host, "baby_boy");
         Carry(host, boy.Object, drop);
         Assert.Same(swing, boy.Object.Parent);
-        // a ball dropped on the rider's lap and a minute of swinging
+        // a ball dropped on the rider's lap and a minute of rocking
         var ball = host.Runtime.Scenes.Active.FindPath("Items/Ball")!;
         Carry(host, ball, At(boy.Object));
         host.Seconds(60);
         Assert.Same(swing, boy.Object.Parent);
-        Assert.Equal(-40f, boy.Object.LocalPosition.X, 0.5f);
-        Assert.Equal(-110f, boy.Object.LocalPosition.Y, 0.5f);
+        Assert.Equal(x, boy.Object.LocalPosition.X, 0.5f);
+        Assert.Equal(y, boy.Object.LocalPosition.Y, 0.5f);
 
         Carry(host, boy.Object, new Vector2(650, 100));                 // the finger takes him off: he falls to the floor
         host.Step(90);
