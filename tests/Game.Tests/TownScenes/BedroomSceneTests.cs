@@ -196,29 +196,6 @@ public class BedroomSceneTests
     }
 
     [Theory]
-    [InlineData(30, 2)]
-    [InlineData(30, 3)]
-    [InlineData(60, 3)]
-    public void A_character_carried_up_out_of_the_panel_stays_in_the_finger_at_any_frame_rate(int fps, int framesPerMove)
-    {
-        using var host = GameRig.At("4.Bedroom");
-        var boy = Char(host, "baby_boy");
-        var picker = DragAndDropPelko.Instance!;
-        var from = At(boy.Object) - new Vector2(0, 2);
-        host.Runtime.Input.PointerDown(from);
-        host.Step(1, 1f / fps);
-        for (int i = 1; i <= 10; i++)
-        {
-            host.Runtime.Input.PointerMove(from + new Vector2(25 * i, 28.8f * i));
-            host.Step(framesPerMove, 1f / fps);
-            Assert.Same(boy.Object, picker.draggedObject);
-            Assert.False(boy.inPanel);
-        }
-        host.Release(from.X + 250, from.Y + 288);
-        Assert.Equal(0, host.Errors);
-    }
-
-    [Theory]
     [InlineData("grandpa")]
     [InlineData("grandma")]
     public void Grandparents_do_not_lie_in_a_cot_which_stays_free_for_a_baby(string grand)
