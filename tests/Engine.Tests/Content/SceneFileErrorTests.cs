@@ -125,6 +125,8 @@ public class SceneFileErrorTests
         Assert.True(rt.Scenes.LoadScene("Bad"));
         rt.Step(1 / 60f);
         var async = rt.Scenes.LoadSceneAsync("Bad")!;
+        for (int i = 0; i < 10; i++) rt.Step(1 / 60f);
+        // a refused load is no longer pending: the next one is taken
         var breaks = rt.Scenes.LoadSceneAsync("Breaks")!;
         for (int i = 0; i < 10; i++) rt.Step(1 / 60f);
 
