@@ -9,8 +9,9 @@ LOCATIONS = [
     ("4.Bedroom", "loc_bedroom"), ("9.SkySwing", "loc_skyswing"), ("6.WashRoom", "loc_washroom"),
     ("7.Kitchen", "loc_kitchen"), ("8.Cafeteria", "loc_cafeteria"), ("10.Shop", "loc_shop"),
     ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("5.GardenScene", "loc_garden"),
+    ("23.Eating", "loc_eating"),
 ]
-SPOTS = [(-620, 200), (-180, 220), (260, 200), (700, 220), (-620, -170), (-180, -150), (260, -170), (700, -150), (-620, -470)]
+SPOTS = [(-620, 200), (-180, 220), (260, 200), (700, 220), (-620, -170), (-180, -150), (260, -170), (700, -150), (-620, -470), (-180, -470)]
 
 
 def built():

@@ -45,3 +45,33 @@ def picker(items="Items", scroll="CharacterPanel/Scroll", indicator="Hint"):
         "    components:",
         f"      - DragAndDropPelko: {{ ItemParent: {items}, CurrentScroll: {scroll}, indicator: {indicator} }}",
     ]
+
+STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
+          ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
+
+# the bobbing hand that shows where to drag from
+HINT = [
+    "  - name: Hint",
+    "    position: [-430, -230]",
+    "    size: [130, 150]",
+    "    components:",
+    "      - Image: { Sprite: hint_hand }",
+    "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }",
+]
+
+
+def panel():
+    """The character panel, each character's bar pointed at the panel's own."""
+    out = ["  - prefab: CharacterPanel", "    set:"]
+    for strip, chars in STRIPS:
+        for c in chars:
+            out.append(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
+    return out
+
+
+def write(root, rel, lines):
+    import os
+    path = os.path.join(root, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "w").write("\n".join(lines) + "\n")
+    print("wrote", os.path.normpath(path))
