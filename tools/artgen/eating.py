@@ -270,3 +270,27 @@ def bin_():
 for f in (room, table, plate, pizza, crumb, apple_and_worm, cracker, radio, stove, foods, fridge, leftovers, bin_):
     f()
 print("ok")
+
+
+def baking():
+    d = Defs()
+    save("eating_board", 420, 200, [rect(10, 20, 400, 170, "#E0B07A", 30, 8, "#A8703E"),
+                                    rect(30, 40, 360, 130, "#EBC08A", 22)], d)
+    save("eating_dough", 200, 120, [ellipse(100, 60, 92, 52, "#FFF1D6", 7, "#E0C090"),
+                                    ellipse(80, 46, 30, 12, "#FFFFFF", opacity=0.6)])
+    save("eating_rolling_pin", 320, 70, [rect(60, 14, 200, 42, "#E0A868", 20, 7, "#A8703E"),
+                                         rect(6, 24, 64, 22, "#C88A4E", 11, 6, "#8A5030"),
+                                         rect(250, 24, 64, 22, "#C88A4E", 11, 6, "#8A5030")])
+    save("eating_cutter", 130, 130, [path("M65 10 L80 48 L120 50 L88 74 L100 116 L65 92 L30 116 L42 74 L10 50 L50 48 Z",
+                                          "none", 9, "#9AA8C0"), circle(65, 64, 14, "#F0474F", 5, "#A01A2A")])
+    save("eating_cookie", 130, 130, [path("M65 10 L80 48 L120 50 L88 74 L100 116 L65 92 L30 116 L42 74 L10 50 L50 48 Z",
+                                          "#F0B860", 6, "#B07A30"), circle(55, 55, 5, "#8A5030"), circle(76, 70, 5, "#8A5030")])
+    save("eating_arrow", 90, 90, [path("M45 80 L15 40 L32 40 L32 10 L58 10 L58 40 L75 40 Z", "#FFD23F", 6, "#C89A20")])
+    save("eating_broom", 120, 320, [line("M60 10 V200", "#B8784A", 12),
+                                    path("M20 200 L100 200 L116 310 L4 310 Z", "#FFD23F", 6, "#C89A20"),
+                                    line("M30 230 L22 300 M60 230 V305 M90 230 L98 300", "#C89A20", 4)])
+    save("eating_shelf", 360, 40, [rect(6, 6, 348, 26, "#D9A066", 10, 6, "#A8703E")])
+
+
+baking()
+print("ok")

@@ -110,6 +110,9 @@ def scene():
     a("        position: [0, -330]")
     a("        components:")
     a("          - BoxArea: { Size: [2400, 60] }")
+    # a wall shelf that keeps whatever is dropped on it
+    img("CabinetShelf", "eating_shelf", 470, 180, 360, 40, 6, scale=0.7, extra=[
+        "- BoxArea: { Size: [340, 30] }", "- CabinetLeftCollider"])
 
     # the radio on the window sill; its first four children are the notes
     img("Radio", "eating_radio", 740, 362, 360, 280, 6, scale=0.6, tap=True, extra=[
@@ -148,8 +151,19 @@ def scene():
               tap(f"Canvas/Stove/Pan{i + 1}/{['Sausage', 'Egg'][i]}", "AnimationPlayer.Play", more=(
                   f"{{ target: Canvas/Stove/Pan{i + 1}/{['Sausage', 'Egg'][i]}, call: AudioSource.Play }}",
                   f"{{ target: EatingPlace, call: EatingScene.ChangeFoodSprite, arg: {i} }}")))
+    # a dough board: roll the dough big with the pin, stamp stars with the cutter
+    img("rct1", "eating_board", -600, 60, 420, 200, 6, scale=0.7)
+    img("belan03", "eating_dough", -640, 66, 200, 120, 6, scale=0.45)
+    img("ind1", "eating_arrow", -640, 150, 90, 90, 6, scale=0.6, extra=[
+        "- TweenPlayer: { Kind: Move, By: true, X: 0, Y: 14, UseX: false, Duration: 0.5, Ease: easeInOutSine, Loop: pingPong }"])
+    img("roll", "eating_rolling_pin", -590, 200, 170, 37, 6, scale=1.3, extra=[
+        "- BoxArea: { IsTrigger: true, Size: [170, 37] }", "- Drag: { screenPoint: [0, 0, 10] }"])
+    img("Cutter", "eating_cutter", -480, 50, 130, 130, 6, scale=0.6, tap=True, extra=[
+        "- Drag2: { screenPoint: [0, 0, 10], mask: StampPuff }", "- AudioSource: { Clip: obj_selectitem }"] +
+        tap("Canvas/Cutter", "AudioSource.Play"))
+
     # the table, the plate and the pizza
-    img("Table", "eating_table", 60, -175, 800, 350, 6, scale=0.9)
+    img("Table", "eating_table", 60, -175, 800, 350, 6, scale=0.9, extra=["- LeaveController", "- Collision"])
     img("Plate", "eating_plate", FOOD_AT[0], FOOD_AT[1] - 150, 400, 180, 6)
     img("Pizza", "eating_pizza", FOOD_AT[0], FOOD_AT[1], 400, 400, 6, scale=0.8, tap=True, extra=[
         "- BiteMask: { Radius: 48 }", "- Eating_scene: { screenPoint: [0, 0, 10] }"])
@@ -187,7 +201,7 @@ def scene():
     img("Bin", "eating_bin", bx, by, 260, 320, 6, scale=0.6, extra=[
         "- BoxArea: { IsTrigger: true, Size: [200, 160], Offset: [0, 40] }",
         "- BinController: { niddle: Canvas/BinFront/Needle }",
-        "- Animator: { Controller: eating_bin, enabled: false }"])
+        "- Animator: { Controller: eating_bin, enabled: false }", "- Collision"])
     img("BinFront", "eating_bin_front", bx, by, 260, 320, 6, scale=0.6, tap=True,
         extra=tap("Canvas/Bin", "BinController.BinItemsDestroy") + ["- ButtonClickSound"])
     a("        children:")
@@ -203,6 +217,8 @@ def scene():
     loose("Fries", "PickAbleItems", "eating_fries", 250, 0, 150, 200, 0.7, extra=[
         "- DestroyEatable", "- AnimationPlayer: { Clips: [eating_fries_eat], PlayAutomatically: false }",
         "- AudioSource: { Clip: obj_eat }"] + tap("Items/Fries", "AnimationPlayer.Play", more=("{ target: Items/Fries, call: AudioSource.Play }",)))
+    # a broom to sweep with: let go, it is back in its corner
+    loose("Broom", "PickAbleItems", "eating_broom", -900, -180, 120, 320, 0.6, extra=["- BroomController"])
     L.extend(T.HINT)
     for line in T.picker():
         a(line)
@@ -221,6 +237,11 @@ def scene():
     a("          frigBase: Canvas/Fridge/FrigBase")
     a("          doorOpen: Canvas/Fridge/DoorOpen")
     a("          doorClose: Canvas/Fridge/DoorClose")
+    # the sparkle a stamp leaves on the board
+    a("  - name: StampPuff")
+    a("    position: [-600, 60]")
+    a("    components:")
+    a("      - ParticleEmitter: { Sprite: sparkle, Loop: false, Burst: 10, EmissionRate: 0, Duration: 0.1, Lifetime: 0.8, StartSpeed: 160, SpreadAngle: 180, Direction: 90, StartSize: 40, EndSize: 10, MaxParticles: 10 }")
     a("  - name: BgMusic")
     a("    components:")
     a("      - AudioSource: { Clip: music_eating, Loop: true, PlayOnAwake: true }")

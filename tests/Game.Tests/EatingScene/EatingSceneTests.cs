@@ -221,4 +221,67 @@ public class EatingSceneTests
         Assert.True(Marks(host).Count <= BiteMask.MaxBites);
         AssertNoErrors(host);
     }
+
+    [Fact]
+    public void Rolling_the_pin_over_the_board_grows_the_dough_until_the_pin_is_put_away_and_the_cutter_stamps_only_on_the_board()
+    {
+        using var host = GameRig.At(Scene);
+        var pin = Obj(host, "Canvas/roll");
+        var dough = Obj(host, "Canvas/belan03");
+        var hint = Obj(host, "Canvas/ind1");
+        var board = At(Obj(host, "Canvas/rct1"));
+        float start = dough.LocalScale.X;
+
+        // off the board the hint shows and the dough waits
+        host.Press(At(pin).X, At(pin).Y);
+        host.Drag(At(pin).X + 60, At(pin).Y + 80);
+        Assert.Equal(Vector3.One with { Z = 0 }, hint.LocalScale);
+        for (int i = 0; i < 900 && pin.GetComponent<Drag>() is not null; i++)
+        {
+            float x = board.X + (i % 20 < 10 ? i % 10 : 10 - i % 10) * 16 - 80;
+            host.Drag(x, board.Y);
+        }
+        host.Release(board.X, board.Y);
+        Assert.True(pin.GetComponent<Drag>() is null, $"dough at {dough.LocalScale.X}, pin at {At(pin)}");
+        Assert.True(dough.LocalScale.X > 0.9f && start < 0.5f, $"dough at {dough.LocalScale.X}");
+        Assert.Equal(Vector3.Zero, hint.LocalScale);
+        // the pin stays where it was let go and cannot be dragged any more
+        var left = At(pin);
+        host.DragPath(left, left + new Vector2(0, 200), 8);
+        Assert.Equal(left, At(pin));
+
+        var cutter = Obj(host, "Canvas/Cutter");
+        int Puffs() => host.Runtime.Scenes.Active.Roots.Count(r => r.Name == "StampPuff");
+        Tap(host, At(cutter));
+        Assert.Equal(2, Puffs());
+        Assert.Equal(new Vector3(-600, 60, 0), host.Runtime.Scenes.Active.Roots.Last(r => r.Name == "StampPuff").Position);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_wall_shelf_keeps_what_is_dropped_on_it_and_the_broom_goes_back_to_its_corner()
+    {
+        using var host = GameRig.At(Scene);
+        var shelf = Obj(host, "Canvas/CabinetShelf");
+        var core = Obj(host, "Items/AppleCore");
+        host.DragPath(At(core), At(shelf) + new Vector2(0, 70), 12);
+        host.Seconds(1.5f);
+        Assert.Same(shelf.Parent, core.Parent);
+        Assert.Equal(4, core.SiblingIndex);
+        Assert.Equal(0f, core.GetComponent<Engine.Physics.Body>()!.GravityScale);
+        Assert.Contains(host.Log.Lines, l => l.Text == "Done");
+        float y = core.Position.Y;
+        host.Seconds(1f);
+        Assert.Equal(y, core.Position.Y, 1);
+
+        var broom = Obj(host, "Items/Broom");
+        var home = At(broom);
+        host.Press(home.X, home.Y);
+        for (int i = 1; i <= 12; i++) host.Drag(home.X + i * 60, home.Y + 40);
+        Assert.True(Vector2.Distance(home, At(broom)) > 300f);
+        host.Release(home.X + 720, home.Y + 40);
+        host.Seconds(1f);
+        Assert.True(Vector2.Distance(home, At(broom)) < 10f, $"broom at {At(broom)}, home {home}");
+        AssertNoErrors(host);
+    }
 }

@@ -57,8 +57,10 @@ public sealed class Drag : Behaviour
         if (dough.LocalScale.X < 0.9f)
         {
             Tween.Resume(dough);
+            // one growing tween for the whole rolling: a new one each frame would never get past its start
             var s = Object.LocalScale;
-            Tween.ScaleTo(dough, new TweenArgs { X = s.X + 0.01f, Y = s.Y + 0.01f, Time = 5f, Ease = EaseType.linear });
+            if (!Runtime.Tweens.IsTweening(dough))
+                Tween.ScaleTo(dough, new TweenArgs { X = s.X + 0.01f, Y = s.Y + 0.01f, Time = 5f, Ease = EaseType.linear });
         }
         else if (dough.LocalScale.X > 0.9f)
         {
