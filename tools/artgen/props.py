@@ -151,4 +151,37 @@ def flowers():
 
 for f in (curtains, clock, books, blocks, jack_box, lamp_glow, umbrellas, birds, flowers):
     f()
+
+
+def goal():
+    save("playground", "goal_post", 300, 220, [path("M20 210 V20 H280 V210", "none", 14, "#FFFFFF"),
+                                             path("M20 210 V20 H280 V210", "none", 5, "#C8C8D8")])
+    n = []
+    for x in range(30, 280, 25):
+        n.append(line("M%d 26 L%d 206" % (x, x - 8), "#FFFFFF", 3, opacity=0.85))
+    for y in range(40, 210, 22):
+        n.append(line("M26 %d H276" % y, "#FFFFFF", 3, opacity=0.85))
+    save("playground", "goal_net", 300, 220, n)
+
+
+def dressing_props():
+    d = Defs()
+    w = [rect(6, 6, 198, 428, d.lin([(0, "#F2B880"), (1, "#D9985A")], 0, 0, 1, 0), 14, 7, "#A8703E"),
+         rect(206, 6, 198, 428, d.lin([(0, "#D9985A"), (1, "#F2B880")], 0, 0, 1, 0), 14, 7, "#A8703E"),
+         rect(30, 40, 150, 170, "none", 12, 5, "#C88A4E"), rect(230, 40, 150, 170, "none", 12, 5, "#C88A4E"),
+         rect(30, 240, 150, 170, "none", 12, 5, "#C88A4E"), rect(230, 240, 150, 170, "none", 12, 5, "#C88A4E"),
+         circle(186, 230, 12, "#FFD23F", 5, "#C89A20"), circle(224, 230, 12, "#FFD23F", 5, "#C89A20")]
+    save("dressing", "wardrobe_doors", 410, 440, w, d)
+    save("dressing", "mirror_shine", 300, 440, [
+        line("M70 300 L190 80", "#FFFFFF", 26, opacity=0.7), line("M120 340 L220 160", "#FFFFFF", 14, opacity=0.6),
+        path("M230 60 L238 80 L258 88 L238 96 L230 116 L222 96 L202 88 L222 80 Z", "#FFFFFF"),
+        path("M80 360 L86 374 L100 380 L86 386 L80 400 L74 386 L60 380 L74 374 Z", "#FFFFFF")])
+    save("dressing", "perfume", 120, 170, [
+        rect(20, 60, 80, 100, d.lin([(0, "#FFC6E8"), (1, "#FF8FC8")]), 22, 6, "#D0609A"),
+        rect(44, 30, 32, 34, "#D0D0E8", 6, 5, "#9A9AB4"), circle(60, 22, 16, "#A98BF5", 5, "#7A5AC8"),
+        line("M36 84 V130", "#FFFFFF", 8, opacity=0.6)], d)
+
+
+goal()
+dressing_props()
 print("ok")

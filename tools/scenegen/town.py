@@ -557,34 +557,6 @@ def prop_clips():
     ])
 
 
-def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
-             path="Canvas"):
-    """A picture that takes taps: its button makes the calls (target, operation, argument) and shakes it."""
-    p = " " * ind
-    a(f"{p}- name: {name}")
-    if not active:
-        a(f"{p}  active: false")
-    a(f"{p}  position: [{fmt(x)}, {fmt(y)}]")
-    if scale is not None:
-        a(f"{p}  scale: [{fmt(scale)}, {fmt(scale)}]")
-    a(f"{p}  size: [{w}, {h}]")
-    if pivot:
-        a(f"{p}  pivot: [{fmt(pivot[0])}, {fmt(pivot[1])}]")
-    a(f"{p}  components:")
-    a(f"{p}    - Image: {{ Sprite: {sprite}, RaycastTarget: true{'' if shown else ', enabled: false'} }}")
-    if calls or wiggle:
-        a(f"{p}    - Button:")
-        a(f"{p}        OnClick:")
-        for target, call, arg in calls:
-            a(f"{p}          - {{ target: {target}, call: {call}{'' if arg is None else f', arg: {arg}'} }}")
-        if wiggle:
-            a(f"{p}          - {{ target: {path}/{name}, call: AnimationPlayer.Play }}")
-    if wiggle:
-        a(f"{p}    - AnimationPlayer: {{ Clips: [prop_wiggle], PlayAutomatically: false }}")
-    for e in extra:
-        a(f"{p}    - {e}")
-
-
 def bedroom_props(a):
     # curtains drawn shut at bedtime: a tap opens them on the moon
     a("      - name: Curtains")
@@ -593,7 +565,7 @@ def bedroom_props(a):
     a("          - Door: { doorItems: [{ open: Canvas/Curtains/Open, close: Canvas/Curtains/Closed }] }")
     a("        children:")
     for n, active in (("Open", False), ("Closed", True)):
-        tap_prop(a, 10, n, f"curtains_{n.lower()}", 0, 0, 560, 420, [("Canvas/Curtains", "Door.DoorClicked", 0)],
+        T.tap_prop(a, 10, n, f"curtains_{n.lower()}", 0, 0, 560, 420, [("Canvas/Curtains", "Door.DoorClicked", 0)],
                  active=active, wiggle=False, path="Canvas/Curtains")
     # the wall clock: its hands spin and the bell on top rocks and rings while it runs
     a("      - name: WallClock")
@@ -622,7 +594,7 @@ def bedroom_props(a):
     a("            components:")
     a("              - AudioSource: { Clip: click_3, Loop: true }")
     # the lamp by the big bed switches its glow
-    tap_prop(a, 6, "Lamp", "lamp", -345, -190, 160, 300, [("Canvas/Lamp/Glow", "ChangeSpritesOnClick.EnableOrDisableImage", None)],
+    T.tap_prop(a, 6, "Lamp", "lamp", -345, -190, 160, 300, [("Canvas/Lamp/Glow", "ChangeSpritesOnClick.EnableOrDisableImage", None)],
              scale=0.8, pivot=(0.5, 0.1))
     a("        children:")
     a("          - name: Glow")
@@ -632,12 +604,12 @@ def bedroom_props(a):
     a("              - Image: { Sprite: lamp_glow, enabled: false }")
     a("              - ChangeSpritesOnClick")
     # books on the left shelf take another order on every press
-    tap_prop(a, 6, "Books", "books_1", -742, 352, 160, 124, [],
+    T.tap_prop(a, 6, "Books", "books_1", -742, 352, 160, 124, [],
              extra=["OnClickChangeSprite: { images: [books_2, books_3, books_1], current: Canvas/Books }"])
     # letter and number blocks say what they show
     for name, first, pictures, x in (("ABC", "block_a", ["block_a", "block_b", "block_c"], -630),
                                       ("Number", "block_1", ["block_1", "block_2", "block_3", "block_4"], -530)):
-        tap_prop(a, 6, name, first, x, 150, 120, 120, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)], scale=0.62,
+        T.tap_prop(a, 6, name, first, x, 150, 120, 120, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)], scale=0.62,
                  extra=[f"ChangeSpritesOnClick: {{ ChangeSprites: [{', '.join(pictures)}] }}"])
     # a jack-in-the-box on the right shelf: a joker pops out, the other one next time
     a("      - name: MagicBox")
@@ -672,14 +644,14 @@ def bedroom_props(a):
 def skyswing_props(a):
     # an umbrella that pops on every tap, and one that pops only when it opens
     for name, n, first, second, x, y in (("Umberalla1", 1, "open", "closed", -690, -175), ("Umbrallah", 2, "closed", "open", 870, -95)):
-        tap_prop(a, 6, name, f"umbrella_{n}_{first}", x, y, 240, 330, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)],
+        T.tap_prop(a, 6, name, f"umbrella_{n}_{first}", x, y, 240, 330, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)],
                  scale=0.75, pivot=(0.5, 0.1),
                  extra=[f"ChangeSpritesOnClick: {{ Image1: umbrella_{n}_{first}, Image2: umbrella_{n}_{second} }}"])
     # a bird on the swing frame that sings a new song in a new pose
-    tap_prop(a, 6, "Bird", "bird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
+    T.tap_prop(a, 6, "Bird", "bird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
              extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_2, bird_3, bird_1] }"])
     # a flower pot that grows and blooms press by press
-    tap_prop(a, 6, "plant2", "flower_1", 10, -70, 160, 220, [], scale=0.7,
+    T.tap_prop(a, 6, "plant2", "flower_1", 10, -70, 160, 220, [], scale=0.7,
              extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant2 }"])
 
 for c in CHARS:
