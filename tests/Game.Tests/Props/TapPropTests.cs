@@ -176,4 +176,62 @@ public class TapPropTests
         Assert.False(rocking.IsPlaying || horse.GetComponent<AudioSource>()!.IsPlaying);
         AssertNoErrors(park);
     }
+
+    [Fact]
+    public void The_ball_goes_behind_the_net_and_in_front_again_and_nothing_moves_when_both_stand_level()
+    {
+        using var host = GameRig.At("12.Playground");
+        var goal = Obj(host, "Canvas/Goal");
+        var ball = Obj(host, "Canvas/Goal/Ball");
+        var order = () => string.Join(",", goal.Children.Select(c => c.Name));
+        Assert.Equal("Post,Net,Ball", order());
+        Tap(host, ball);
+        Assert.Equal("Ball,Post,Net", order());
+        host.Seconds(0.5f);
+        Tap(host, ball);
+        Assert.Equal("Post,Net,Ball", order());
+
+        // both found at position 1 before, and neither among the children scanned now: nothing moves
+        var shuffle = ball.GetComponent<ChangeChildIndex>()!;
+        shuffle.parent = Obj(host, "Canvas");
+        shuffle.myLayer = 1;
+        shuffle.netLayer = 1;
+        var canvasOrder = string.Join(",", Obj(host, "Canvas").Children.Select(c => c.Name));
+        var before = order();
+        shuffle.ChangeLayer();
+        Assert.Equal(before, order());
+        Assert.Equal(canvasOrder, string.Join(",", Obj(host, "Canvas").Children.Select(c => c.Name)));
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_toy_car_rolls_only_sideways_and_the_perfume_follows_the_finger_anywhere()
+    {
+        using var host = GameRig.At("12.Playground");
+        var car = Obj(host, "Canvas/ToyCar");
+        var from = At(car);
+        host.DragPath(from + new Vector2(10, 5), from + new Vector2(-290, 205), 10);
+        Assert.Equal(from.Y, At(car).Y, 2);
+        Assert.Equal(from.X - 300, At(car).X, 2);
+        AssertNoErrors(host);
+
+        using var room = GameRig.At("11.DressingRoom");
+        var perfume = Obj(room, "Canvas/Perfume");
+        var start = At(perfume);
+        room.Press(start.X + 5, start.Y - 5);
+        Assert.True(perfume.GetComponent<Engine.Physics.BoxArea>()!.IsTrigger);
+        for (int i = 1; i <= 10; i++) room.Drag(start.X + 5 - i * 40, start.Y - 5 - i * 30);
+        Assert.Equal(start + new Vector2(-400, -300), At(perfume));
+        room.Release(start.X - 395, start.Y - 305);
+        Assert.False(perfume.GetComponent<Engine.Physics.BoxArea>()!.IsTrigger);
+        Assert.Equal(start + new Vector2(-400, -300), At(perfume));
+
+        // the wardrobe shuts on a tap and opens on the next
+        var closed = Obj(room, "Canvas/Wardrobe/Closed");
+        Tap(room, Obj(room, "Canvas/Wardrobe"));
+        Assert.True(closed.ActiveSelf && !Obj(room, "Canvas/Wardrobe/Open").ActiveSelf);
+        Tap(room, Obj(room, "Canvas/Wardrobe"));
+        Assert.False(closed.ActiveSelf);
+        AssertNoErrors(room);
+    }
 }
