@@ -191,16 +191,14 @@ public class TapPropTests
         Tap(host, ball);
         Assert.Equal("Post,Net,Ball", order());
 
-        // both found at position 1 before, and neither among the children scanned now: nothing moves
+        // this object and the net both at position 1 (the ball standing in for its own net): nothing moves
         var shuffle = ball.GetComponent<ChangeChildIndex>()!;
-        shuffle.parent = Obj(host, "Canvas");
-        shuffle.myLayer = 1;
-        shuffle.netLayer = 1;
-        var canvasOrder = string.Join(",", Obj(host, "Canvas").Children.Select(c => c.Name));
+        ball.SetSiblingIndex(1);
+        shuffle.net = ball;
         var before = order();
         shuffle.ChangeLayer();
+        Assert.Equal((1, 1), (shuffle.myLayer, shuffle.netLayer));
         Assert.Equal(before, order());
-        Assert.Equal(canvasOrder, string.Join(",", Obj(host, "Canvas").Children.Select(c => c.Name)));
         AssertNoErrors(host);
     }
 
