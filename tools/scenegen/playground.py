@@ -78,6 +78,8 @@ def props(a):
                extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_2, bird_3, bird_1] }"])
     T.tap_prop(a, 6, "Umberalla2", "umbrella_2_open", 60, -80, 240, 330, [("Canvas/Umberalla2", "ChangeSpritesOnClick.Clicked", None)],
                scale=0.7, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_2_open, Image2: umbrella_2_closed }"])
+    T.tap_prop(a, 6, "Umbrallah", "umbrella_1_closed", 720, -60, 240, 330, [("Canvas/Umbrallah", "ChangeSpritesOnClick.Clicked", None)],
+               scale=0.6, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_1_closed, Image2: umbrella_1_open }"])
     T.tap_prop(a, 6, "plant3", "flower_1", 880, 40, 160, 220, [], scale=0.6,
                extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
     # a goal: a tap on the ball puts it in front of the net or behind it

@@ -650,6 +650,12 @@ def skyswing_props(a):
     # a bird on the swing frame that sings a new song in a new pose
     T.tap_prop(a, 6, "Bird", "bird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
              extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_2, bird_3, bird_1] }"])
+    # another on the tree by the pond
+    a("      - name: Tree")
+    a("        position: [880, 30]")
+    a("        children:")
+    T.tap_prop(a, 10, "Bird", "bird_2", 0, 0, 150, 124, [("Canvas/Tree/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.7,
+               path="Canvas/Tree", extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_3, bird_1, bird_2] }"])
     # a flower pot that grows and blooms press by press
     T.tap_prop(a, 6, "plant2", "flower_1", 10, -70, 160, 220, [], scale=0.7,
              extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant2 }"])
