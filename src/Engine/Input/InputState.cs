@@ -55,28 +55,32 @@ public sealed class InputState
                 if (queue.Count == 0) break;
                 e = queue.Dequeue();
             }
+            // a press outside the picture (in the bars) presses nothing; a finger that leaves the picture while
+            // held is at the nearest edge of it
+            var at = Physics.Picture.Clamp(e.Position);
             switch (e.Kind)
             {
                 case Kind.Down:
-                    if (PointerHeld) { PointerPosition = e.Position; rt.Input.Router.Release(e.Position); }
+                    if (at != e.Position) break;
+                    if (PointerHeld) { PointerPosition = at; rt.Input.Router.Release(at); }
                     PointerHeld = true;
                     PointerPressedThisFrame = true;
-                    PointerPosition = e.Position;
-                    PressPosition = e.Position;
+                    PointerPosition = at;
+                    PressPosition = at;
                     PointerEventCount++;
-                    Router.Press(e.Position);
+                    Router.Press(at);
                     break;
                 case Kind.Move:
-                    PointerPosition = e.Position;
-                    if (PointerHeld) Router.Drag(e.Position);
+                    PointerPosition = at;
+                    if (PointerHeld) Router.Drag(at);
                     break;
                 case Kind.Up:
-                    PointerPosition = e.Position;
+                    PointerPosition = at;
                     if (!PointerHeld) break;
                     PointerHeld = false;
                     PointerReleasedThisFrame = true;
                     PointerEventCount++;
-                    Router.Release(e.Position);
+                    Router.Release(at);
                     break;
                 case Kind.KeyDown:
                     keysDown.Add(e.Key);

@@ -35,6 +35,7 @@ public sealed class Body : Component
     internal Vector2 lastPos;
     internal float lastAngle;
     internal Vector2 frozenPos;
+    internal bool seenInPicture;
 
     [SceneField] public BodyType Type
     {
@@ -124,6 +125,9 @@ public sealed class Body : Component
             if (native is not null) native.AngularVelocity = value * (MathF.PI / 180f);
         }
     }
+
+    /// <summary>Whether the body's object has had its centre inside the picture since it joined the world.</summary>
+    public bool HasBeenInPicture => seenInPicture;
 
     /// <summary>Whether the body is in the running simulation right now.</summary>
     public bool IsInWorld => native is not null && simulated;

@@ -69,6 +69,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Areas taking part right now (registered and enabled).</summary>
     public int AreaCount => areas.Count;
     public int BodyCount => bodies.Count;
+    /// <summary>Bodies taking part right now (registered and enabled).</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
     /// <summary>Area pairs in contact after the last step.</summary>
     public int ContactCount => pairs.Count;
 
@@ -122,6 +124,7 @@ public sealed class PhysicsWorld : IDisposable
         b.lastPos = pos;
         b.lastAngle = angle;
         b.frozenPos = pos;
+        b.seenInPicture = Picture.Contains(pos);
         bindingsDirty = true;
     }
 
@@ -215,6 +218,7 @@ public sealed class PhysicsWorld : IDisposable
                 b.lastPos = pos;
                 b.lastAngle = angle;
                 b.frozenPos = pos;
+                if (!b.seenInPicture) b.seenInPicture = Picture.Contains(pos);
             }
         }
         for (int i = 0; i < areas.Count; i++) SyncArea(areas[i]);
@@ -361,6 +365,7 @@ public sealed class PhysicsWorld : IDisposable
             }
             b.lastPos = pos;
             b.lastAngle = angle;
+            if (!b.seenInPicture) b.seenInPicture = Picture.Contains(pos);
         }
     }
 
