@@ -12,6 +12,7 @@ public static class Program
                 return DesktopBench.Run(rest);
             case "engine":
                 return EngineBench.Run(rest);
+            case "play": return PlayBench.Run(rest);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine [options]");
                 return 2;

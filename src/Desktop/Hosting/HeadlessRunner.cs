@@ -1,4 +1,5 @@
 using Pebbleton.Desktop.Cli;
+using Pebbleton.Engine;
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Physics;
 
@@ -18,9 +19,12 @@ public static class HeadlessRunner
 
     public static int Run(Options o, SessionSettings settings, TextWriter stdout)
     {
-        var log = settings.Log;
-        if (o.Screenshot is not null) log.Warning("--screenshot needs a window; ignored with --headless");
-        var session = SessionFactory.Create(settings);
+        if (o.Screenshot is not null) settings.Log.Warning("--screenshot needs a window; ignored with --headless");
+        return Run(o, SessionFactory.Create(settings), settings.Log, stdout);
+    }
+
+    public static int Run(Options o, IGameSession session, Log log, TextWriter stdout)
+    {
         int frames = o.Frames ?? DefaultFrames;
         int done = 0, lost = 0;
         bool finished = false;
@@ -28,7 +32,7 @@ public static class HeadlessRunner
         {
             session.Start();
             var scenes = session.Runtime.Scenes;
-            string? stay = o.Monkey > 0 && settings.StartScene is not null ? scenes.Active.Name : null;
+            string? stay = o.Monkey > 0 && o.Scene is not null ? scenes.Active.Name : null;
             int lostNow = 0;
             var spread = new MonkeySpread(o.Monkey, frames);
             for (int i = 0; i < frames; i++)

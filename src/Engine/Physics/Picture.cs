@@ -4,8 +4,8 @@ namespace Pebbleton.Engine.Physics;
 
 /// <summary>
 /// Loose bodies are the dynamic bodies of the scene outside any scroll view: the things a finger or a fall can
-/// carry about. The picture is the canvas; a loose body that has been in it and whose centre now lies outside it
-/// is lost from sight (a template parked off the picture from the start is not).
+/// carry about. The picture is the canvas; a loose body in play whose centre now lies outside it is lost from
+/// sight (a template parked off the picture, never moved, is not).
 /// </summary>
 public static class Picture
 {
@@ -33,7 +33,7 @@ public static class Picture
     /// </summary>
     public static bool IsLost(Body b)
     {
-        if (!b.IsActiveAndEnabled || b.Type != BodyType.Dynamic || !b.seenInPicture) return false;
+        if (!b.IsActiveAndEnabled || b.Type != BodyType.Dynamic || !b.inPlay) return false;
         var pos = b.Object.Position;
         if (MathF.Abs(pos.X) <= HalfWidth + Slack && MathF.Abs(pos.Y) <= HalfHeight + Slack) return false;
         for (var o = b.Object.Parent; o is not null; o = o.Parent)

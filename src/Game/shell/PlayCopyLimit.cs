@@ -8,7 +8,8 @@ namespace Pebbleton.Game.Shell;
 /// <summary>
 /// Keeps the copies play makes from piling up: every copy made in the scene is noted in the order it was made, and
 /// while more than <see cref="Limit"/> of them lie loose (under the picker's item container, not in the finger),
-/// the oldest loose one goes with a puff. Copies a place has taken (a shelf, a plate, a hand) are never taken away.
+/// the oldest loose one goes with a puff. A copy hidden in the container (a hand took it and shows its picture
+/// instead) goes at once. Copies a place has taken (a shelf, a plate, a mouth) are never taken away.
 /// </summary>
 public sealed class PlayCopyLimit : Behaviour
 {
@@ -49,7 +50,14 @@ public sealed class PlayCopyLimit : Behaviour
         {
             var c = copies[i];
             if (c.IsDestroyed) { copies.RemoveAt(i); continue; }
-            if (items is null || !ReferenceEquals(c.Parent, items) || !c.ActiveInHierarchy || ReferenceEquals(c, picker!.draggedObject)) continue;
+            if (items is null || !ReferenceEquals(c.Parent, items) || ReferenceEquals(c, picker!.draggedObject)) continue;
+            if (!c.ActiveSelf)
+            {
+                // hidden in the item container: taken into a hand, and nothing brings it back
+                c.Destroy();
+                copies.RemoveAt(i);
+                continue;
+            }
             loose++;
             oldest = i;   // the walk runs newest to oldest
         }
