@@ -26,6 +26,8 @@ for scene in "${scenes[@]}"; do for seed in "${seeds[@]}"; do echo "$scene $seed
 run_one() {
   local scene=$1 seed=$2 out=$3/$1-$2 start status line
   start=$(date +%s)
+  # no offline popup: it would pause the scene behind it for the whole run
+  mkdir -p "$out.data" && echo '{ "Internet": "false" }' > "$out.data/remote-config.json"
   set +e
   dotnet "$program" --headless --scene "$scene" --seed "$seed" --monkey "$events" --frames "$events" \
     --data-dir "$out.data" >"$out.out" 2>"$out.err"

@@ -6,9 +6,9 @@ using Pebbleton.Engine.Physics;
 namespace Pebbleton.Bench;
 
 /// <summary>
-/// Whether play makes frames dearer: the idle headless frame of a play scene fresh, and again after a long monkey
-/// (one pointer event a frame, the scene's way out switched off). Medians of many runs of frames; the ratio should stay
-/// within 1.5.
+/// Whether play makes frames dearer: the idle headless frame of a play scene fresh, after a tenth of a long monkey
+/// and after all of it (one pointer event a frame, the scene's way out switched off). Medians of many runs of
+/// frames; the ratio to the fresh frame should stay within 1.5 (the exit code says whether it did).
 /// </summary>
 public static class PlayBench
 {
@@ -32,13 +32,18 @@ public static class PlayBench
             int bodiesFresh = host.Runtime.Physics.BodyCount;
             double fresh = IdleMedian(host);
             var sw = Stopwatch.StartNew();
-            host.RunMonkey(events, 1);
+            // a tenth of the play first: by then the family is out of the panel; what follows must add nothing
+            var monkey = new Monkey(1);
+            host.RunMonkey(monkey, events / 10);
+            double early = IdleMedian(host);
+            host.RunMonkey(monkey, events - events / 10);
             double played = IdleMedian(host);
-            double ratio = played / fresh;
+            double ratio = played / fresh, growth = played / early;
             if (ratio > MaxRatio) worse++;
-            Console.WriteLine($"{scene}: fresh {fresh:0.00} µs ({bodiesFresh} bodies), after play {played:0.00} µs " +
-                $"({host.Runtime.Physics.BodyCount} bodies), ratio {ratio:0.00}, lost {Picture.CountLost(host.Runtime)}, " +
-                $"errors {host.Errors}, monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
+            Console.WriteLine($"{scene}: fresh {fresh:0.00} µs ({bodiesFresh} bodies), after {events / 10} events {early:0.00} µs, " +
+                $"after {events} {played:0.00} µs ({host.Runtime.Physics.BodyCount} bodies); ratio to fresh {ratio:0.00}, " +
+                $"to the tenth {growth:0.00}; lost {Picture.CountLost(host.Runtime)}, errors {host.Errors}, " +
+                $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
         }
         return worse == 0 ? 0 : 1;
     }
