@@ -81,9 +81,12 @@ public class AppStartTests
     public void Town_button_and_home_button_move_between_menu_and_town()
     {
         using var host = GameRig.At("1.MainMenu");
+        host.Tap(260, -230); // accepts the privacy panel of the first start
         host.Sounds.Clear();
         host.Tap(-620, -150);
         host.Step(5);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        host.Seconds(16);
         Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Contains(host.Played(), c => c.StartsWith("click_"));
         host.Tap(-830, 430);
