@@ -17,7 +17,8 @@ public sealed class AssignAdIds_Zeb : Behaviour
     public static string _lovinid = "";
     /// <summary>Set once the child has gone from one scene to another (the splash's own change does not count).</summary>
     public static bool ChildHasChangedScene;
-    static int lastSceneIndex = -1;
+    const int BeingBuilt = -1;
+    static int lastSceneIndex = BeingBuilt;
 
     public bool TestingInEditor;
     public bool IsForFamily;
@@ -53,7 +54,7 @@ public sealed class AssignAdIds_Zeb : Behaviour
         ads.Bind(Runtime);
         ads.Delivery = static a => ThreadDispatcher.Instance.Enqueue(a);
         ads.Navigator = static scene => LoadViaLoadingScreen.Go(scene);
-        lastSceneIndex = Runtime.Scenes.Active.BuildIndex;
+        lastSceneIndex = BeingBuilt;
         Runtime.Scenes.SceneLoaded += OnSceneLoaded;
 
         var prefs = Services.Preferences;
@@ -74,7 +75,8 @@ public sealed class AssignAdIds_Zeb : Behaviour
 
     static void OnSceneLoaded(Scene scene)
     {
-        // the splash hands over to the menu by itself; every later change is the child's
+        // the scene the registry is made in is where the child starts; the splash hands over to the menu by
+        // itself; every later change is the child's
         if (lastSceneIndex > 0) ChildHasChangedScene = true;
         lastSceneIndex = scene.BuildIndex;
     }

@@ -18,7 +18,6 @@ public sealed class CheckInternetConnectivity_Zeb : Behaviour
     public float tempTime;
     public bool busy;
 
-    static readonly WaitRealSeconds poll = new(0.05f);
 
     public static CheckInternetConnectivity_Zeb? Live => _instance is { IsDestroyed: false } i ? i : null;
 
@@ -37,11 +36,12 @@ public sealed class CheckInternetConnectivity_Zeb : Behaviour
     IEnumerator Probe(Action<bool, int> callback)
     {
         var ping = Services.Network.Ping(pingHost, (int)MathF.Ceiling(timeOut * 1000));
-        while (!ping.IsDone)
+        // looked at every frame, and every frame's game time counts toward the time-out, so it lasts timeOut
+        // seconds at any frame rate
+        while (!ping.IsDone && tempTime < timeOut)
         {
+            yield return null;
             tempTime += Time.DeltaTime;
-            if (tempTime >= timeOut) break;
-            yield return poll;
         }
         float waited = tempTime;
         busy = false;
