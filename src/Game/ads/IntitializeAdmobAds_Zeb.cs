@@ -66,8 +66,9 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
         while (bannerView is null)
         {
             yield return second;
-            // no banner before the child has moved from one scene to another
-            if (bannerView is null && AssignAdIds_Zeb.ChildHasChangedScene && Ids?.showBanner == ShowBannerEnum.showBanner) RequestBanner();
+            // no banner before the child has moved from one scene to another, nor over a loading screen
+            if (bannerView is null && AssignAdIds_Zeb.ChildHasChangedScene && !Shell.LoadingHandeler_Zeb.Showing
+                && Ids?.showBanner == ShowBannerEnum.showBanner) RequestBanner();
         }
     }
 

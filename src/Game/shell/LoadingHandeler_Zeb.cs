@@ -15,6 +15,10 @@ public enum SceneUnlocking { FromSceneString = 0, FromSceneIndex = 1 }
 public sealed class LoadingHandeler_Zeb : Behaviour
 {
     internal static string? pendingTarget, cameFrom;
+    static LoadingHandeler_Zeb? showing;
+
+    /// <summary>Whether a loading screen is up (the banner stays away while it is).</summary>
+    public static bool Showing => showing is { IsDestroyed: false };
 
     public bool IsForCrossPromotion;
     public SceneUnlocking sceneUnloking = SceneUnlocking.FromSceneIndex;
@@ -37,6 +41,7 @@ public sealed class LoadingHandeler_Zeb : Behaviour
 
     public override void Awake()
     {
+        showing = this;
         AssignAdIds_Zeb.Live?.HideBanner();
         if (pendingTarget is { } t)
         {
@@ -117,5 +122,14 @@ public sealed class LoadingHandeler_Zeb : Behaviour
         sceneToLoad.AllowSceneActivation = true;
     }
 
-    internal static void ResetClassState() => pendingTarget = cameFrom = null;
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(showing, this)) showing = null;
+    }
+
+    internal static void ResetClassState()
+    {
+        pendingTarget = cameFrom = null;
+        showing = null;
+    }
 }

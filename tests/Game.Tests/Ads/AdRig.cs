@@ -9,7 +9,7 @@ namespace Pebbleton.Game.Tests.Ads;
 /// <summary>The game at the main menu with fake services, the privacy panel accepted and both ad services started.</summary>
 static class AdRig
 {
-    public const float AcceptX = 260, AcceptY = -230, TownX = -620, TownY = -150;
+    public const float AcceptX = 260, AcceptY = -170, TownX = -620, TownY = -150;
 
     public static ServiceSet Services(Action<AdConfig>? tune = null, int memoryMb = 4096)
     {

@@ -82,7 +82,11 @@ public class AdStartupTests
         using var host = AdRig.Started();
         host.Seconds(3);
         Assert.Null(AdRig.Strip(host, AdFormat.Banner));
-        AdRig.ToTownMap(host);
+        host.Tap(AdRig.TownX, AdRig.TownY);
+        host.Seconds(8);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        Assert.Null(AdRig.Strip(host, AdFormat.Banner));
+        host.Seconds(9);
         Assert.Equal("2.Selection", host.ActiveScene);
         var banner = AdRig.Strip(host, AdFormat.Banner);
         Assert.NotNull(banner);

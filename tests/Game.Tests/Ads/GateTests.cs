@@ -5,7 +5,7 @@ namespace Pebbleton.Game.Tests.Ads;
 
 public class GateTests
 {
-    const float PolicyX = -260, PolicyY = -230;
+    const float PolicyX = -260, PolicyY = -170;
 
     static (float x, float y) Key(int digit)
     {

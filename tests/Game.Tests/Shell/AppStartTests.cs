@@ -81,7 +81,7 @@ public class AppStartTests
     public void Town_button_and_home_button_move_between_menu_and_town()
     {
         using var host = GameRig.At("1.MainMenu");
-        host.Tap(260, -230); // accepts the privacy panel of the first start
+        host.Tap(260, -170); // accepts the privacy panel of the first start
         host.Sounds.Clear();
         host.Tap(-620, -150);
         host.Step(5);
