@@ -10,6 +10,7 @@ public static class AdsClassState
         IntitializeAdmobAds_Zeb.ResetClassState();
         IntiizeLovin_Zeb.ResetClassState();
         BigBannerHandler.ResetClassState();
+        BannerPlacement.ResetClassState();
         CheckInternetConnectivity_Zeb._instance = null;
         WatchRewardedVideoAd_Zeb.callBackObject = null;
         InterstitialBasedItemsUnlocking_Zeb.callBackObjectForInter = null;

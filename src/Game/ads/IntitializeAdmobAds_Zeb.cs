@@ -88,7 +88,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
                 BannerType.Adaptive_Banner => AdBannerSize.Adaptive,
                 _ => AdBannerSize.Smart,
             };
-            var banner = AdMob.CreateBanner(unit, size, ids?.adsPosition ?? AdPosition.Top);
+            var banner = AdMob.CreateBanner(unit, size, BannerPlacement.For(ids?.adsPosition ?? AdPosition.Top));
             bannerView = banner;
             banner.Loaded += () => { Log.Info("HandleAdLoaded event received"); EventReporting.ReportAdEvent(GAAdAction.Loaded, GAAdType.Banner, "null", "null"); };
             banner.LoadFailed += (_, message) =>

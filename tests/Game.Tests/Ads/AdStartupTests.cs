@@ -128,4 +128,25 @@ public class AdStartupTests
         Assert.Same(first, IntitializeAdmobAds_Zeb.bannerView);
         Assert.Null(AdRig.Strip(host, AdFormat.Banner));
     }
+
+    [Fact]
+    public void In_the_bedroom_the_banner_moves_off_the_hearts_and_comes_back_on_the_map()
+    {
+        using var host = AdRig.Started();
+        AdRig.ToTownMap(host);
+        host.Click("Canvas/Locations/Bedroom");
+        host.Seconds(17);
+        Assert.Equal("4.Bedroom", host.ActiveScene);
+        var banner = AdRig.Strip(host, AdFormat.Banner)!.Object;
+        Assert.True(banner.ActiveInHierarchy);
+        var half = banner.Size * new System.Numerics.Vector2(banner.LocalScale.X, banner.LocalScale.Y) / 2;
+        foreach (var heart in host.Runtime.Scenes.Active.FindPath("Canvas/HeartSpots")!.Children)
+        {
+            var p = heart.Position;
+            Assert.False(MathF.Abs(p.X - banner.Position.X) < half.X + 60 && MathF.Abs(p.Y - banner.Position.Y) < half.Y + 60, heart.Name);
+        }
+        host.Key(Key.Back);
+        host.Step(3);
+        Assert.Equal(0f, AdRig.Strip(host, AdFormat.Banner)!.Object.Position.X);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class AdView : Behaviour
         };
     }
 
-    void Layout(SimulatedAd a)
+    internal void Layout(SimulatedAd a)
     {
         var size = StripSize(a.Format, a.Size);
         var at = Anchor(a.Position, size);

@@ -24,7 +24,7 @@ public sealed class SimulatedAd
     public string Service { get; }
     public string UnitId { get; }
     public AdFormat Format { get; }
-    public AdPosition Position { get; }
+    public AdPosition Position { get; private set; }
     public AdBannerSize Size { get; }
     public bool IsLoaded { get; private set; }
     public bool IsLoading => loading;
@@ -95,6 +95,13 @@ public sealed class SimulatedAd
         view = platform.OpenView(this);
         Raise(Displayed);
         RaisePaid();
+    }
+
+    /// <summary>Banners: moves the strip to another place in the picture.</summary>
+    public void SetPosition(AdPosition position)
+    {
+        Position = position;
+        View?.Layout(this);
     }
 
     /// <summary>Banners: hides the view and keeps the ad.</summary>
