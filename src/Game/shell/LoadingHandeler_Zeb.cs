@@ -125,6 +125,8 @@ public sealed class LoadingHandeler_Zeb : Behaviour
     public override void OnDestroy()
     {
         if (ReferenceEquals(showing, this)) showing = null;
+        // left another way (a house ad's place): the held load must not linger or appear later
+        if (!leaving && sceneToLoad is { IsDone: false } pending) Runtime.Scenes.Cancel(pending);
     }
 
     internal static void ResetClassState()

@@ -1,6 +1,8 @@
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Visuals;
+using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Shell;
+using Pebbleton.Game.Tests.Ads;
 
 namespace Pebbleton.Game.Tests.Loading;
 
@@ -80,5 +82,26 @@ public class LoadingScreenTests
         host.Step(3);
         Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Equal(1, host.Errors);
+    }
+
+    [Fact]
+    public void Tapping_the_rectangle_ad_on_the_loading_screen_goes_to_its_place_and_the_first_target_never_appears()
+    {
+        using var host = AdRig.Started();
+        AdRig.ToTownMap(host);
+        host.Seconds(6);
+        host.Click("Canvas/Locations/Kitchen");
+        host.Seconds(1);
+        var rect = AdRig.Strip(host, AdFormat.MediumRectangle)!;
+        Assert.True(rect.Object.ActiveInHierarchy);
+        var place = rect.Place;
+        Assert.NotEqual("7.Kitchen", place);
+        host.Tap(rect.Object.Position.X, rect.Object.Position.Y);
+        host.Step(2);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        host.Seconds(17);
+        Assert.Equal(place, host.ActiveScene);
+        Assert.Equal(0, host.Runtime.Scenes.BackgroundLoads);
+        Assert.Equal(0, host.Errors);
     }
 }
