@@ -85,7 +85,7 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void Tapping_the_rectangle_ad_on_the_loading_screen_goes_to_its_place_and_the_first_target_never_appears()
+    public void Tapping_the_rectangle_ad_on_the_loading_screen_sends_the_same_screen_to_its_place()
     {
         using var host = AdRig.Started();
         AdRig.ToTownMap(host);
@@ -96,10 +96,13 @@ public class LoadingScreenTests
         Assert.True(rect.Object.ActiveInHierarchy);
         var place = rect.Place;
         Assert.NotEqual("7.Kitchen", place);
+        var screen = LoadingHandeler_Zeb.Current;
+        host.Tap(rect.Object.Position.X, rect.Object.Position.Y);
         host.Tap(rect.Object.Position.X, rect.Object.Position.Y);
         host.Step(2);
-        Assert.Equal("13.Loading", host.ActiveScene);
-        host.Seconds(17);
+        // the same screen goes on, now for the advertised place
+        Assert.Same(screen, LoadingHandeler_Zeb.Current);
+        host.Seconds(14.5f);
         Assert.Equal(place, host.ActiveScene);
         Assert.Equal(0, host.Runtime.Scenes.BackgroundLoads);
         Assert.Equal(0, host.Errors);
