@@ -145,6 +145,7 @@ public class AdStartupTests
             var p = heart.Position;
             Assert.False(MathF.Abs(p.X - banner.Position.X) < half.X + 60 && MathF.Abs(p.Y - banner.Position.Y) < half.Y + 60, heart.Name);
         }
+        Assert.NotEqual("4.Bedroom", AdRig.Strip(host, AdFormat.Banner)!.Place);
         host.Key(Key.Back);
         host.Step(3);
         Assert.Equal(0f, AdRig.Strip(host, AdFormat.Banner)!.Object.Position.X);
