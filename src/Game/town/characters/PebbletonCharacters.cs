@@ -113,12 +113,12 @@ public sealed class PebbletonCharacters : Behaviour
 
     bool leftPanel;
 
-    // what just fell out of the hand: not taken back while it still touches this character
-    SceneObject? fallenOut;
+    // what fell out of the hand: none of it is taken back while it still touches this character
+    readonly HashSet<SceneObject> fallenOut = new(ReferenceEqualityComparer.Instance);
 
     public override void OnTriggerExit(Area other)
     {
-        if (fallenOut is not null && ReferenceEquals(other.Object, fallenOut) && !Overlaps(other)) fallenOut = null;
+        if (fallenOut.Contains(other.Object) && !Overlaps(other)) fallenOut.Remove(other.Object);
         // a contact can end and begin again when the character changes parent; only a real parting counts
         if (other.Object.Tag == "CharacterPanel" && !inPanel && !Overlaps(other)) leftPanel = true;
     }
@@ -153,7 +153,7 @@ public sealed class PebbletonCharacters : Behaviour
         try
         {
             var place = other.Object;
-            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel && !ReferenceEquals(place, fallenOut))
+            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel && !fallenOut.Contains(place))
             {
                 place.Tag = SceneObject.Untagged;
                 place.SetActive(false);
@@ -371,7 +371,9 @@ public sealed class PebbletonCharacters : Behaviour
             itemGenerator ??= new ItemGenerator();
             itemGenerator.itemToGenerate = item;
             itemGenerator.posWhereToGenerate = itemPicker.Object;
-            fallenOut = itemGenerator.GenerateItems(pickItemScale, width, height);
+            fallenOut.RemoveWhere(o => o.IsDestroyed);
+            var copy = itemGenerator.GenerateItems(pickItemScale, width, height);
+            if (copy is not null) fallenOut.Add(copy);
         }
         itemPicker.Sprite = oldSprite;
         itemPicker.Enabled = true;
