@@ -130,7 +130,7 @@ public class AdStartupTests
     }
 
     [Fact]
-    public void In_the_bedroom_the_banner_moves_off_the_hearts_and_comes_back_on_the_map()
+    public void Scenes_move_the_banner_off_what_they_need_the_bedrooms_hearts_the_menus_title()
     {
         using var host = AdRig.Started();
         AdRig.ToTownMap(host);
@@ -149,5 +149,8 @@ public class AdStartupTests
         host.Key(Key.Back);
         host.Step(3);
         Assert.Equal(0f, AdRig.Strip(host, AdFormat.Banner)!.Object.Position.X);
+        Assert.True(AdRig.Strip(host, AdFormat.Banner)!.Object.Position.Y > 0);
+        host.Load("1.MainMenu"); // the menu keeps it at the bottom
+        Assert.True(AdRig.Strip(host, AdFormat.Banner)!.Object.Position.Y < 0);
     }
 }
