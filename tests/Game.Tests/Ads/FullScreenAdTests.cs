@@ -32,11 +32,13 @@ public class FullScreenAdTests
         Assert.NotNull(view);
         Assert.True(view!.Close!.ActiveInHierarchy);
         Assert.InRange(view.Duration, 0.5, 5.0);
+        Assert.False(IntitializeAdmobAds_Zeb.IsFromAd); // cleared while an ad is up
         // the map's place button beside the card does not take the finger while the ad is up
         host.Tap(800, 220);
         Assert.Equal("2.Selection", host.ActiveScene);
         host.Seconds(5);
         Assert.Null(AdRig.FullScreen(host));
+        Assert.True(IntitializeAdmobAds_Zeb.IsFromAd); // set again half a second after the close
         var impression = AdRig.Analytics(host).Named("ad_impression").First(p => (string)p[3].Value! != "banner");
         Assert.Equal(new[] { "ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency" }, impression.Select(p => p.Key));
         Assert.Equal(0.0, impression[4].Value);
