@@ -114,4 +114,19 @@ public class WaterfallTests
         Assert.True(gaps[^1] > 64);
         Assert.True(IntiizeLovin_Zeb.Live!.interstitialRetryAttempt >= 7);
     }
+
+    [Fact]
+    public void Leaving_the_map_while_its_probe_runs_brings_no_ad_over_the_loading_screen()
+    {
+        var services = AdRig.Services();
+        services.Network = new TimedNetwork { PingMs = -1 };
+        using var host = AdRig.Started(services);
+        host.Tap(AdRig.TownX, AdRig.TownY);
+        for (int i = 0; i < 20 * 60 && host.ActiveScene != "2.Selection"; i++) host.Step();
+        host.Seconds(1.3f); // the probe has started and waits for its time-out
+        host.Click("Canvas/Locations/Kitchen");
+        host.Seconds(3);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        Assert.Null(AdRig.FullScreen(host));
+    }
 }
