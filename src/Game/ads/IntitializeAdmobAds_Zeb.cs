@@ -21,7 +21,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
     static readonly WaitRealSeconds second = new(1f);
 
     public static IntitializeAdmobAds_Zeb? Live => _instance is { IsDestroyed: false } i ? i : null;
-    AdMobAds AdMob => Services.Ads.AdMob;
+    ObjectAdService AdMob => Services.Ads.Objects;
     static AssignAdIds_Zeb? Ids => AssignAdIds_Zeb.Live;
 
     public override void Awake()
@@ -81,7 +81,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
             var request = BuildRequest();
             string unit = UnitId(ids?.admobBanner ?? "", TestBanner);
             bannerView?.Destroy();
-            Services.Ads.Max.HideBanner(ids?.BannerAdUnitId ?? "");
+            Services.Ads.Units.HideBanner(ids?.BannerAdUnitId ?? "");
             var size = (ids?.bannerType ?? BannerType.Simple_Banner) switch
             {
                 BannerType.Simple_Banner => AdBannerSize.Standard,

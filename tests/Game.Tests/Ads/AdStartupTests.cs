@@ -16,21 +16,21 @@ public class AdStartupTests
         using var host = GameRig.At("1.MainMenu", services);
         Assert.True(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
         host.Seconds(5);
-        Assert.False(services.Ads.AdMob.IsInitialized);
+        Assert.False(services.Ads.Objects.IsInitialized);
 
         host.Tap(AdRig.AcceptX, AdRig.AcceptY);
         Assert.Equal(1, host.Prefs.GetInt("PrivacyPolicy"));
         Assert.False(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
         host.Seconds(40);
-        Assert.False(services.Ads.AdMob.IsInitialized);
-        Assert.False(services.Ads.Max.IsInitialized);
+        Assert.False(services.Ads.Objects.IsInitialized);
+        Assert.False(services.Ads.Units.IsInitialized);
 
         net.Reachability = Reachability.LocalArea;
         host.Seconds(31);
-        Assert.True(services.Ads.AdMob.IsInitialized);
-        Assert.True(services.Ads.Max.IsInitialized);
-        Assert.True(services.Ads.AdMob.TagForUnderAgeOfConsent);
-        Assert.Equal("1", services.Ads.AdMob.LastRequestExtras["npa"]);
+        Assert.True(services.Ads.Objects.IsInitialized);
+        Assert.True(services.Ads.Units.IsInitialized);
+        Assert.True(services.Ads.Objects.TagForUnderAgeOfConsent);
+        Assert.Equal("1", services.Ads.Objects.LastRequestExtras["npa"]);
         Assert.True(host.Log.Contains("MAX SDK Initialized"));
 
         // a second visit to the menu neither shows the panel nor starts anything again
@@ -51,8 +51,8 @@ public class AdStartupTests
         remote.Set("admobBanner", "remote-banner");
         using var host = AdRig.Started(services);
         host.Seconds(3);
-        Assert.Equal(full, services.Ads.Max.IsInitialized);
-        Assert.True(services.Ads.AdMob.IsInitialized);
+        Assert.Equal(full, services.Ads.Units.IsInitialized);
+        Assert.True(services.Ads.Objects.IsInitialized);
         var retention = AdRig.Analytics(host).Named("Self Retention").ToList();
         Assert.Equal(full ? 1 : 0, retention.Count);
         if (full)

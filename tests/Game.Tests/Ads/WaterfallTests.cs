@@ -104,7 +104,7 @@ public class WaterfallTests
     [Fact]
     public void Failing_loads_retry_with_growing_gaps_that_never_pass_64_seconds()
     {
-        var services = AdRig.Services(c => { c.For("max", Engine.Services.Ads.AdFormat.Interstitial).FillRate = 0; c.For("max", Engine.Services.Ads.AdFormat.Interstitial).LoadDelay = 0.5; });
+        var services = AdRig.Services(c => { c.For("units", Engine.Services.Ads.AdFormat.Interstitial).FillRate = 0; c.For("units", Engine.Services.Ads.AdFormat.Interstitial).LoadDelay = 0.5; });
         using var host = AdRig.Started(services);
         host.Seconds(400);
         var frames = host.Log.Lines.Where(l => l.Text.StartsWith("Interstitial failed to load")).Select(l => l.Frame).ToList();
