@@ -40,8 +40,8 @@ def main():
               f"              - Image: {{ Sprite: {picture} }}",
               "              - Button:",
               "                  OnClick:",
-              f"                    - {{ target: Canvas/Locations/{name}, call: LoadNewScene.LoadScene }}",
-              f"              - LoadNewScene: {{ SceneName: {scene} }}",
+              f"                    - {{ target: Canvas/Locations/{name}, call: LoadViaLoadingScreen.LoadScene }}",
+              f"              - LoadViaLoadingScreen: {{ SceneName: {scene} }}",
               "              - ButtonClickSound",
               f"              - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
     if not shown:
@@ -49,7 +49,9 @@ def main():
     L += ["      - name: HomeButton", "        position: [-830, 430]", "        size: [170, 170]", "        components:",
           "          - Image: { Sprite: btn_home }", "          - Button:", "              OnClick:",
           "                - { target: Canvas/HomeButton, call: LoadScene.LoadMe }", "          - LoadScene", "          - ButtonClickSound",
-          "  - name: Town", "    components:", "      - BackKeyLoadsScene: { SceneName: 1.MainMenu }", "  - prefab: NoInternet"]
+          "  - name: Town", "    components:", "      - BackKeyLoadsScene: { SceneName: 1.MainMenu }", "  - prefab: NoInternet",
+          # each visit to the map may bring an interstitial (never before the child's first scene change)
+          "  - name: AdsCaller", "    components:", "      - AdsCaller_Zeb"]
     path = os.path.join(ROOT, "scenes", "2.Selection.yaml")
     open(path, "w").write("\n".join(L) + "\n")
     print("wrote", os.path.normpath(path), "with", len(shown), "locations")
