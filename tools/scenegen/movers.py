@@ -27,7 +27,7 @@ def car_prefab():
         "  - name: Exhaust",
         "    position: [150, -30]",
         "    components:",
-        "      - ParticleEmitter: { Sprite: exhaust_puff, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.0, StartSpeed: 50, SpreadAngle: 30, Direction: 60, StartSize: 30, EndSize: 60, StartColor: "#ffffffcc", EndColor: \"#ffffff00\", MaxParticles: 10 }",
+        "      - ParticleEmitter: { Sprite: exhaust_puff, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.0, StartSpeed: 50, SpreadAngle: 30, Direction: 60, StartSize: 30, EndSize: 60, StartColor: \"#ffffffcc\", EndColor: \"#ffffff00\", MaxParticles: 10 }",
         "  - name: Horn",
         "    components:",
         "      - AudioSource: { Clip: obj_carhorn }",
