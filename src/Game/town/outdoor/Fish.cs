@@ -2,7 +2,6 @@ using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Town.Outdoor;
 
@@ -38,8 +37,7 @@ public sealed class Fish : Behaviour
     {
         var bucket = other.Object;
         if (bucket.Tag != "Bucket") return;
-        var picker = DragAndDropPelko.Instance;
-        if (picker is not null) picker.draggedObject = null;
+        RideAndReturn.LetGo(Object);
         GetComponent<BoxArea>()!.Enabled = false;
         var body = GetComponent<Body>()!;
         body.GravityScale = 0f;

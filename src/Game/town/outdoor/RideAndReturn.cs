@@ -18,6 +18,8 @@ public abstract class RideAndReturn : Behaviour
     [RuntimeState] public new string? Name;
     /// <summary>The pattern of the copy put back.</summary>
     [RuntimeState] public SceneObject? Generated;
+    /// <summary>The toy's size among the loose things before it went in; the copy comes back at that size.</summary>
+    [RuntimeState] public Vector3 looseScale = Vector3.One;
 
     /// <summary>The name the animation knows the toy by while it is inside.</summary>
     protected abstract string RideName { get; }
@@ -31,8 +33,7 @@ public abstract class RideAndReturn : Behaviour
     protected void TakeIn(Area entered, int siblingIndex)
     {
         var toy = entered.Object;
-        var picker = DragAndDropPelko.Instance;
-        if (picker is not null) picker.draggedObject = null;
+        LetGo(toy);
         var body = toy.GetComponent<Body>();
         if (body is not null)
         {
@@ -41,11 +42,19 @@ public abstract class RideAndReturn : Behaviour
         }
         TempBall = toy;
         Name = toy.Name;
+        looseScale = toy.LocalScale;
         entered.Enabled = false;
         toy.Name = RideName;
         toy.SetParent(Object, keepWorld: true);
         toy.SetSiblingIndex(siblingIndex);
         Invoke(nameof(Dealy), 0.1f);
+    }
+
+    /// <summary>The finger lets go of the object if it holds it; anything else it holds stays in it.</summary>
+    public static void LetGo(SceneObject held)
+    {
+        var picker = DragAndDropPelko.Instance;
+        if (picker is not null && ReferenceEquals(picker.draggedObject, held)) picker.draggedObject = null;
     }
 
     /// <summary>Starts this place's own animation a moment after the toy went in.</summary>
@@ -63,6 +72,8 @@ public abstract class RideAndReturn : Behaviour
         if (items is null) return;
         var copy = Instantiate(Generated, items);
         copy.Name = Name ?? copy.Name;
+        copy.LocalScale = looseScale;
+        copy.LocalEulerAngles = Vector3.Zero;
         var image = copy.GetComponent<Image>();
         if (image is not null) image.Enabled = true;
         var box = copy.GetComponent<BoxArea>();
