@@ -21,7 +21,7 @@ def animations():
          [(3, "LayerPositive"), (4.2, "LayerNegitive")], loop=True)
     # every few seconds the line looks for a bite
     clip("fishing_line_bite", "the line's bite check", 3.0, [("", "position.x", [(0, 0), (3, 0)])],
-         [(3, "CatchFish")], loop=True)
+         [(2.5, "CatchFish")], loop=True)
 
 
 def scene():

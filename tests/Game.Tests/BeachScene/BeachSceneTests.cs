@@ -244,6 +244,24 @@ public class BeachSceneTests
         AssertNoErrors(host);
     }
 
+    [Fact]
+    public void The_butterfly_flies_its_route_once_and_rests_with_its_buttons_back()
+    {
+        using var host = GameRig.At(Scene);
+        var butterfly = host.Obj("Canvas/ButterflySpot/Butterfly");
+        var buttons = new[] { butterfly.GetComponent<Button>()!, host.Obj("Canvas/ButterflySpot/Flower").GetComponent<Button>()! };
+        host.TapOn("Canvas/ButterflySpot/Flower");
+        host.Seconds(1f);
+        Assert.True(butterfly.GetComponent<Animator>()!.Enabled);
+        Assert.All(buttons, b => Assert.False(b.Enabled));
+        Assert.True(butterfly.LocalPosition.Length() > 50f);                 // away on its route
+        host.Seconds(3.2f);
+        Assert.False(butterfly.GetComponent<Animator>()!.Enabled);
+        Assert.All(buttons, b => Assert.True(b.Enabled));
+        Assert.True(butterfly.LocalPosition.Length() < 1f);                  // back on its flower
+        AssertNoErrors(host);
+    }
+
     // the scene, the car, and whether it drives off by itself
     [Theory]
     [InlineData("2.Selection", "Canvas/CarRed", true)]

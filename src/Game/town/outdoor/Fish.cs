@@ -12,21 +12,31 @@ public sealed class Fish : Behaviour
     public bool print;
     [RuntimeState] public FishingRodController? tempScript;
     [RuntimeState] public SceneObject? tempFish;
+    /// <summary>The line's end the fish hangs from.</summary>
+    [RuntimeState] public SceneObject? hook;
 
-    public override void Awake() => tempScript = Runtime.FindObjectOfType<FishingRodController>();
+    public override void Awake()
+    {
+        tempScript = Runtime.FindObjectOfType<FishingRodController>();
+        hook = Object.Parent;
+    }
 
     public override void Update()
     {
         if (print) Log.Info("Pos : " + Object.LocalPosition);
+        // a finger that slid onto the fish took it without a press on it
+        var picker = Pebbleton.Game.Town.Characters.DragAndDropPelko.Instance;
+        if (picker is not null && ReferenceEquals(picker.draggedObject, Object)) OnPointerDown();
     }
 
+    /// <summary>Off the hook: the rod lets go of it and a hidden copy waits on the hook for the next cast.</summary>
     public override void OnPointerDown()
     {
         var rod = tempScript;
         var image = GetComponent<Image>();
         if (rod is null || image is null || !ReferenceEquals(rod.fish, image)) return;
         rod.fish = null;
-        var copy = Instantiate(Object, Object.Parent);
+        var copy = Instantiate(Object, hook);
         copy.Name = Object.Name;
         tempFish = copy;
         copy.GetComponent<BoxArea>()!.Enabled = false;
