@@ -322,14 +322,5 @@ public class BeachSceneTests
     [Theory]
     [InlineData(3)]
     [InlineData(2026)]
-    public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_everything_in_sight(int seed)
-    {
-        using var host = GameRig.At(Scene);
-        host.StayHere();
-        host.RunMonkey(20_000, seed);
-        host.Seconds(3f);
-        Assert.Equal(Scene, host.ActiveScene);
-        AssertNoErrors(host);
-        AssertAllInSight(host);
-    }
+    public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_everything_in_sight(int seed) => MonkeyPlays(Scene, 20_000, seed);
 }

@@ -39,6 +39,18 @@ public static class OutdoorRig
     public static void AssertNoErrors(HeadlessHost host) =>
         Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(3)));
 
+    /// <summary>Random play in the scene: no errors, still in the scene, and everything in the picture.</summary>
+    public static void MonkeyPlays(string scene, int events, int seed)
+    {
+        using var host = GameRig.At(scene);
+        host.StayHere();
+        host.RunMonkey(events, seed);
+        host.Seconds(3f);
+        Assert.Equal(scene, host.ActiveScene);
+        AssertNoErrors(host);
+        AssertAllInSight(host);
+    }
+
     /// <summary>Every loose thing, and every character out of the panel, is in the picture.</summary>
     public static void AssertAllInSight(HeadlessHost host)
     {
