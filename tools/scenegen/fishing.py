@@ -42,7 +42,7 @@ def scene():
     o("BirdPost", 840, 10, "bird_post", 60, 220, scale=0.7, children=True)
     o("Bird", 10, 140, "bird_1", 130, 100, indent=10)
     # fish in the lake: one leaps and dives behind the water, one swims and rests at the left end
-    o("LakeFishSpot", 560, -40, children=True)
+    o("LakeFishSpot", -100, -170, children=True)
     o("LakeFish", 0, 0, "fish_2", 140, 80, scale=0.7, order=-5, indent=10,
       comps=("AnimationPlayer: { Clips: [fishing_lake_fish_jump] }", "FishLayerController"))
     o("SwimFish", 560, -250, "fish_3", 140, 80, scale=0.6,
