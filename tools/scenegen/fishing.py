@@ -67,7 +67,7 @@ def scene():
       comps=("Image: { Sprite: fish_1, enabled: false }", "Body: { GravityScale: 0, Constraints: FreezeRotation }",
              "BoxArea: { IsTrigger: true, Size: [140, 80], enabled: false }", "Fish"))
     # the bucket on the jetty: a landed fish goes between its back and its front
-    o("Bucket", -300, 60 + 100 * 0.75, scale=0.75, tag="Bucket",
+    o("Bucket", -120, 60 + 100 * 0.75, scale=0.75, tag="Bucket",
         comps=("BoxArea: { IsTrigger: true, Size: [170, 130], Offset: [0, 20] }",), children=True)
     o("Back", 0, 0, "fish_bucket", 200, 200, indent=10)
     o("Front", 0, 0, "fish_bucket_front", 200, 200, indent=10)
