@@ -228,12 +228,14 @@ public class BeachSceneTests
     {
         using var host = GameRig.At(Scene);
         var worm = host.Obj("Canvas/Worm2");
+        var height = worm.LossyScale.Y * worm.Size.Y;
         host.TapOn("Canvas/Worm2");
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(4.9f);
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(1.3f);
         Assert.InRange(worm.LocalScale.Y, 0.99f, 1.05f);
+        Assert.InRange(worm.LossyScale.Y * worm.Size.Y, height * 0.99f, height * 1.05f);   // back as tall as it was
         AssertNoErrors(host);
     }
 
