@@ -18,6 +18,7 @@ public sealed class InputState
     readonly Queue<Event> queue = new();
     readonly object gate = new();
     readonly HashSet<Key> keysDown = new();
+    bool shielded;
 
     internal InputState(Runtime rt)
     {
@@ -62,6 +63,9 @@ public sealed class InputState
             {
                 case Kind.Down:
                     if (at != e.Position) break;
+                    // overlays (ads, the grown-ups' gate): their controls get the press, the scene never sees it
+                    if (!PointerHeld && !shielded && PointerShield.Covers(Router.TargetAt(at))) { shielded = true; Router.Press(at); break; }
+                    if (shielded) break;
                     if (PointerHeld) { PointerPosition = at; rt.Input.Router.Release(at); }
                     PointerHeld = true;
                     PointerPressedThisFrame = true;
@@ -71,10 +75,12 @@ public sealed class InputState
                     Router.Press(at);
                     break;
                 case Kind.Move:
+                    if (shielded) { Router.Drag(at); break; }
                     PointerPosition = at;
                     if (PointerHeld) Router.Drag(at);
                     break;
                 case Kind.Up:
+                    if (shielded) { shielded = false; Router.Release(at); break; }
                     PointerPosition = at;
                     if (!PointerHeld) break;
                     PointerHeld = false;

@@ -14,6 +14,7 @@ public class KeepToThePictureTests
     public static readonly TheoryData<string> PlayScenes = new()
     {
         "4.Bedroom", "6.WashRoom", "7.Kitchen", "8.Cafeteria", "9.SkySwing", "10.Shop", "11.DressingRoom", "12.Playground",
+        "14.Beach", "15.Fishing",
     };
 
     static HeadlessHost At(string scene)
