@@ -8,8 +8,9 @@ namespace Pebbleton.Game.Shell;
 /// <summary>
 /// Keeps the copies play makes from piling up: every copy made in the scene is noted in the order it was made, and
 /// while more than <see cref="Limit"/> of them lie loose (under the picker's item container, not in the finger),
-/// the oldest loose one goes with a puff. A copy hidden in the container (a hand took it and shows its picture
-/// instead) goes at once. Copies a place has taken (a shelf, a plate, a mouth) are never taken away.
+/// the oldest loose one goes with a puff; copies in the scene's <see cref="Containers"/> count with the loose ones. A
+/// copy hidden in the item container (a hand took it and shows its picture instead) goes at once. Copies any other
+/// place has taken (a shelf, a plate, a hook) are never taken away.
 /// </summary>
 public sealed class PlayCopyLimit : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class PlayCopyLimit : Behaviour
     public int Limit = 12;
     /// <summary>The puff played where a copy goes.</summary>
     public ParticleEmitter? Puff;
+    /// <summary>Places that keep what is put in them for good (a bucket of caught fish): their copies count too.</summary>
+    public List<SceneObject?> Containers = new();
 
     readonly List<SceneObject> copies = new();
     Runtime? rt;
@@ -50,9 +53,11 @@ public sealed class PlayCopyLimit : Behaviour
         {
             var c = copies[i];
             if (c.IsDestroyed) { copies.RemoveAt(i); continue; }
-            if (items is null || !ReferenceEquals(c.Parent, items) || ReferenceEquals(c, picker!.draggedObject)) continue;
+            bool inItems = items is not null && ReferenceEquals(c.Parent, items);
+            if ((!inItems && !InContainer(c)) || ReferenceEquals(c, picker?.draggedObject)) continue;
             if (!c.ActiveSelf)
             {
+                if (!inItems) continue;
                 // hidden in the item container: taken into a hand, and nothing brings it back
                 c.Destroy();
                 copies.RemoveAt(i);
@@ -64,6 +69,13 @@ public sealed class PlayCopyLimit : Behaviour
         if (loose <= Math.Max(0, Limit) || oldest < 0) return;
         TakeAway(copies[oldest]);
         copies.RemoveAt(oldest);
+    }
+
+    bool InContainer(SceneObject c)
+    {
+        for (int i = 0; i < Containers.Count; i++)
+            if (Containers[i] is { IsDestroyed: false } place && ReferenceEquals(c.Parent, place)) return true;
+        return false;
     }
 
     void TakeAway(SceneObject copy)

@@ -158,6 +158,28 @@ public class KeepToThePictureTests
         NoErrors(host);
     }
 
+    [Fact]
+    public void Caught_fish_kept_in_the_bucket_count_with_the_loose_copies_and_the_hook_keeps_its_own()
+    {
+        using var host = At("15.Fishing");
+        var limit = Obj(host, "SceneEdges").GetComponent<PlayCopyLimit>()!;
+        var bucket = Obj(host, "Canvas/Bucket");
+        var fish = host.Runtime.Physics.Bodies.Select(b => b.Object).First(o => o.Name == "Fish");
+        int before = bucket.ChildCount;
+        var landed = new List<SceneObject>();
+        for (int i = 0; i < limit.Limit + 2; i++)
+        {
+            landed.Add(host.Runtime.Instantiate(fish, bucket));    // as a catch lands in the bucket
+            host.Step();
+        }
+        var hooked = host.Runtime.Instantiate(fish, fish.Parent);  // a copy waiting on the hook is no loose copy
+        host.Step(2);
+        Assert.True(landed[0].IsDestroyed && landed[1].IsDestroyed);
+        Assert.Equal(before + limit.Limit, bucket.ChildCount);
+        Assert.False(hooked.IsDestroyed);
+        NoErrors(host);
+    }
+
     [Theory]
     [MemberData(nameof(PlayScenes))]
     public void A_monkey_leaves_nothing_outside_the_picture(string scene)
