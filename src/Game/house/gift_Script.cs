@@ -12,7 +12,7 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class gift_Script : Behaviour
 {
-    public const float CloseAfter = 5f;
+    public const float CloseAfter = 5f, ItemRest = 120f;
     public SceneObject? lid, giftbox;
     public List<SceneObject> items = new();
     public List<SceneObject> stars = new();
@@ -77,9 +77,13 @@ public sealed class gift_Script : Behaviour
             chosen.SetActive(true);
             HouseButtons.Set(chosen, true);
             chosen.GetComponent<itemchk>()?.unlock();
-            // it rises into its place from just below it
-            chosen.SetLocalPosition(chosen.LocalPosition.X, 0f);
-            Tween.MoveTo(chosen, new TweenArgs { Y = 120, IsLocal = true, Time = 0.5f, Ease = EaseType.easeOutBack });
+            // in the room shown it rises into its place from just below it; in another room it waits there in place
+            if (chosen.ActiveInHierarchy)
+            {
+                chosen.SetLocalPosition(chosen.LocalPosition.X, 0f);
+                Tween.MoveTo(chosen, new TweenArgs { Y = ItemRest, IsLocal = true, Time = 0.5f, Ease = EaseType.easeOutBack });
+            }
+            else chosen.SetLocalPosition(chosen.LocalPosition.X, ItemRest);
             ShowPrize(chosen);
             flag = true;
             Invoke(nameof(resetpos), CloseAfter);
