@@ -52,7 +52,7 @@ def gold_star(cx, cy, r, d, face=True):
 def menu_bg():
     d = Defs()
     sky = d.lin([(0, "#63C8FF"), (1, "#D8F4FF")])
-    b = [rect(0, 0, W, H, sky), sun(1660, 170, 90, d),
+    b = [rect(0, 0, W, H, sky), sun(1690, 330, 80, d),
          cloud(360, 170, 120), cloud(1180, 120, 90), cloud(760, 260, 70),
          path("M0 760 Q420 650 900 730 T1920 700 V1080 H0 Z", P["grass3"], 8, P["grass2"]),
          path("M0 860 Q520 790 1000 850 T1920 830 V1080 H0 Z", P["grass"], 8, P["grass2"])]
@@ -222,7 +222,7 @@ def room(name, wall, wall2, floor, floor2, extra, window=True, pattern="dots"):
 
 def garden_bg():
     d = Defs()
-    b = [rect(0, 0, W, H, d.lin([(0, "#5EC4FF"), (1, "#D4F3FF")])), sun(1700, 150, 80, d),
+    b = [rect(0, 0, W, H, d.lin([(0, "#5EC4FF"), (1, "#D4F3FF")])), sun(1460, 190, 80, d),
          cloud(300, 140, 110), cloud(1100, 200, 80),
          path("M0 620 Q500 540 960 600 T1920 580 V1080 H0 Z", P["grass3"], 8, P["grass2"])]
     # the house wall on the left with the back door, a fence across

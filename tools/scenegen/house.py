@@ -15,27 +15,27 @@ ROOMS = [
          tag="garden_char", sprite="house_garden_bg", family=[("dad", -520, -170), ("baby_boy", -250, -230)],
          items=[("house_item_birdhouse", "house_item_birdhouse", 640, -80),
                 ("house_item_flowerpot", "house_item_flowerpot", 120, -250)],
-         poses=([(-700, 260), (-120, 330), (420, 300)], [(300, -40), (780, 120), (-40, 60)])),
+         poses=([(-700, 260), (-120, 300), (480, 280)], [(300, -40), (780, 120), (-40, 60)])),
     dict(key="bathroom", bg="bathroom_bg", into="next_bathroom", go="gotobathroom", spots="poses_of_stars_bath",
          tag="bath_char", sprite="house_bathroom_bg", family=[("mom", 100, -170), ("baby_girl", -480, -150)],
          items=[("house_item_duck", "house_item_duck", -560, -20),
                 ("house_item_soap", "house_item_soap", 560, -40)],
-         poses=([(-600, 330), (-80, 360), (560, 340)], [(380, 100), (-300, 80), (800, 20)])),
+         poses=([(-600, 330), (-60, 300), (560, 310)], [(380, 100), (-300, 80), (800, 20)])),
     dict(key="bedroom", bg="bedroom_bg", into="next_bedroom", go="gotobedroom", spots="poses_of_stars_b",
          tag="bed_char", sprite="house_bedroom_bg", family=[("grandma", -200, -170), ("baby_boy", 60, -230)],
          items=[("house_item_teddy", "house_item_teddy", 540, -50),
                 ("house_item_clock", "house_item_clock", -690, 170)],
-         poses=([(-600, 330), (-100, 380), (460, 360)], [(320, 120), (-420, 60), (820, 200)])),
+         poses=([(-600, 330), (-100, 300), (500, 300)], [(320, 120), (-420, 60), (820, 200)])),
     dict(key="kitchen", bg="kitchen_bg", into="next_kitchen", go="gotokitchen", spots="poses_of_stars_k",
          tag="kitchen_char", sprite="house_kitchen_bg", family=[("mom", 150, -170), ("dad", -160, -170)],
          items=[("house_item_cake", "house_item_cake", -580, -60),
                 ("house_item_teapot", "house_item_teapot", -300, -60)],
-         poses=([(-600, 330), (-80, 380), (420, 360)], [(360, 80), (-700, 160), (700, -80)])),
+         poses=([(-600, 330), (-80, 290), (480, 300)], [(360, 80), (-700, 160), (700, -80)])),
     dict(key="tv", bg="tv_launge_bg", into="next_tvlaunge", go="gototvlaunge", spots="poses_of_stars",
          tag="tv_char", sprite="house_tv_bg", family=[("grandpa", -520, -170), ("baby_girl", 520, -190)],
          items=[("house_item_guitar", "house_item_guitar", 800, -110),
                 ("house_item_ball", "house_item_ball", 260, -300)],
-         poses=([(-640, 330), (-140, 400), (520, 380)], [(380, -60), (-760, 120), (760, 160)])),
+         poses=([(-640, 330), (-140, 290), (560, 300)], [(380, -60), (-760, 120), (760, 160)])),
 ]
 NEXT_OF = {r["key"]: ROOMS[(i + 1) % len(ROOMS)] for i, r in enumerate(ROOMS)}
 FEMALE_PARTS = ["leg_stand_l", "leg_stand_r", "frog", "shirt", "head", "eyes_open"]
@@ -82,8 +82,12 @@ class Y:
 
 def figure(y, d, who, x, fy, name=None, blink=None):
     parts = FEMALE_PARTS if who in FEMALE else MALE_PARTS
+    small = who.startswith("baby")
     y.a(d, f"- name: {name or who}")
-    y.a(d, f"  position: [{x}, {fy}]")
+    # a smaller figure stands on the same floor line
+    y.a(d, f"  position: [{x}, {fy - 54 if small else fy}]")
+    if small:
+        y.a(d, "  scale: 0.82")
     y.a(d, "  children:")
     for p in parts:
         nm = "Eyes" if p == "eyes_open" else p

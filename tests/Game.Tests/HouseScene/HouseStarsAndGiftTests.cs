@@ -46,8 +46,9 @@ public class HouseStarsAndGiftTests
         host.Seconds(0.7f);
         Assert.Equal(1, star_gotopos.counter);
         Assert.Equal(new List<float> { 1, 1, 0, 0, 0, 0 }, Slots(host));
-        Assert.Empty(host.Runtime.FindObjectsOfType<Pebbleton.Engine.Visuals.ParticleEmitter>()
-            .Where(p => p.Object.Name.StartsWith("StarTemplate") && p.Object.ActiveInHierarchy && !p.Object.IsPendingDestroy));
+        // the copies go once they have arrived
+        Assert.DoesNotContain(host.Runtime.FindObjectsOfType<Pebbleton.Engine.Visuals.ParticleEmitter>(),
+            p => p.Object.Name.StartsWith("StarTemplate") && p.Object.ActiveInHierarchy && !p.Object.IsPendingDestroy);
         Assert.Contains("sparkle_1", host.Played());
         AssertNoErrors(host);
     }
@@ -185,10 +186,14 @@ public class HouseStarsAndGiftTests
     }
 
     [Fact]
-    public void A_monkey_in_the_house_raises_no_errors()
+    public void A_monkey_in_the_rooms_raises_no_errors()
     {
-        using var host = Start();
-        host.RunMonkey(4000, 7);
-        AssertNoErrors(host);
+        foreach (var seed in new[] { 7, 8, 9 })
+        {
+            using var host = Start();
+            EnterGarden(host);
+            host.RunMonkey(6000, seed);
+            AssertNoErrors(host);
+        }
     }
 }
