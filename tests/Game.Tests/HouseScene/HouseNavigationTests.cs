@@ -1,5 +1,6 @@
 using Pebbleton.Engine;
 using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
 using Pebbleton.Game.Shell;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
@@ -103,6 +104,23 @@ public class HouseNavigationTests
             if (CloseRateUs(host)) shownAt.Add(change);
         }
         Assert.Equal(new[] { 4, 8, 12 }, shownAt);
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData(560f, "https://pebbleton.example/games")]
+    [InlineData(710f, "https://pebbleton.example/store/details?id=")]
+    [InlineData(860f, "https://pebbleton.example/privacy")]
+    public void The_title_menu_links_ask_the_grown_ups_gate_first(float x, string address)
+    {
+        using var host = Start();
+        host.Seconds(3.2f);
+        var vibration = (FakeVibration)host.Host.Services.Vibration;
+        host.Tap(x, 470);
+        Assert.True(host.Host.Services.Gate.IsOpen);
+        Assert.StartsWith(address, host.Host.Services.Gate.PendingAddress);
+        Assert.Equal(1, vibration.Count);
+        Assert.Empty(((FakeBrowser)host.Host.Services.Browser).Opened);
         AssertNoErrors(host);
     }
 
