@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
         var order = rt.DrawOrder;
         var camera = FindCamera(order);
         var bg = camera?.Background ?? EColor.Black;
-        // the window is letterboxed to the 16:9 picture already; the camera's viewport describes that same fit
+        // the letterbox alone fits the 16:9 picture into the window: draw into the whole of it
         var vp = Rect.Unit;
 
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

@@ -18,7 +18,8 @@ public sealed class LoadingHandeler_Zeb : Behaviour
     static LoadingHandeler_Zeb? showing;
 
     /// <summary>Whether a loading screen is up (the banner stays away while it is).</summary>
-    public static bool Showing => showing is { IsDestroyed: false };
+    public static bool Showing => Current is not null;
+    public static LoadingHandeler_Zeb? Current => showing is { IsDestroyed: false } s ? s : null;
 
     public bool IsForCrossPromotion;
     public SceneUnlocking sceneUnloking = SceneUnlocking.FromSceneIndex;
@@ -105,6 +106,19 @@ public sealed class LoadingHandeler_Zeb : Behaviour
         CallToNextScene();
     }
 
+    /// <summary>Another place chosen while the screen is up (a house ad): the bar goes on, now for that place.</summary>
+    public void Retarget(string place)
+    {
+        if (leaving || IsForCrossPromotion || sceneToLoad is null || place == sceneName) return;
+        var next = Runtime.Scenes.LoadSceneAsync(place);
+        if (next is null) return;
+        next.AllowSceneActivation = false;
+        Runtime.Scenes.Cancel(sceneToLoad);
+        sceneToLoad = next;
+        sceneUnloking = SceneUnlocking.FromSceneString;
+        sceneName = place;
+    }
+
     void GoBack()
     {
         var back = backTo.Length > 0 && Runtime.Scenes.Build.IndexOf(backTo) >= 0 ? backTo : Runtime.Scenes.Build.NameAt(1) ?? "";
@@ -125,6 +139,8 @@ public sealed class LoadingHandeler_Zeb : Behaviour
     public override void OnDestroy()
     {
         if (ReferenceEquals(showing, this)) showing = null;
+        // left another way (a house ad's place): the held load must not linger or appear later
+        if (!leaving && sceneToLoad is { IsDone: false } pending) Runtime.Scenes.Cancel(pending);
     }
 
     internal static void ResetClassState()

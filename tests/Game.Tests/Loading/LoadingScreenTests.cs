@@ -1,6 +1,8 @@
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Visuals;
+using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Shell;
+using Pebbleton.Game.Tests.Ads;
 
 namespace Pebbleton.Game.Tests.Loading;
 
@@ -80,5 +82,29 @@ public class LoadingScreenTests
         host.Step(3);
         Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Equal(1, host.Errors);
+    }
+
+    [Fact]
+    public void Tapping_the_rectangle_ad_on_the_loading_screen_sends_the_same_screen_to_its_place()
+    {
+        using var host = AdRig.Started();
+        AdRig.ToTownMap(host);
+        host.Seconds(6);
+        host.Click("Canvas/Locations/Kitchen");
+        host.Seconds(1);
+        var rect = AdRig.Strip(host, AdFormat.MediumRectangle)!;
+        Assert.True(rect.Object.ActiveInHierarchy);
+        var place = rect.Place;
+        Assert.NotEqual("7.Kitchen", place);
+        var screen = LoadingHandeler_Zeb.Current;
+        host.Tap(rect.Object.Position.X, rect.Object.Position.Y);
+        host.Tap(rect.Object.Position.X, rect.Object.Position.Y);
+        host.Step(2);
+        // the same screen goes on, now for the advertised place
+        Assert.Same(screen, LoadingHandeler_Zeb.Current);
+        host.Seconds(14.5f);
+        Assert.Equal(place, host.ActiveScene);
+        Assert.Equal(0, host.Runtime.Scenes.BackgroundLoads);
+        Assert.Equal(0, host.Errors);
     }
 }

@@ -28,6 +28,7 @@ public sealed class AdPlatform
     public Action<string>? Navigator { get; set; }
     public double Now => rt?.Time.RealTime ?? 0;
     public bool FullScreenUp { get; private set; }
+    internal Scene? ActiveScene => rt?.Scenes.Active;
     public int OpenViews { get; private set; }
 
     /// <summary>The runtime whose clock, scenes and random seed the services use; creates the pump on first use.</summary>

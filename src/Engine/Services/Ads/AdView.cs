@@ -23,6 +23,7 @@ public sealed class AdView : Behaviour
     double duration, elapsed;
     bool finished, counted;
     Vector3 pictureScale = Vector3.One;
+    object? pickedIn;
 
     public bool IsFullScreen => duration > 0;
     public double Elapsed => elapsed;
@@ -36,18 +37,24 @@ public sealed class AdView : Behaviour
         this.ad = ad;
         this.platform = platform;
         duration = fullScreenSeconds;
-        int i = platform.PickPlace(ad.Service, Places);
-        if (i >= 0)
-        {
-            Place = Places[i];
-            if (Picture is not null && i < Pictures.Count) Picture.Sprite = Pictures[i];
-        }
+        PickPlace();
         if (Picture is not null) pictureScale = Picture.Object.LocalScale;
         if (!IsFullScreen) Layout(ad);
         if (Close?.GetComponent<Button>() is { } close) close.Clicked += CloseTapped;
         if (Creative?.GetComponent<Button>() is { } creative) creative.Clicked += CreativeTapped;
         platform.ViewOpened(this);
         counted = true;
+    }
+
+    // a strip outlives scenes: it always shows a place other than the one the child is in
+    void PickPlace()
+    {
+        if (platform is null || ad is null) return;
+        pickedIn = platform.ActiveScene;
+        int i = platform.PickPlace(ad.Service, Places);
+        if (i < 0) { Place = ""; return; }
+        Place = Places[i];
+        if (Picture is not null && i < Pictures.Count) Picture.Sprite = Pictures[i];
     }
 
     /// <summary>Strip size in canvas units by format and size class, and its place inside the picture.</summary>
@@ -84,7 +91,11 @@ public sealed class AdView : Behaviour
     {
         if (finished || ad is null) return;
         elapsed += Time.UnscaledDeltaTime;
-        if (!IsFullScreen) return;
+        if (!IsFullScreen)
+        {
+            if (!ReferenceEquals(pickedIn, platform?.ActiveScene)) PickPlace();
+            return;
+        }
         if (Ring is not null) Ring.FillAmount = (float)Math.Clamp(elapsed / duration, 0, 1);
         if (Picture is not null)
         {

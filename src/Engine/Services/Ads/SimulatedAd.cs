@@ -138,6 +138,7 @@ public sealed class SimulatedAd
 
     internal void ViewClicked(string place)
     {
+        platform.Log?.Info($"ads: {Service} {Format} tapped; to {(place.Length > 0 ? place : "nowhere")}");
         Raise(Clicked);
         if (!IsStrip) ViewClosed(rewarded: false);
         platform.Navigate(place);
@@ -146,6 +147,7 @@ public sealed class SimulatedAd
     internal void ViewClosed(bool rewarded)
     {
         if (IsStrip) return;
+        platform.Log?.Info($"ads: {Service} {Format} closed{(rewarded ? " after the whole video" : "")}");
         view = null;
         if (rewarded) Raise(Rewarded);
         Raise(Closed);

@@ -54,6 +54,7 @@ public sealed class GrownUpsGate
         panel.Bind(this, answer);
         obj.SortingOrder = SortingOrder;
         PendingAddress = address;
+        rt.Log.Info("gate: shown for " + address);
         rt.Scenes.Active.AddRoot(obj);
         obj.MarkSurvive();
         return true;
@@ -63,6 +64,7 @@ public sealed class GrownUpsGate
     {
         var address = PendingAddress;
         Closed();
+        Runtime.Current?.Log.Info("gate: passed");
         browser.Open(address);
     }
 
