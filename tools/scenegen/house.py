@@ -217,6 +217,9 @@ def room(y, r):
 
 
 GIFT_BOX = f"{C}/gift/giftbox/box"
+# the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
+BAR_X = 100
+HOME_AT = (-860, 320)
 
 
 def main():
@@ -241,7 +244,7 @@ def main():
             figure(y, 7, who, x, fy)
     # the star bar with its six slots
     y.a(3, "- name: star_bar")
-    y.a(3, "  position: [0, 470]")
+    y.a(3, f"  position: [{BAR_X}, 470]")
     y.a(3, "  size: [760, 140]")
     y.a(3, "  components:")
     y.a(3, "    - Image: { Sprite: house_star_bar }")
@@ -362,6 +365,9 @@ def main():
         y.a(1, f"- name: {name}")
         y.a(1, "  components:")
         y.a(1, f"    - AudioSource: {{ Clip: {clip} }}")
+    y.a(1, "- name: BannerPlace")
+    y.a(1, "  components:")
+    y.a(1, "    - BannerPlacement: { position: TopLeft }")
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")
@@ -424,7 +430,7 @@ def menu(y):
     y.a(c, "  children:")
     button(y, c + 2, "play", "house_play", 0, -230, 260, 260, [("main_menu", "main_menu.play")],
            extra=["TweenPlayer: { Kind: Scale, X: 1.08, Y: 1.08, Duration: 0.7, Ease: easeInOutSine, Loop: pingPong }"])
-    button(y, c, "home", "btn_home", -860, 460, 140, 140, [("Canvas/main_/home", "UiController.HomeBtnClicked")],
+    button(y, c, "home", "btn_home", HOME_AT[0], HOME_AT[1], 140, 140, [("Canvas/main_/home", "UiController.HomeBtnClicked")],
            extra=["UiController: { SceneName: 1.MainMenu }", "ButtonClickSound"])
     # the grown-ups' links, small in the top corner; each asks the gate first
     for k, (name, sprite, op) in enumerate((("more", "house_more", "MoreGames"), ("rate", "house_rate", "RateUsLink"),

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pebbleton.Engine;
+using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
@@ -140,6 +142,34 @@ public class HouseNavigationTests
             host.Step(2);
             Assert.Equal("1.MainMenu", host.ActiveScene);
         }
+    }
+
+    static bool Overlap(SceneObject a, SceneObject b)
+    {
+        Vector2 Half(SceneObject o) => o.Size * new Vector2(MathF.Abs(o.LossyScale.X), MathF.Abs(o.LossyScale.Y)) / 2;
+        var d = new Vector2(MathF.Abs(a.Position.X - b.Position.X), MathF.Abs(a.Position.Y - b.Position.Y));
+        var h = Half(a) + Half(b);
+        return d.X < h.X && d.Y < h.Y;
+    }
+
+    [Fact]
+    public void The_banner_keeps_off_the_star_bar_and_the_garden_hides_it_while_other_rooms_show_it()
+    {
+        using var host = Ads.AdRig.Started();
+        host.Tap(620, -150);
+        host.Seconds(17f);
+        Assert.Equal(HouseRig.Scene, host.ActiveScene);
+        var banner = Ads.AdRig.Strip(host, AdFormat.Banner)!.Object;
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.False(Overlap(banner, Named(host, "star_bar")));
+        Assert.False(Overlap(banner, Named(host, "home")));
+        EnterGarden(host);
+        Assert.False(banner.ActiveInHierarchy);
+        Assert.False(Overlap(banner, Named(host, "garden_reset")));
+        NextRoom(host);
+        Assert.True(banner.ActiveInHierarchy);
+        Assert.False(Overlap(banner, Named(host, "star_bar")));
+        AssertNoErrors(host);
     }
 
     [Fact]
