@@ -222,7 +222,7 @@ def room(name, wall, wall2, floor, floor2, extra, window=True, pattern="dots"):
 
 def garden_bg():
     d = Defs()
-    b = [rect(0, 0, W, H, d.lin([(0, "#5EC4FF"), (1, "#D4F3FF")])), sun(1460, 190, 80, d),
+    b = [rect(0, 0, W, H, d.lin([(0, "#5EC4FF"), (1, "#D4F3FF")])), sun(1800, 290, 80, d),
          cloud(300, 140, 110), cloud(1100, 200, 80),
          path("M0 620 Q500 540 960 600 T1920 580 V1080 H0 Z", P["grass3"], 8, P["grass2"])]
     # the house wall on the left with the back door, a fence across

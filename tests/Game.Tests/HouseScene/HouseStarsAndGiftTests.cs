@@ -54,6 +54,28 @@ public class HouseStarsAndGiftTests
     }
 
     [Fact]
+    public void Coming_back_into_the_house_starts_the_bar_empty_again()
+    {
+        using var host = Start();
+        EnterGarden(host);
+        host.Seconds(5f);
+        CollectRoomStars(host);
+        Assert.Equal(1, star_gotopos.counter);
+        Tap(host, new(-850, -360));                          // out through the room's door
+        host.Seconds(4f);
+        Assert.Equal("1.MainMenu", host.ActiveScene);
+        host.Load(HouseRig.Scene);
+        host.Step(2);
+        Assert.Equal(-1, star_gotopos.counter);
+        EnterGarden(host);
+        host.Seconds(5f);
+        TapAt(host, Named(host, "garden_star1"));
+        host.Seconds(0.7f);
+        Assert.Equal(new List<float> { 1, 0, 0, 0, 0, 0 }, Slots(host));
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void The_flying_star_crosses_the_room_and_fills_a_slot_when_tapped()
     {
         using var host = Start();
