@@ -33,12 +33,6 @@ public sealed class gift_Script : Behaviour
         Log.Info(" STAR APPEAR  MORE!!");
     }
 
-    public override void FixedUpdate()
-    {
-        // the slots are found again on each physics step while the box is up
-        if (giftbox is { ActiveInHierarchy: true } && giftbox.LocalScale.X > 0f) chk_pos = Runtime.FindAllWithTag("chk_pos");
-    }
-
     public void box_open()
     {
         if (lid is not null) lid.LocalEulerAngles = Vector3.Zero;
@@ -106,9 +100,11 @@ public sealed class gift_Script : Behaviour
         Tween.MoveTo(prize.Object, new TweenArgs { Y = 150, IsLocal = true, Time = 0.5f, Ease = EaseType.easeOutBack });
     }
 
+    // the slots are looked up when the bar is emptied, the only time they are needed
     public void reset_bar()
     {
-        foreach (var s in Runtime.FindAllWithTag("chk_pos")) s.LocalScale = Vector3.Zero;
+        chk_pos = Runtime.FindAllWithTag("chk_pos");
+        foreach (var s in chk_pos) s.LocalScale = Vector3.Zero;
     }
 
     public void zerostar()
