@@ -10,10 +10,12 @@ public static class Program
         {
             case "desktop":
                 return DesktopBench.Run(rest);
+            case "art":
+                return ArtBench.Run(rest);
             case "engine":
                 return EngineBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine [options]");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|art [options]");
                 return 2;
         }
     }
