@@ -2,6 +2,7 @@ using Pebbleton.Desktop.Cli;
 using Pebbleton.Desktop.Hosting;
 using Pebbleton.Desktop.Platform;
 using Pebbleton.Engine;
+using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Desktop;
 
@@ -34,14 +35,14 @@ public static class Program
         }
 
         string dataDir = Path.GetFullPath(o.DataDir ?? AppPaths.DefaultDataDir());
-        var log = new Log();
-        log.AddSink(e => Console.Error.WriteLine(e.ToString()));
-        using var file = new FileLogSink(Path.Combine(dataDir, "logs"));
-        log.AddSink(file.Write);
+        var log = new Log { VerboseOn = o.Verbose };
+        log.AddSink(ConsoleLine);
+        using var file = new RollingFileLog(Path.Combine(dataDir, "logs", ServiceSet.LogFileName)).Attach(log);
         if (file.Failure is not null) log.Warning($"no log file: {file.Failure}");
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             log.Error($"unhandled exception: {e.ExceptionObject}");
+            log.Flush(all: true);
             file.Dispose();
         };
 
@@ -75,6 +76,16 @@ public static class Program
             log.Error($"unhandled exception: {ex}");
             return ExitFailure;
         }
+        finally { log.Flush(all: true); }
+    }
+
+    static void ConsoleLine(LogEntry e)
+    {
+        var w = Console.Error;
+        w.Write(e.Prefix);
+        w.Write(e.Text);
+        if (e.Repeats > 1) { w.Write(" ×"); w.Write(e.Repeats); }
+        w.WriteLine();
     }
 
     // Kept apart so the headless path never touches the window library.
