@@ -10,12 +10,16 @@ public static class Program
         {
             case "desktop":
                 return DesktopBench.Run(rest);
+            case "start":
+                return StartBench.Run(rest);
+            case "bare-window":
+                return StartBench.BareWindow();
             case "art":
                 return ArtBench.Run(rest);
             case "engine":
                 return EngineBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|art [options]");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|art|start [options]");
                 return 2;
         }
     }

@@ -1,0 +1,165 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using Pebbleton.Engine;
+
+namespace Pebbleton.Desktop.Render;
+
+/// <summary>A picture's pixels at one size: premultiplied RGBA, and whether every pixel is fully opaque.</summary>
+public sealed record Raster(byte[] Pixels, int Width, int Height, bool Opaque);
+
+/// <summary>
+/// Rasterized pictures by file content and pixel size, made on worker threads. Kept in memory across scene changes up
+/// to a budget (least recently used go first) and on disk in the cache folder, so a revisit and a warm start
+/// rasterize nothing.
+/// </summary>
+public sealed class RasterStore : IDisposable
+{
+    const uint Magic = 0x31525050; // "PPR1"
+    const int HeaderBytes = 16;
+    /// <summary>Changes when the rasterizing changes, so older cached files are not used.</summary>
+    const string Version = "1";
+
+    readonly SvgRasterizer svg;
+    readonly Log log;
+    readonly string? diskDir;
+    readonly long memoryBudget;
+    readonly ConcurrentDictionary<(string path, int w, int h), Task<Raster?>> made = new();
+    readonly ConcurrentDictionary<string, string?> contentKeys = new();
+    readonly Dictionary<(string, int, int), long> lastUse = new();
+    long tick;
+
+    public RasterStore(SvgRasterizer svg, Log log, string? cacheDir, long memoryBudget = 64L * 1024 * 1024)
+    {
+        this.svg = svg;
+        this.log = log;
+        diskDir = cacheDir is null ? null : Path.Combine(cacheDir, "rasters");
+        this.memoryBudget = memoryBudget;
+    }
+
+    /// <summary>Pictures read from the disk cache and pictures rasterized, since the start.</summary>
+    public int DiskHits => diskHits;
+    public int Rasterized => rasterized;
+    int diskHits, rasterized;
+
+    /// <summary>The raster of a file at a size: at once when kept, else started on a worker thread.</summary>
+    public Task<Raster?> Get(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        lock (lastUse) lastUse[key] = ++tick;
+        return made.GetOrAdd(key, k => Task.Run(() => Make(k.path, k.w, k.h)));
+    }
+
+    Raster? Make(string path, int w, int h)
+    {
+        var content = ContentKey(path);
+        var file = content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
+        if (file is not null && Read(file, w, h) is { } cached)
+        {
+            Interlocked.Increment(ref diskHits);
+            return cached;
+        }
+        var pic = svg.Picture(path);
+        if (pic is null) return null;
+        var px = SvgRasterizer.Rasterize(pic, w, h);
+        var raster = new Raster(px, w, h, AllOpaque(px));
+        Interlocked.Increment(ref rasterized);
+        if (file is not null) Write(file, raster);
+        return raster;
+    }
+
+    /// <summary>A hash of the file's bytes (and of how it is rasterized), or null when it cannot be read.</summary>
+    string? ContentKey(string path) => contentKeys.GetOrAdd(path, p =>
+    {
+        try
+        {
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Version));
+            hash.AppendData(File.ReadAllBytes(p));
+            return Convert.ToHexString(hash.GetHashAndReset(), 0, 16).ToLowerInvariant();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    });
+
+    static bool AllOpaque(byte[] px)
+    {
+        for (int i = 3; i < px.Length; i += 4) if (px[i] != 255) return false;
+        return true;
+    }
+
+    static Raster? Read(string file, int w, int h)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            long expected = HeaderBytes + (long)w * h * 4;
+            if (fs.Length != expected) return null;
+            Span<byte> head = stackalloc byte[HeaderBytes];
+            fs.ReadExactly(head);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
+                || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return null;
+            var px = new byte[w * h * 4];
+            fs.ReadExactly(px);
+            return new Raster(px, w, h, head[12] == 1);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    void Write(string file, Raster r)
+    {
+        try
+        {
+            Directory.CreateDirectory(diskDir!);
+            var tmp = file + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            {
+                Span<byte> head = stackalloc byte[HeaderBytes];
+                BinaryPrimitives.WriteUInt32LittleEndian(head, Magic);
+                BinaryPrimitives.WriteInt32LittleEndian(head[4..], r.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(head[8..], r.Height);
+                head[12] = r.Opaque ? (byte)1 : (byte)0;
+                fs.Write(head);
+                fs.Write(r.Pixels);
+            }
+            File.Move(tmp, file, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"picture cache not written: {ex.Message}");
+        }
+    }
+
+    /// <summary>Bytes of pixels held in memory.</summary>
+    public long MemoryBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var t in made.Values) if (t.IsCompletedSuccessfully && t.Result is { } r) n += r.Pixels.LongLength;
+            return n;
+        }
+    }
+
+    /// <summary>Lets go of the least recently asked-for rasters beyond the memory budget, never those in <paramref name="keep"/>.</summary>
+    public void Trim(IReadOnlySet<(string, int, int)> keep)
+    {
+        long total = MemoryBytes;
+        if (total <= memoryBudget) return;
+        (string, int, int)[] order;
+        lock (lastUse) order = lastUse.OrderBy(kv => kv.Value).Select(kv => kv.Key).ToArray();
+        foreach (var k in order)
+        {
+            if (total <= memoryBudget) break;
+            if (keep.Contains(k) || !made.TryGetValue(k, out var t) || !t.IsCompleted) continue;
+            made.TryRemove(k, out _);
+            lock (lastUse) lastUse.Remove(k);
+            if (t.IsCompletedSuccessfully && t.Result is { } r) total -= r.Pixels.LongLength;
+        }
+    }
+
+    public void Dispose()
+    {
+        made.Clear();
+        lock (lastUse) lastUse.Clear();
+    }
+}
