@@ -10,6 +10,12 @@ public static class Program
         {
             case "desktop":
                 return DesktopBench.Run(rest);
+            case "places":
+                return PlacesBench.Run(rest);
+            case "route-headless":
+                return PlacesBench.RouteHeadless();
+            case "alloc":
+                return AllocBench.Run(rest);
             case "start":
                 return StartBench.Run(rest);
             case "bare-window":
@@ -19,7 +25,7 @@ public static class Program
             case "engine":
                 return EngineBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|art|start [options]");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start [options]");
                 return 2;
         }
     }

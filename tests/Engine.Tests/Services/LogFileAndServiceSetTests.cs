@@ -77,6 +77,9 @@ public sealed class LogFileAndServiceSetTests : IDisposable
         using var file = new RollingFileLog(dir.File("pebbleton.log")).Attach(log);
         new PlayLog(log).Info("GlassesCollide");
         Assert.Equal(LogLevel.Verbose, log.Lines[0].Level);
+        string seat = "Stool", tag = "Chair";
+        new PlayLog(log).Info($"{seat} {tag}");
+        Assert.Equal("Stool Chair", log.Lines[1].Text);
         var lines = Enumerable.Range(0, 64).Select(i => "line " + i).ToArray();
         for (int round = 0; round < 2; round++)
         {
@@ -84,6 +87,7 @@ public sealed class LogFileAndServiceSetTests : IDisposable
             foreach (var l in lines) { log.Info(l); log.Verbose(l); }
             log.Flush();
             quiet.Verbose(lines[0]);
+            new PlayLog(quiet).Info($"{seat} {tag} {round}");   // not even put together
             if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
