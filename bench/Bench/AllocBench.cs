@@ -19,7 +19,7 @@ sealed class AllocListener : EventListener
 /// <summary>
 /// Garbage per frame in one scene, headless, idle or with the monkey (a scene the monkey leaves is loaded again,
 /// outside the count): bytes per frame and the types the runtime's allocation sampling saw most.
-/// usage: alloc [scene] [monkey]
+/// usage: alloc [scene] [monkey] [xN: the scene's loose objects N times]
 /// </summary>
 public static class AllocBench
 {
@@ -31,7 +31,9 @@ public static class AllocBench
         host.Log.VerboseOn = false;
         host.Load("0.Splash"); host.Load(scene);
         var monkey = new Pebbleton.Engine.Hosting.Monkey(7);
-        bool m = args.Length > 1;
+        bool m = args.Contains("monkey");
+        int times = args.FirstOrDefault(a => a.StartsWith('x')) is { } x && int.TryParse(x[1..], out var t) ? t : 1;
+        if (times > 1) PlacesBench.MultiplyLoose(host.Runtime, times);
         for (int i = 0; i < 300; i++) { if (m && i % 2 == 0) monkey.Next(host.Runtime.Input); host.Step(); }
         l.On = true;
         long b = GC.GetAllocatedBytesForCurrentThread();

@@ -27,8 +27,14 @@ public static class PlacesBench
             host.Load("0.Splash");
             host.Load(place);
             var monkey = new Monkey(7);
-            var r = Measure(host, frames, i => { if (i % 2 == 0) monkey.Next(host.Runtime.Input); });
-            Console.WriteLine($"{place}: median {r.median:0.000} ms, p99 {r.p99:0.000} ms, {r.bytes:0} B/frame, errors {host.Errors}");
+            int left = 0;
+            var r = Measure(host, frames, i =>
+            {
+                // The monkey may tap the way out: bring it back (that frame's load is not the place's cost, but counts).
+                if (host.ActiveScene != place) { host.Runtime.Scenes.LoadNow(place); left++; }
+                if (i % 2 == 0) monkey.Next(host.Runtime.Input);
+            });
+            Console.WriteLine($"{place}: median {r.median:0.000} ms (target <= 0.25), p99 {r.p99:0.000} ms, {r.bytes:0} B/frame, errors {host.Errors}, monkey left {left}x");
             Directory.Delete(dir, true);
         }
         Shop(frames);
@@ -63,7 +69,7 @@ public static class PlacesBench
         return (times[frames / 2], times[frames * 99 / 100], bytes / (double)frames);
     }
 
-    /// <summary>The shop with every loose object copied k−1 times beside itself, standing idle.</summary>
+    /// <summary>The shop with every loose object copied k−1 times across the room, standing idle.</summary>
     static void Shop(int frames)
     {
         double one = 0;
@@ -72,23 +78,31 @@ public static class PlacesBench
             using var host = NewHost(out var dir);
             host.Load("0.Splash");
             host.Load("10.Shop");
-            var rt = host.Runtime;
-            var loose = new List<SceneObject>();
-            foreach (var root in rt.Scenes.Active.Roots) Gather(root, loose);
-            for (int c = 1; c < k; c++)
-                foreach (var o in loose)
-                {
-                    var copy = rt.Instantiate(o, o.Parent);
-                    var p = o.LocalPosition;
-                    copy.LocalPosition = new Vector3(p.X + 9 * c, p.Y + 5 * c, p.Z);
-                }
+            var loose = MultiplyLoose(host.Runtime, k);
             host.Step();
             var r = Measure(host, frames, _ => { });
             if (k == 1) one = r.median;
             Console.WriteLine($"shop idle at {k}x its {loose.Count} loose objects: median {r.median:0.000} ms ({r.median / one:0.00}x the 1x; target at 8x <= 4x), " +
-                              $"p99 {r.p99:0.000} ms, {r.bytes:0} B/frame");
+                              $"p99 {r.p99:0.000} ms, {r.bytes:0} B/frame, warnings {host.Log.WarningCount}, errors {host.Errors}");
             Directory.Delete(dir, true);
         }
+    }
+
+    /// <summary>Copies every loose (dynamic, active) object of the scene k−1 times, spread across the room; returns the originals.</summary>
+    public static List<SceneObject> MultiplyLoose(Runtime rt, int k)
+    {
+        var loose = new List<SceneObject>();
+        foreach (var root in rt.Scenes.Active.Roots) Gather(root, loose);
+        for (int c = 1; c < k; c++)
+            foreach (var o in loose)
+            {
+                var copy = rt.Instantiate(o, o.Parent);
+                // Spread across the room (stacked copies would all touch one another, which no child can do).
+                var p = o.Position;
+                float x = (p.X + 960 + 1920f * c / k) % 1920 - 960;
+                copy.Position = new Vector3(x, p.Y + 40 * (c % 2), p.Z);
+            }
+        return loose;
     }
 
     static void Gather(SceneObject o, List<SceneObject> into)

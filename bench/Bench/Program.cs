@@ -12,6 +12,8 @@ public static class Program
                 return DesktopBench.Run(rest);
             case "places":
                 return PlacesBench.Run(rest);
+            case "route-window":
+                return WindowRouteBench.Run();
             case "route-headless":
                 return PlacesBench.RouteHeadless();
             case "alloc":

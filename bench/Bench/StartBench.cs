@@ -23,6 +23,8 @@ public static class StartBench
         Raylib.EndDrawing();
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Console.Error.WriteLine($"{Marker} {ms:0} ms after start");
+        for (int i = 0; i < 60; i++) { Raylib.BeginDrawing(); Raylib.ClearBackground(Color.SkyBlue); Raylib.EndDrawing(); }
+        Console.Error.WriteLine($"window closed; peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         Raylib.CloseWindow();
         return 0;
     }

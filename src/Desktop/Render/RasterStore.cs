@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Pebbleton.Engine;
+using SkiaSharp;
 
 namespace Pebbleton.Desktop.Render;
 
@@ -28,8 +29,20 @@ public sealed class RasterStore : IDisposable
     readonly ConcurrentDictionary<string, string?> contentKeys = new();
     readonly Dictionary<(string, int, int), long> lastUse = new();
     long tick;
+    // Parsed pictures while some size of them is being made; let go when the last one is done.
+    readonly Dictionary<string, (Lazy<SKPicture?> picture, int users)> parsing = new();
+    // A few workers: rasterizing on every core at once costs more memory than it saves time.
+    static readonly TaskScheduler workers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default,
+        Math.Clamp(Environment.ProcessorCount - 1, 1, 6)).ConcurrentScheduler;
 
-    public RasterStore(SvgRasterizer svg, Log log, string? cacheDir, long memoryBudget = 64L * 1024 * 1024)
+    // Skia's own caches stay small: the pictures are kept here, not there.
+    static readonly Lazy<bool> SkiaLimits = new(() =>
+    {
+        SKGraphics.SetResourceCacheTotalByteLimit(8 * 1024 * 1024);
+        return true;
+    });
+
+    public RasterStore(SvgRasterizer svg, Log log, string? cacheDir, long memoryBudget = 32L * 1024 * 1024)
     {
         this.svg = svg;
         this.log = log;
@@ -47,7 +60,8 @@ public sealed class RasterStore : IDisposable
     {
         var key = (path, w, h);
         lock (lastUse) lastUse[key] = ++tick;
-        return made.GetOrAdd(key, k => Task.Run(() => Make(k.path, k.w, k.h)));
+        return made.GetOrAdd(key, k => Task.Factory.StartNew(() => Make(k.path, k.w, k.h), CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach, workers));
     }
 
     Raster? Make(string path, int w, int h)
@@ -59,10 +73,32 @@ public sealed class RasterStore : IDisposable
             Interlocked.Increment(ref diskHits);
             return cached;
         }
-        var pic = svg.Picture(path);
-        if (pic is null) return null;
-        var px = SvgRasterizer.Rasterize(pic, w, h);
-        var raster = new Raster(px, w, h, AllOpaque(px));
+        _ = SkiaLimits.Value;
+        Raster raster;
+        (Lazy<SKPicture?> picture, int users) entry;
+        lock (parsing)
+        {
+            if (!parsing.TryGetValue(path, out entry)) entry = (new Lazy<SKPicture?>(() => svg.Load(path)), 0);
+            parsing[path] = (entry.picture, entry.users + 1);
+        }
+        try
+        {
+            var pic = entry.picture.Value;
+            if (pic is null) return null;
+            var px = SvgRasterizer.Rasterize(pic, w, h);
+            raster = new Raster(px, w, h, AllOpaque(px));
+        }
+        finally
+        {
+            bool last;
+            lock (parsing)
+            {
+                var now = parsing[path];
+                last = now.users == 1;
+                if (last) parsing.Remove(path); else parsing[path] = (now.picture, now.users - 1);
+            }
+            if (last && entry.picture.IsValueCreated) entry.picture.Value?.Dispose();
+        }
         Interlocked.Increment(ref rasterized);
         if (file is not null) Write(file, raster);
         return raster;
@@ -143,7 +179,7 @@ public sealed class RasterStore : IDisposable
     /// <summary>Lets go of the least recently asked-for rasters beyond the memory budget, never those in <paramref name="keep"/>.</summary>
     public void Trim(IReadOnlySet<(string, int, int)> keep)
     {
-        long total = MemoryBytes;
+        long total = MemoryBytes, before = total;
         if (total <= memoryBudget) return;
         (string, int, int)[] order;
         lock (lastUse) order = lastUse.OrderBy(kv => kv.Value).Select(kv => kv.Key).ToArray();
@@ -155,7 +191,19 @@ public sealed class RasterStore : IDisposable
             lock (lastUse) lastUse.Remove(k);
             if (t.IsCompletedSuccessfully && t.Result is { } r) total -= r.Pixels.LongLength;
         }
+        // Large pixel arrays are only returned by a full collection; one in the background, not a pause.
+        if (before - total > 4 * 1024 * 1024) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
+
+    /// <summary>Hands the native memory the rasterizing threads freed back to the system.</summary>
+    public static void ReturnNativeMemory()
+    {
+        try { malloc_trim(0); }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int malloc_trim(nuint pad);
 
     public void Dispose()
     {

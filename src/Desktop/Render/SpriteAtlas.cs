@@ -173,12 +173,15 @@ public sealed unsafe class SpriteAtlas : IDisposable
         White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
         Dot = regions[DotKey];
         Store.Trim(sizes);
+        if (rasterizedBefore != Store.Rasterized) RasterStore.ReturnNativeMemory();
+        rasterizedBefore = Store.Rasterized;
         LastBuildTime = clock.Elapsed;
         return true;
     }
 
     readonly Dictionary<object, Raster> packed = new(ReferenceEqualityComparer.Instance);
     float packedScale = -1;
+    int rasterizedBefore;
 
     bool SamePictures(List<object> keys, List<Raster> rasters)
     {

@@ -11,11 +11,15 @@ public sealed class SvgRasterizer : IDisposable
 
     public string? LastFailure { get; private set; }
 
-    /// <summary>The picture of an SVG file, or null when it cannot be read.</summary>
+    /// <summary>The picture of an SVG file (parsed once and kept), or null when it cannot be read.</summary>
     public SKPicture? Picture(string path) =>
         pictures.GetOrAdd(path, p => new Lazy<SKPicture?>(() => Load(p))).Value;
 
-    SKPicture? Load(string path)
+    /// <summary>
+    /// Reads an SVG file into a new picture (the caller owns it), or null when it cannot be read. Every SVG the game
+    /// draws is read here.
+    /// </summary>
+    public SKPicture? Load(string path)
     {
         try
         {
