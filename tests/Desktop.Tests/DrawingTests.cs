@@ -75,27 +75,8 @@ public class DrawingTests
             faded.AddComponent<EImage>().Color = new EColor(1, 1, 1, 0.5f);
             return new[] { cam, plain, flipped, clipped, raw, faded };
         });
-        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
-        rt.Scenes.LoadScene("T");
-        rt.Step(0);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(W, H, "Pebbleton test");
-        Assert.True(Raylib.IsWindowReady());
-        Rlgl.DisableBackfaceCulling();
-        try
+        InWindow(W, H, source, (rt, renderer, Frame) =>
         {
-            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
-            var box = new Letterbox(W, H);
-            ImageData Frame()
-            {
-                ImageData shot = null!;
-                Raylib.BeginDrawing();
-                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
-                Raylib.EndDrawing();
-                return shot;
-            }
-
             var img = Frame();
             Assert.Equal((W, H), (img.Width, img.Height));
             Near(At(img, new Vector2(-900, 0)), (51, 51, 51), "camera background");
@@ -114,6 +95,32 @@ public class DrawingTests
             Near(At(img, new Vector2(0, -250)), (255, 0, 255), "raw pixels after a change");
             Assert.Equal(2, renderer.Pixels.Uploads);
             Assert.Equal(0, rt.Log.ErrorCount);
+        });
+    }
+
+    /// <summary>Loads the scene "T" of the source and runs the test with a real window of that size and a frame function.</summary>
+    static void InWindow(int w, int h, CodeSceneSource source, Action<Runtime, SceneRenderer, Func<ImageData>> test)
+    {
+        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
+        rt.Scenes.LoadScene("T");
+        rt.Step(0);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(w, h, "Pebbleton test");
+        Assert.True(Raylib.IsWindowReady());
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
+            var box = new Letterbox(w, h);
+            ImageData Frame()
+            {
+                ImageData shot = null!;
+                Raylib.BeginDrawing();
+                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
+                Raylib.EndDrawing();
+                return shot;
+            }
+            test(rt, renderer, Frame);
         }
         finally
         {
@@ -141,26 +148,8 @@ public class DrawingTests
             veil.AddComponent<EImage>().Color = new EColor(1, 1, 1, 0.5f);
             return new[] { cam, wall, veil };
         });
-        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
-        rt.Scenes.LoadScene("T");
-        rt.Step(0);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(w, h, "Pebbleton test");
-        Assert.True(Raylib.IsWindowReady());
-        Rlgl.DisableBackfaceCulling();
-        try
+        InWindow(w, h, source, (rt, renderer, Frame) =>
         {
-            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
-            var box = new Letterbox(w, h);
-            ImageData Frame()
-            {
-                ImageData shot = null!;
-                Raylib.BeginDrawing();
-                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
-                Raylib.EndDrawing();
-                return shot;
-            }
             (int, int, int) Px(ImageData img, int x, int y)
             {
                 var c = img.GetPixel(x, y);
@@ -183,12 +172,8 @@ public class DrawingTests
             Near(At(moved, new Vector2(300, 200)), (0, 255, 0), "the wall on the right");
             Near(Px(moved, 320, 20), (0, 0, 0), "bar above");
             Assert.Equal(0, rt.Log.ErrorCount);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-            Directory.Delete(dir, true);
-        }
+        });
+        Directory.Delete(dir, true);
     }
 
     static string FindAssets() => Cli.AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
