@@ -99,7 +99,9 @@ public class ProgramTests
     {
         var dir = ProgramRun.TempDir();
         var shot = Path.Combine(dir, "menu.png");
-        var r = ProgramRun.Run(["--frames", "240", "--fps", "0", "--screenshot", shot, "--data-dir", dir]);
+        // Capped at 60 frames a second, 240 frames are at least 4 s of game time on any machine, well past the
+        // splash's 1.9 s; uncapped, a fast machine draws them before the splash is done.
+        var r = ProgramRun.Run(["--frames", "240", "--fps", "60", "--screenshot", shot, "--data-dir", dir]);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.Contains("scene loaded: 1.MainMenu", r.Stderr);
         Assert.DoesNotContain("error:", r.Stderr);

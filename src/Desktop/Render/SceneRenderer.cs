@@ -114,7 +114,7 @@ public sealed class SceneRenderer : IDisposable
         var order = rt.DrawOrder;
         var camera = FindCamera(order);
         var bg = camera?.Background ?? EColor.Black;
-        // the window is letterboxed to the 16:9 picture already; the camera's viewport describes that same fit
+        // the letterbox alone fits the 16:9 picture into the window: draw into the whole of it
         var vp = Rect.Unit;
 
         int sx = (int)MathF.Round(box.X + vp.X * box.Width), sw = (int)MathF.Round(vp.Width * box.Width);

@@ -2,7 +2,9 @@ namespace Pebbleton.Engine;
 
 /// <summary>
 /// Loads scenes of the build list by name or index, at once (at the end of the frame) or in the background with
-/// held activation. Unknown targets are refused with a log line and the current scene stays.
+/// held activation. Unknown targets are refused with a log line and the current scene stays. While a load is
+/// pending (asked for and on its way in), further requests are ignored: a double tap loads one scene once. A load
+/// held back from activating is not on its way until it is let go.
 /// </summary>
 public sealed class SceneManager
 {
@@ -47,23 +49,33 @@ public sealed class SceneManager
         return false;
     }
 
+    /// <summary>A scene load was asked for and will replace the current scene (it is not done, failed or held back).</summary>
+    public bool LoadPending => pending is not null || background.Exists(static h => !h.IsDone && h.AllowSceneActivation);
+
+    bool Ignored(string name)
+    {
+        if (!LoadPending) return false;
+        rt.Log.Info($"Scene '{name}' not loaded: another scene load is pending");
+        return true;
+    }
+
     /// <summary>Loads a scene by name; it replaces the current one at the end of this frame.</summary>
     public bool LoadScene(string name)
     {
-        if (!Resolve(name, out var index)) return false;
+        if (!Resolve(name, out var index) || Ignored(name)) return false;
         pending = (name, index);
         return true;
     }
 
     public bool LoadScene(int index)
     {
-        if (!Resolve(index, out var name)) return false;
+        if (!Resolve(index, out var name) || Ignored(name)) return false;
         pending = (name, index);
         return true;
     }
 
-    public LoadHandle? LoadSceneAsync(string name) => Resolve(name, out var i) ? StartBackground(name, i) : null;
-    public LoadHandle? LoadSceneAsync(int index) => Resolve(index, out var n) ? StartBackground(n, index) : null;
+    public LoadHandle? LoadSceneAsync(string name) => Resolve(name, out var i) && !Ignored(name) ? StartBackground(name, i) : null;
+    public LoadHandle? LoadSceneAsync(int index) => Resolve(index, out var n) && !Ignored(n) ? StartBackground(n, index) : null;
 
     LoadHandle StartBackground(string name, int index)
     {
@@ -118,10 +130,11 @@ public sealed class SceneManager
         {
             var h = background[i];
             if (h.IsDone || !h.prepared || !h.AllowSceneActivation) continue;
-            SwitchTo(h.SceneName, h.BuildIndex);
+            // done before the switch, so the new scene may ask for a load of its own as it starts
+            background.RemoveAt(i);
             h.Progress = 1f;
             h.IsDone = true;
-            background.RemoveAt(i);
+            SwitchTo(h.SceneName, h.BuildIndex);
             return;
         }
         background.RemoveAll(static h => h.IsDone);

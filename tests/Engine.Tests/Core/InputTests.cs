@@ -73,12 +73,48 @@ public class InputTests
         Assert.Equal(0, counter.Hits);
         Assert.Equal(200f, content.LocalPosition.X, 3);
 
+        // with sideways scrolling off the drag stays with the button, which still only clicks on a tap
         sv.Horizontal = false;
         input.PointerDown(V.P(-100, 0)); rig.Frames(1);
         input.PointerMove(V.P(-300, 0)); rig.Frames(1);
         input.PointerUp(V.P(-100, 0)); rig.Frames(1);
         Assert.Equal(200f, content.LocalPosition.X, 3);
+        Assert.Equal(0, counter.Hits);
+        input.PointerDown(V.P(-100, 0)); rig.Frames(1);
+        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
         Assert.Equal(1, counter.Hits);
+    }
+
+    // moves after the press (canvas x offsets); the release is at the last one, over the control
+    public static TheoryData<float[], bool> Gestures => new()
+    {
+        { Array.Empty<float>(), true },
+        { new[] { 8f, -5f }, true },                      // a wobble within the drag threshold is still a tap
+        { new[] { 30f, 0f }, false },                     // out and back: a drag, not a tap
+        { new[] { 45f }, false },                         // released at the far end, still over the control
+    };
+
+    [Theory, MemberData(nameof(Gestures))]
+    public void A_release_after_a_drag_is_never_a_click_or_a_toggle(float[] moves, bool tap)
+    {
+        using var rig = new TestRig();
+        var counter = new Counter();
+        var target = rig.Root("target", counter);
+        var button = new Button();
+        button.OnClick.Add(target, nameof(Counter), nameof(Counter.Hit));
+        var toggle = new Toggle();
+        Rect(rig, "button", -100, 100, button);
+        Rect(rig, "toggle", 100, 100, toggle);
+        var input = rig.Rt.Input;
+        foreach (float x0 in new[] { -100f, 100f })
+        {
+            input.PointerDown(V.P(x0, 0)); rig.Frames(1);
+            foreach (var dx in moves) { input.PointerMove(V.P(x0 + dx, 0)); rig.Frames(1); }
+            var end = x0 + (moves.Length > 0 ? moves[^1] : 0);
+            input.PointerUp(V.P(end, 0)); rig.Frames(1);
+        }
+        Assert.Equal(tap ? 1 : 0, counter.Hits);
+        Assert.Equal(tap, toggle.IsOn);
     }
 
     [Fact]
