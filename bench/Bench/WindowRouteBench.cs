@@ -52,7 +52,7 @@ public static class WindowRouteBench
                 for (int i = 0; i < 120; i++) worst = Math.Max(worst, Frame(session, draw));
                 double fps = 120 / sw.Elapsed.TotalSeconds;
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
-                var memory = $"memory {Environment.WorkingSet >> 20} MB (managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
+                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
                 rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next 120 frames {worst,5:0.0} ms, {fps,4:0} fps uncapped, {memory}{replay}");
                 if (afterOne == 0) afterOne = Environment.WorkingSet;
@@ -70,6 +70,18 @@ public static class WindowRouteBench
         Raylib.CloseWindow();
         try { Directory.Delete(root, true); } catch (IOException) { }
         return 0;
+    }
+
+    /// <summary>The resident memory's anonymous and file-backed parts (Linux), e.g. "anon 180, files 90".</summary>
+    static string RssParts()
+    {
+        try
+        {
+            var lines = File.ReadAllLines("/proc/self/status");
+            string Kb(string key) => (long.Parse(lines.First(l => l.StartsWith(key)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10).ToString();
+            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}";
+        }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
     }
 
     static double Frame(IGameSession session, Action draw)
