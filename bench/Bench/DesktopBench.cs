@@ -48,7 +48,7 @@ public static class DesktopBench
         Raylib.SetTargetFPS(0);
         try
         {
-            var log = new Log();
+            var log = new Log { VerboseOn = false };   // as the program runs
             var build = Pebbleton.Engine.Content.SceneFileSource.ReadBuildList(Path.Combine(assets, "scenes", "build.yaml")).Scenes.ToList();
             foreach (var scene in build) Measure(scene, NewSession(assets, scene, log, demo: false), assets, frames, busy: false);
             Measure("busy (main menu + 400 small turned sprites + 60 outlined labels)", NewSession(assets, build.Count > 1 ? build[1] : null, log, demo: false), assets, frames, busy: true);

@@ -143,6 +143,7 @@ public sealed class SceneRenderer : IDisposable
                 if (m is null) Raylib.BeginScissorMode(sx, sy, Math.Max(0, sw), Math.Max(0, sh));
                 else
                 {
+                    Ground(false);   // the ground goes under the whole picture, not only under the mask
                     var (mx, my, mw, mh) = MaskRect(m, c2w, sx, sy, sw, sh);
                     Raylib.BeginScissorMode(mx, my, mw, mh);
                 }
