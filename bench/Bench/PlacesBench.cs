@@ -56,17 +56,23 @@ public static class PlacesBench
     {
         for (int i = 0; i < 300; i++) { feed(i); host.Step(); }
         var times = new double[frames];
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = 0;
+        int counted = 0, lastLoad = -10;
         for (int i = 0; i < frames; i++)
         {
+            int loads = host.Runtime.Scenes.LoadCount;
             feed(i);
+            if (host.Runtime.Scenes.LoadCount != loads) lastLoad = i;
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            // A scene being loaded again (and its first frames) is not the place's cost per frame.
+            if (i - lastLoad > 2) { bytes += GC.GetAllocatedBytesForCurrentThread() - a0; counted++; }
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        frames = Math.Max(1, counted);
         Array.Sort(times);
-        return (times[frames / 2], times[frames * 99 / 100], bytes / (double)frames);
+        return (times[times.Length / 2], times[times.Length * 99 / 100], bytes / (double)frames);
     }
 
     /// <summary>The shop with every loose object copied k−1 times across the room, standing idle.</summary>
