@@ -42,7 +42,10 @@ public sealed class SceneRenderer : IDisposable
         this.preparedFont = preparedFont ?? PrepareFont(assetsDir);
     }
 
-    /// <summary>Uploads the font once there is a window (called by the first draw).</summary>
+    /// <summary>Uploads the font now (there must be a window), rather than when text first shows.</summary>
+    public void UploadFont() => EnsureFont();
+
+    /// <summary>Uploads the font once there is a window (called when text first shows).</summary>
     void EnsureFont()
     {
         if (preparedFont is null) return;

@@ -69,13 +69,13 @@ public sealed class WindowRunner
                 Demo = settings.Demo,
                 ScreenReader = ReadScreen,
             }));
+            var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
             var warming = making.ContinueWith(t =>
             {
                 var s = t.GetAwaiter().GetResult();
                 s.Start();
-                var r = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
-                r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
-                return (s, r, clock.ElapsedMilliseconds);
+                made.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
+                return (s, made, clock.ElapsedMilliseconds);
             }, TaskScheduler.Default);
             var sceneMs = clock.ElapsedMilliseconds;
 
@@ -87,6 +87,9 @@ public sealed class WindowRunner
                 return Program.ExitFailure;
             }
             windowOpen = true;
+            // While the first scene is still loading: the glyphs go up to the GPU.
+            Task.WaitAny(font, warming);
+            if (!warming.IsCompleted) made.UploadFont();
             long readyMs;
             (session, renderer, readyMs) = warming.GetAwaiter().GetResult();
             Raylib.SetExitKey(KeyboardKey.Null);
