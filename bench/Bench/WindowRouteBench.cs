@@ -10,8 +10,9 @@ using Raylib_cs;
 namespace Pebbleton.Bench;
 
 /// <summary>
-/// In a fresh process with a 1280 × 720 window: from the town map into every place and back, twice (first visits
-/// with an empty picture cache, then warm ones). Per place: the switch (request → first frame of the new scene on
+/// In a fresh process with a 1280 × 720 window: from the town map into every place and back, three times (first
+/// visits with an empty picture cache, warm ones, then as the next run of the game finds them: a new renderer on the
+/// same cache folder). Per place: the switch (request → first frame of the new scene on
 /// screen), the longest frame of the next 120, uncapped fps, and the drawing beside a naive raw replay of the same
 /// frame's quads (clear, a blended full-window quad in the camera colour, then every quad blended). Memory after the
 /// first place, after all, and the peak.
@@ -39,11 +40,22 @@ public static class WindowRouteBench
         var renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
         var box = new Letterbox(Width, Height);
         Action draw = () => renderer.Draw(rt, box);
+        int rasterized = 0;
+        long routePeak = 0, routeEnd = 0;
         for (int i = 0; i < 30; i++) Frame(session, draw);
         long afterOne = 0;
         var rows = new List<string>();
-        foreach (var pass in new[] { "first visit", "warm" })
+        foreach (var pass in new[] { "first visit", "warm", "next run" })
         {
+            if (pass == "next run")
+            {
+                // A new renderer on the same cache folder: what the next start of the game finds.
+                rasterized += renderer.Atlas.Store.Rasterized;
+                routePeak = Process.GetCurrentProcess().PeakWorkingSet64;
+                routeEnd = Environment.WorkingSet;
+                renderer.Dispose();
+                renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
+            }
             foreach (var place in PlacesBench.Places)
             {
                 double switchMs = Switch(session, draw, place);
@@ -61,10 +73,9 @@ public static class WindowRouteBench
             }
         }
         foreach (var r in rows) Console.WriteLine(r);
-        var p = Process.GetCurrentProcess();
-        Console.WriteLine($"window route through every place twice: peak memory {p.PeakWorkingSet64 / (1024.0 * 1024):0} MB (target <= 200 MB); " +
-                          $"memory after the first place {afterOne / (1024.0 * 1024):0} MB, after all {p.WorkingSet64 / (1024.0 * 1024):0} MB; " +
-                          $"pictures rasterized {renderer.Atlas.Store.Rasterized}, errors {log.ErrorCount}");
+        Console.WriteLine($"window route through every place twice: peak memory {routePeak / (1024.0 * 1024):0} MB (target <= 200 MB); " +
+                          $"memory after the first place {afterOne / (1024.0 * 1024):0} MB, after all {routeEnd / (1024.0 * 1024):0} MB; " +
+                          $"pictures rasterized {rasterized} (in the next run {renderer.Atlas.Store.Rasterized}, read from the cache {renderer.Atlas.Store.DiskHits}), errors {log.ErrorCount}");
         session.Shutdown();
         renderer.Dispose();
         Raylib.CloseWindow();
