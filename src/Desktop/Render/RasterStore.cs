@@ -27,6 +27,7 @@ public sealed class RasterStore : IDisposable
     readonly long memoryBudget;
     readonly ConcurrentDictionary<(string path, int w, int h), Task<Raster?>> made = new();
     readonly ConcurrentDictionary<string, string?> contentKeys = new();
+    readonly ConcurrentDictionary<string, string> failures = new();
     readonly Dictionary<(string, int, int), long> lastUse = new();
     long tick;
     // Parsed pictures while some size of them is being made; let go when the last one is done.
@@ -49,6 +50,9 @@ public sealed class RasterStore : IDisposable
         diskDir = cacheDir is null ? null : Path.Combine(cacheDir, "rasters");
         this.memoryBudget = memoryBudget;
     }
+
+    /// <summary>Why a file gave no picture, when it did not.</summary>
+    public string? FailureOf(string path) => failures.TryGetValue(path, out var f) ? f : null;
 
     /// <summary>Pictures read from the disk cache and pictures rasterized, since the start.</summary>
     public int DiskHits => diskHits;
@@ -78,7 +82,12 @@ public sealed class RasterStore : IDisposable
         (Lazy<SKPicture?> picture, int users) entry;
         lock (parsing)
         {
-            if (!parsing.TryGetValue(path, out entry)) entry = (new Lazy<SKPicture?>(() => svg.Load(path)), 0);
+            if (!parsing.TryGetValue(path, out entry)) entry = (new Lazy<SKPicture?>(() =>
+            {
+                var p = svg.Load(path, out var failure);
+                if (failure is not null) failures[path] = failure;
+                return p;
+            }), 0);
             parsing[path] = (entry.picture, entry.users + 1);
         }
         try

@@ -120,7 +120,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
             {
                 var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
-                if (reported.Add(path)) log.Warning($"picture not drawn: {(t.Exception?.InnerException?.Message) ?? path}");
+                if (reported.Add(path)) log.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
                 continue;
             }
             packItems.Add((raster.Width + 2 * Pad, raster.Height + 2 * Pad));

@@ -21,16 +21,26 @@ public sealed class SvgRasterizer : IDisposable
     /// </summary>
     public SKPicture? Load(string path)
     {
+        var pic = Load(path, out var failure);
+        if (failure is not null) LastFailure = failure;
+        return pic;
+    }
+
+    /// <summary>As <see cref="Load(string)"/>, saying why when there is no picture (safe from any thread).</summary>
+    public SKPicture? Load(string path, out string? failure)
+    {
+        failure = null;
+        if (SvgSafety.Problem(path) is { } refused) { failure = $"{path}: not loaded: {refused}"; return null; }
         try
         {
             var svg = new SKSvg();
             var pic = svg.Load(path);
-            if (pic is null) LastFailure = $"{path}: not a drawable SVG";
+            if (pic is null) failure = $"{path}: not a drawable SVG";
             return pic;
         }
         catch (Exception ex)
         {
-            LastFailure = $"{path}: {ex.Message}";
+            failure = $"{path}: {ex.Message}";
             return null;
         }
     }

@@ -18,6 +18,7 @@ public sealed class InputState
     readonly Queue<Event> queue = new();
     readonly object gate = new();
     readonly HashSet<Key> keysDown = new();
+    bool shielded;
 
     internal InputState(Runtime rt)
     {
@@ -58,6 +59,9 @@ public sealed class InputState
             switch (e.Kind)
             {
                 case Kind.Down:
+                    // overlays (ads, the grown-ups' gate): their controls get the press, the scene never sees it
+                    if (!PointerHeld && !shielded && PointerShield.Covers(Router.TargetAt(e.Position))) { shielded = true; Router.Press(e.Position); break; }
+                    if (shielded) break;
                     if (PointerHeld) { PointerPosition = e.Position; rt.Input.Router.Release(e.Position); }
                     PointerHeld = true;
                     PointerPressedThisFrame = true;
@@ -67,10 +71,12 @@ public sealed class InputState
                     Router.Press(e.Position);
                     break;
                 case Kind.Move:
+                    if (shielded) { Router.Drag(e.Position); break; }
                     PointerPosition = e.Position;
                     if (PointerHeld) Router.Drag(e.Position);
                     break;
                 case Kind.Up:
+                    if (shielded) { shielded = false; Router.Release(e.Position); break; }
                     PointerPosition = e.Position;
                     if (!PointerHeld) break;
                     PointerHeld = false;

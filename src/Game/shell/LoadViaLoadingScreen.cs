@@ -1,0 +1,27 @@
+using Pebbleton.Engine;
+
+namespace Pebbleton.Game.Shell;
+
+/// <summary>A button's way to a place through the loading screen: the target and the scene the child leaves are handed over.</summary>
+public sealed class LoadViaLoadingScreen : Behaviour
+{
+    public const string LoadingScene = "13.Loading";
+    public string SceneName = "";
+
+    public void LoadScene() => Go(SceneName);
+
+    /// <summary>
+    /// Shows the loading screen for <paramref name="target"/> (a screen already up loads that instead); without a
+    /// loading scene in the build, loads it directly.
+    /// </summary>
+    public static void Go(string target)
+    {
+        var rt = Runtime.Current;
+        if (rt is null || string.IsNullOrEmpty(target)) return;
+        if (rt.Scenes.Build.IndexOf(LoadingScene) < 0) { rt.Scenes.LoadSceneAsync(target); return; }
+        if (LoadingHandeler_Zeb.Current is { } screen) { screen.Retarget(target); return; }
+        LoadingHandeler_Zeb.pendingTarget = target;
+        LoadingHandeler_Zeb.cameFrom = rt.Scenes.Active.Name;
+        rt.Scenes.LoadScene(LoadingScene);
+    }
+}
