@@ -61,12 +61,19 @@ public static class WindowRouteBench
                 double switchMs = Switch(session, draw, place);
                 double worst = 0;
                 var sw = Stopwatch.StartNew();
-                for (int i = 0; i < 120; i++) worst = Math.Max(worst, Frame(session, draw));
-                double fps = 120 / sw.Elapsed.TotalSeconds;
+                int late = renderer.LatePictures, n = 0;
+                for (int i = 0; i < 120; i++, n++)
+                {
+                    if (i % 2 == 0) session.MonkeyStep();
+                    worst = Math.Max(worst, Frame(session, draw));
+                    if (rt.Scenes.Active.Name != place) break;   // the monkey found the way out
+                }
+                late = renderer.LatePictures - late;
+                double fps = n / sw.Elapsed.TotalSeconds;
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
                 var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
-                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next 120 frames {worst,5:0.0} ms, {fps,4:0} fps uncapped, {memory}{replay}");
+                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
                 if (afterOne == 0) afterOne = Environment.WorkingSet;
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);

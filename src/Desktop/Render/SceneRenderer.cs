@@ -109,6 +109,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Colour of the bars around the picture.</summary>
     public static readonly EColor BarColor = new(0, 0, 0, 1);
     public int AtlasBuilds { get; private set; }
+    /// <summary>Pictures first asked for when they were already on screen (not known when their scene loaded).</summary>
+    public int LatePictures { get; private set; }
 
     /// <summary>Draws one frame of the runtime into the window (between the host's begin and end of drawing).</summary>
     public void Draw(Runtime rt, Letterbox box)
@@ -271,7 +273,12 @@ public sealed class SceneRenderer : IDisposable
             foreach (var r in scene.Roots) Collect(r, true);
             foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true);
         }
-        foreach (var s in missing) Request(s, 1f, false);
+        foreach (var s in missing)
+            if (!requestIndex.ContainsKey(s))
+            {
+                LatePictures++;
+                Request(s, 1f, false);
+            }
         missing.Clear();
         if (Atlas.MorePicturesReady) needBuild = true;
 
@@ -310,6 +317,16 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on); break;
                 case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on); break;
                 case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on); break;
+                case Animator an when an.Controller is { } ctl:
+                    foreach (var st in ctl.States) CollectClip(o, st.Clip);
+                    break;
+                case AnimationPlayer ap:
+                    CollectClip(o, ap.Clip);
+                    foreach (var c in ap.Clips) CollectClip(o, c);
+                    break;
+                case VideoPlayer vp when vp.Clip is { } vc:
+                    foreach (var f in vc.Frames) Request(f, 1f, false);
+                    break;
                 case Behaviour b: CollectFields(b, ScaleOf(o), 0); break;
             }
         }
@@ -342,6 +359,24 @@ public sealed class SceneRenderer : IDisposable
                         else if (item is not null && depth < 1 && item is not EngineObject && item is not Asset) CollectFields(item, zoom, depth + 1);
                     }
                     break;
+            }
+        }
+    }
+
+    /// <summary>The pictures an animation clip swaps in, at the size of the object each one goes on.</summary>
+    void CollectClip(SceneObject owner, AnimationClip? clip)
+    {
+        if (clip is null) return;
+        foreach (var curve in clip.Curves)
+        {
+            if (curve.Property != AnimProperty.Sprite) continue;
+            var target = string.IsNullOrEmpty(curve.Path) ? owner : owner.Find(curve.Path) ?? owner;
+            var size = target.GetComponent<EImage>()?.DrawSize;
+            foreach (var sp in curve.Sprites)
+            {
+                if (sp is null) continue;
+                float z = size is { } ds && sp.NativeSize.X > 0 && sp.NativeSize.Y > 0 ? MathF.Max(ds.X / sp.NativeSize.X, ds.Y / sp.NativeSize.Y) : 1f;
+                Request(sp, z * ScaleOf(target), false);
             }
         }
     }
