@@ -90,6 +90,7 @@ public sealed class GameHost : IDisposable
     {
         Runtime.Step(dt, draw);
         Services.Flush();
+        Runtime.Log.Flush();
         Frames++;
     }
 
@@ -100,6 +101,7 @@ public sealed class GameHost : IDisposable
         shutDown = true;
         try { Services.Preferences.Save(); } catch (Exception ex) { Runtime.Log.Error($"saving preferences failed: {ex.Message}"); }
         Runtime.Dispose();
+        Runtime.Log.Flush(all: true);
         if (OwnsServices) Services.Dispose();
     }
 

@@ -72,6 +72,27 @@ public class InputTests
     }
 
     [Fact]
+    public void An_object_scaled_to_nothing_takes_no_press_anywhere_with_or_without_a_picture()
+    {
+        using var rig = new TestRig();
+        var below = new Pressable();
+        Rect(rig, "below", 0, 400, below);
+        var flat = new Pressable();
+        var flatPicture = new Pressable();
+        Rect(rig, "flat", 0, 200, flat).LocalScale = Vector3.Zero;
+        var pic = Rect(rig, "flatPicture", 0, 200, flatPicture, new Pebbleton.Engine.Visuals.Image { RaycastTarget = true });
+        pic.LocalScale = Vector3.Zero;
+        foreach (var x in new[] { 0f, 150f, -150f })
+        {
+            rig.Rt.Input.PointerDown(V.P(x, 0)); rig.Frames(1);
+            rig.Rt.Input.PointerUp(V.P(x, 0)); rig.Frames(1);
+        }
+        Assert.Empty(flat.Events);
+        Assert.Empty(flatPicture.Events);
+        Assert.Equal(6, below.Events.Count);
+    }
+
+    [Fact]
     public void A_scroll_view_takes_a_long_drag_from_a_button_unless_sideways_scrolling_is_off()
     {
         using var rig = new TestRig();
