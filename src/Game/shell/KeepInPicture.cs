@@ -53,7 +53,7 @@ public sealed class KeepInPicture : Behaviour
         b.Velocity = Vector2.Zero;
         b.AngularVelocity = 0f;
         Rescued++;
-        Log.Info($"{o.Name} brought back into the picture from ({pos.X:0}, {pos.Y:0})");
+        Log.Info($"{o.Name} brought back into the picture from ({(int)pos.X}, {(int)pos.Y})");
     }
 
     /// <summary>How far to move a span [min, max] to lie within [-half, half] (to its middle when wider).</summary>

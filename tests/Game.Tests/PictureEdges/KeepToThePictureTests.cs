@@ -6,7 +6,7 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Town.Characters;
 
-namespace Pebbleton.Game.Tests.Play;
+namespace Pebbleton.Game.Tests.PictureEdges;
 
 /// <summary>Loose things stay in the picture in every play scene, and the copies play makes stay few.</summary>
 public class KeepToThePictureTests
