@@ -134,7 +134,7 @@ def birds():
              line("M56 104 V118 M74 104 V118", "#FF9F1C", 5)]
         if n == 3:
             b.append(open_smile(112, 70, 10))
-        save("skyswing", "bird_%d" % n, 150, 124, b)
+        save("skyswing", "songbird_%d" % n, 150, 124, b)
 
 
 def flowers():

@@ -74,8 +74,8 @@ def child_prefab():
 def props(a):
     """Things in the park that answer a tap."""
     # a bird on the swing frame, a parasol that pops, a flower pot that blooms
-    T.tap_prop(a, 6, "Bird", "bird_1", -690, 190, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.75,
-               extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_2, bird_3, bird_1] }"])
+    T.tap_prop(a, 6, "Bird", "songbird_1", -690, 190, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.75,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
     T.tap_prop(a, 6, "Umberalla2", "umbrella_2_open", 60, -80, 240, 330, [("Canvas/Umberalla2", "ChangeSpritesOnClick.Clicked", None)],
                scale=0.7, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_2_open, Image2: umbrella_2_closed }"])
     T.tap_prop(a, 6, "Umbrallah", "umbrella_1_closed", 720, -60, 240, 330, [("Canvas/Umbrallah", "ChangeSpritesOnClick.Clicked", None)],
@@ -160,15 +160,6 @@ def scene():
     a(f"        position: [0, {FLOOR - 30}]")
     a("        components:")
     a("          - BoxArea: { Size: [2400, 60] }")
-    # thick edges around the screen: things let go over the panel rest along the bottom edge, and things
-    # carried past an edge, or let go inside one, are pushed back into sight
-    for name, x, y, w, h in (("BottomEdge", 0, -1240, 4000, 1400), ("LeftEdge", -1660, 0, 1400, 4000),
-                             ("RightEdge", 1660, 0, 1400, 4000)):
-        a(f"      - name: {name}")
-        a("        tag: ground")
-        a(f"        position: [{x}, {y}]")
-        a("        components:")
-        a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
     # the swings hang from the frame's hooks; a swing's origin is its hook
     frame_s, frame_x = 0.735, -690
     frame_y = FLOOR + 310 * frame_s

@@ -438,6 +438,8 @@ def bedroom_scene():
         ("Hat", "hat_party", -40, -245, 140, 160, "Hats", 0.6),
     ]
     common_tail(L, "4.Bedroom", bed_paths=("Canvas/BigBed/Bed/Anchor", "Canvas/BigBed/Blanket"), extra_items=items)
+    # the banner keeps to the top right here: the top centre holds hearts to collect
+    L += ["  - name: BannerPlace", "    components:", "      - BannerPlacement: { position: TopRight }"]
     write("scenes/4.Bedroom.yaml", L)
 
 
@@ -648,14 +650,14 @@ def skyswing_props(a):
                  scale=0.75, pivot=(0.5, 0.1),
                  extra=[f"ChangeSpritesOnClick: {{ Image1: umbrella_{n}_{first}, Image2: umbrella_{n}_{second} }}"])
     # a bird on the swing frame that sings a new song in a new pose
-    T.tap_prop(a, 6, "Bird", "bird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
-             extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_2, bird_3, bird_1] }"])
+    T.tap_prop(a, 6, "Bird", "songbird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
+             extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
     # another on the tree by the pond
     a("      - name: Tree")
-    a("        position: [880, 30]")
+    a("        position: [-800, 60]")
     a("        children:")
-    T.tap_prop(a, 10, "Bird", "bird_2", 0, 0, 150, 124, [("Canvas/Tree/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.7,
-               path="Canvas/Tree", extra=["ChangeSpritesOnClick: { ChangeSprites: [bird_3, bird_1, bird_2] }"])
+    T.tap_prop(a, 10, "Bird", "songbird_2", 0, 0, 150, 124, [("Canvas/Tree/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.7,
+               path="Canvas/Tree", extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_3, songbird_1, songbird_2] }"])
     # a flower pot that grows and blooms press by press
     T.tap_prop(a, 6, "plant2", "flower_1", 10, -70, 160, 220, [], scale=0.7,
              extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant2 }"])

@@ -90,6 +90,18 @@ public sealed class SceneManager
         return h;
     }
 
+    /// <summary>Background loads not yet activated or dropped.</summary>
+    public int BackgroundLoads => background.Count;
+
+    /// <summary>Drops a background load that has not activated: its scene never appears (a loading screen left another way).</summary>
+    public void Cancel(LoadHandle handle)
+    {
+        if (handle.IsDone) return;
+        handle.IsDone = true;
+        handle.Progress = 0f;
+        background.Remove(handle);
+    }
+
     /// <summary>Replaces the current scene right now (used at start-up and by hosts); false when it could not be loaded.</summary>
     public bool LoadNow(string name) => Resolve(name, out var index) && SwitchTo(name, index);
 

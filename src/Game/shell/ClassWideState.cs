@@ -20,6 +20,9 @@ public static class ClassWideState
         Town.Indoor.EatingScene.ResetClassState();
         Town.Indoor.Eating_scene.ResetClassState();
         MainMenu.playSound = 0;
+        Ads.AdsClassState.ResetAll();
+        LoadingHandeler_Zeb.ResetClassState();
         Vorn_GlobalConstant.notificationCount = 0;
+        House.HouseClassState.ResetAll();
     }
 }

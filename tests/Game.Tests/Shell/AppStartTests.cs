@@ -65,9 +65,12 @@ public class AppStartTests
     public void Town_button_and_home_button_move_between_menu_and_town()
     {
         using var host = GameRig.At("1.MainMenu");
+        host.Tap(260, -170); // accepts the privacy panel of the first start
         host.Sounds.Clear();
         host.Tap(-620, -150);
         host.Step(5);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        host.Seconds(16);
         Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Contains(host.Played(), c => c.StartsWith("click_"));
         host.Tap(-830, 430);
@@ -92,7 +95,11 @@ public class AppStartTests
         if (float.IsNaN(x)) host.Key(Key.Back);
         else host.Tap(x, y);
         host.Step(10);
-        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 1,
+        // the card's way goes through the loading screen, which then brings the bedroom
+        Assert.True(host.ActiveScene == "13.Loading" && host.Runtime.Scenes.LoadCount == loads + 1,
+            $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
+        host.Seconds(16);
+        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 2,
             $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
         host.Tap(-860, 460);                                 // once arrived, the home button loads again
         host.Step(2);
@@ -121,7 +128,7 @@ public class AppStartTests
         using var host = GameRig.Start();
         host.Host.Start();
         for (int i = 0; i < 400; i++) host.Host.Frame(1f / 60f);
-        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0", host.Host.Summary());
+        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0 lost=0", host.Host.Summary());
     }
 
     [Fact]
