@@ -140,10 +140,10 @@ def drums_panel(y, d):
 
 def family_panel(y, d):
     c = card(y, d, 3, "mom_icon")
-    obj(y, c, "family_strip", (0, 140))
+    obj(y, c, "family_strip", (40, 110))
     kids(y, c)
-    obj(y, c + 2, "bg_bar", (0, -80), (900, 60), [img("housekit_bar")])
-    obj(y, c + 2, "scroll", (0, 20), (900, 200), [img("housekit_strip", raycast=True), f"ScrollView: {{ Content: {C}/panel_family/panel_family_card/family_strip/scroll/content }}"])
+    obj(y, c + 2, "bg_bar", (0, -80), (740, 50), [img("housekit_bar")])
+    obj(y, c + 2, "scroll", (0, 20), (740, 170), [img("housekit_strip", raycast=True), f"ScrollView: {{ Content: {C}/panel_family/panel_family_card/family_strip/scroll/content }}"])
     kids(y, c + 2)
     obj(y, c + 4, "content")
     # the floor the family stands on until placed in the strip

@@ -163,8 +163,8 @@ public class HouseKitTests
     }
 
     [Theory]
-    [InlineData("kit_dad", 100f, 120f, true)]      // "Male", released by the bar (1.5 units)
-    [InlineData("kit_dad", -450f, -120f, false)]   // "Male", released 4.4 units away
+    [InlineData("kit_dad", 100f, 100f, true)]      // "Male", released by the bar (1.1 units)
+    [InlineData("kit_dad", -450f, -120f, false)]   // "Male", released 4.6 units away
     [InlineData("kit_mom", -450f, -120f, true)]    // "Female", wherever
     public void A_released_figure_goes_into_the_strip_by_its_tag_and_distance(string who, float x, float y, bool placed)
     {
@@ -172,11 +172,12 @@ public class HouseKitTests
         OpenPanel(host, 3);
         var fig = Kit(host, who);
         var content = Kit(host, "content");
+        var bar = Kit(host, "bg_bar").Position;
         var to = new Vector2(x, y);
         host.DragPath(new Vector2(fig.Position.X, fig.Position.Y), to, 12);
         host.Seconds(1f);
         Assert.Equal(placed, ReferenceEquals(fig.Parent, content));
-        Assert.Equal(Vector2.Distance(to, new Vector2(0, 20)) / 108f, fig.GetComponent<panel_distance_measure>()!.distance, 0.02f);
+        Assert.Equal(Vector2.Distance(to, new Vector2(bar.X, bar.Y)) / 108f, fig.GetComponent<panel_distance_measure>()!.distance, 0.02f);
         if (placed) Assert.Equal(to.Y, fig.Position.Y, 2f);   // it stays where it was let go
         else Assert.True(fig.Position.Y < to.Y - 50);          // it falls back to the floor
         AssertNoErrors(host);
