@@ -102,15 +102,15 @@ def iceskating_bg():
         b.append(snow_pine(x, 560, s))
     # the frozen rink with its boards
     ig = d.lin([(0, "#CFEFFF"), (1, "#F0FAFF")])
-    b.append(ellipse(980, 800, 900, 190, "#FFFFFF", 10, "#7FB0D8"))
-    b.append(ellipse(980, 808, 860, 160, ig, 6, "#9CC8E8"))
-    for dd in ("M400 760 Q560 730 720 770", "M1100 860 Q1300 830 1480 870", "M700 880 Q820 860 940 890",
-               "M1250 740 Q1380 720 1500 750"):
+    b.append(ellipse(980, 720, 900, 190, "#FFFFFF", 10, "#7FB0D8"))
+    b.append(ellipse(980, 728, 860, 160, ig, 6, "#9CC8E8"))
+    for dd in ("M400 680 Q560 650 720 690", "M1100 780 Q1300 750 1480 790", "M700 800 Q820 780 940 810",
+               "M1250 660 Q1380 640 1500 670"):
         b.append(line(dd, "#FFFFFF", 8, opacity=0.9))
     for i in range(0, 360, 15):
         a = math.radians(i)
-        x, y = 980 + 900 * math.cos(a), 800 + 190 * math.sin(a)
-        if y < 800:
+        x, y = 980 + 900 * math.cos(a), 720 + 190 * math.sin(a)
+        if y < 720:
             b.append(circle(x, y, 7, "#F0474F" if (i // 15) % 2 else "#4FA8F0", 3, "#FFFFFF"))
     flakes(b, 40, 7, 0, 620)
     return write("iceskating_bg", 1920, 1080, b, d)
