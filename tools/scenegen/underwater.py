@@ -83,8 +83,9 @@ def scene():
              "AudioSource: { Clip: obj_scrub }", "BroomController"))
     for name, tag, sprite, (x, y) in PIECES:
         w, h = (220, 150) if tag == "Engine" else (180, 130)
+        # once carried, a toy sinks slowly through the water
         o(name, x, y, sprite, w, h, scale=0.6, tag=tag,
-          comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w - 20}, {h - 20}] }}"))
+          comps=("Body: { GravityScale: 0, LinearDamping: 5, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w - 20}, {h - 20}] }}"))
     hint(L, 400, -60)
     for part in (T.picker(hammer="Canvas/HammerRack"), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
         L.extend(part)

@@ -42,8 +42,9 @@ public sealed class TrainColliderController : Behaviour
         };
         if (sprite < 0) return;
         GetComponent<Image>()!.Sprite = Object.Name == "Enginr" ? Engine[sprite] : Boxes[sprite];
+        // the finger lets go of this piece; a piece sinking into the slot by itself leaves the finger's hold alone
         var picker = DragAndDropPelko.Instance;
-        if (picker is not null) picker.draggedObject = null;
+        if (picker is not null && ReferenceEquals(picker.draggedObject, piece)) picker.draggedObject = null;
         other.IsTrigger = false;
         var p = positions[at];
         piece.LocalPosition = new Vector3(p.X, p.Y, 0f);
