@@ -11,6 +11,10 @@ public class LetterboxTests
     [InlineData(1024, 768, 0, 96, 1024, 576)]
     [InlineData(1200, 600, 66.666f, 0, 1066.667f, 600)]
     [InlineData(1920, 1080, 0, 0, 1920, 1080)]
+    // a 2:1 screen: bars left and right, picture x 0.0556 and width 0.8889 of the window
+    [InlineData(2160, 1080, 120, 0, 1920, 1080)]
+    // a 4:3 screen: bars above and below, picture y 0.125 and height 0.75 of the window
+    [InlineData(1440, 1080, 0, 135, 1440, 810)]
     public void Fits_the_16_by_9_picture_centred(int ww, int wh, float x, float y, float w, float h)
     {
         var b = new Letterbox(ww, wh);

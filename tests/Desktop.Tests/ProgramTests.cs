@@ -15,7 +15,7 @@ public class ProgramTests
             psi => psi.Environment.Remove("DISPLAY"));
         Assert.True(r.ExitCode == 0, r.Stderr);
         var last = r.Stdout.TrimEnd().Split('\n')[^1];
-        Assert.Equal("summary: scene=Demo frames=45 errors=0", last);
+        Assert.Equal("summary: scene=Demo frames=45 errors=0 lost=0", last);
         Assert.True(File.Exists(Path.Combine(data, "logs", "pebbleton.log")), "the log file is written in the data folder");
     }
 
@@ -53,6 +53,7 @@ public class ProgramTests
     public void The_window_shows_the_scene_and_letterboxes_other_shapes()
     {
         var dir = ProgramRun.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, "shots")); // a screenshot into a missing folder is refused
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1200, 600) })
         {
             var shot = Path.Combine(dir, "shots", $"{w}x{h}.png");
@@ -99,7 +100,9 @@ public class ProgramTests
     {
         var dir = ProgramRun.TempDir();
         var shot = Path.Combine(dir, "menu.png");
-        var r = ProgramRun.Run(["--frames", "240", "--fps", "0", "--screenshot", shot, "--data-dir", dir]);
+        // Capped at 60 frames a second, 240 frames are at least 4 s of game time on any machine, well past the
+        // splash's 1.9 s; uncapped, a fast machine draws them before the splash is done.
+        var r = ProgramRun.Run(["--frames", "240", "--fps", "60", "--screenshot", shot, "--data-dir", dir]);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.Stderr}");
         Assert.Contains("scene loaded: 1.MainMenu", r.Stderr);
         Assert.DoesNotContain("error:", r.Stderr);

@@ -373,6 +373,35 @@ def btn_home():
     return write("btn_home", 170, 170, b, d)
 
 
+def speaker(cx, cy, s, color, outline):
+    """A loudspeaker facing right, centred a little left of (cx, cy)."""
+    body = poly([(cx - s * 0.62, cy - s * 0.2), (cx - s * 0.3, cy - s * 0.2), (cx + s * 0.08, cy - s * 0.55),
+                 (cx + s * 0.08, cy + s * 0.55), (cx - s * 0.3, cy + s * 0.2), (cx - s * 0.62, cy + s * 0.2)])
+    return path(body, color, s * 0.1, outline)
+
+
+def btn_sound():
+    n = 0
+    for name, on in (("btn_sound_on", True), ("btn_sound_off", False)):
+        d = Defs()
+        base, cx, cy, r = raised_round(150, "#4FA8F0" if on else "#9A94B0", d)
+        dk = "#1F5E96" if on else "#5A5470"
+        s = 50
+        b = [base, speaker(cx - 4, cy, s, "#FFFFFF", dk)]
+        if on:
+            for k, rr in enumerate((0.36, 0.66)):
+                arc = "M%s %s A%s %s 0 0 1 %s %s" % (fmt(cx + s * 0.2), fmt(cy - s * rr), fmt(s * rr), fmt(s * rr),
+                                                    fmt(cx + s * 0.2), fmt(cy + s * rr))
+                b += [line(arc, dk, s * 0.24), line(arc, "#FFFFFF", s * 0.12)]
+        else:
+            x0, x1, h = cx + s * 0.3, cx + s * 0.8, s * 0.25
+            cross = "M%s %s L%s %s M%s %s L%s %s" % (fmt(x0), fmt(cy - h), fmt(x1), fmt(cy + h), fmt(x0), fmt(cy + h),
+                                                    fmt(x1), fmt(cy - h))
+            b += [line(cross, dk, s * 0.26), line(cross, "#FF6B6B", s * 0.14)]
+        n += write(name, 150, 150, b, d)
+    return n
+
+
 def popup():
     d = Defs()
     fr = d.lin([(0, "#FFB24A"), (1, "#FF8A2A")])
@@ -425,5 +454,5 @@ def popup():
 
 if __name__ == "__main__":
     for f in (icon, splash_bg, mascot, bars, menu_bg, menu_glow, menu_face, lips, btn_town, btn_house,
-              btn_achievements, badge, btn_back, btn_home, popup):
+              btn_achievements, badge, btn_back, btn_home, btn_sound, popup):
         print(f.__name__, f())

@@ -157,9 +157,10 @@ def scene():
     # balloons on a post by the shore
     o("BalloonPost", -150, -70, "pinwheel_stick", 20, 180, children=True)
     for i, (dx, dy, spr) in enumerate(((-40, 80, "balloon_blue"), (0, 100, "balloon_yellow"), (40, 76, "balloon_green"))):
-        tb(f"Balloon{i + 1}", dx, dy, spr, 100, 200,
+        # drawn at their size at scale 1: the wiggle puffs them up from there
+        tb(f"Balloon{i + 1}", dx, dy, spr, 70, 140,
                     [BA % ("BalloonClicked", i), f"{{ target: Canvas/BalloonPost/Balloon{i + 1}, call: AudioSource.Play }}"],
-                    scale=0.7, indent=10, pivot=(0.5, 0.02),
+                    indent=10, pivot=(0.5, 0.02),
                     comps=("AnimationPlayer: { Clips: [beach_balloon_wiggle], PlayAutomatically: false }",
                            "AudioSource: { Clip: cartoon_1 }"))
     L.extend(M.butterfly("Canvas", -420, 410))
@@ -196,7 +197,7 @@ def scene():
     o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
     o("Pinwheel", -700, FLOOR + 90 * 0.8, "pinwheel_stick", 20, 180, scale=0.8, children=True)
     o("Wheel", 0, 80, "pinwheel", 120, 120, indent=10, comps=("Rotation",))
-    o("WaterPail", -860, FLOOR + 70 * 0.6, "water_pail", 140, 140, scale=0.6, comps=("WaterBucket",))
+    o("WaterPail", -860, FLOOR + 42, "water_pail", 84, 84, comps=("WaterBucket",))     # it flips at scale 1
     # sand: a pile to dig, a bucket the spoon fills, a pail that fills and tips out as a castle
     o("Sand", -60, FLOOR + 60 * 0.7, "sand_pile", 320, 120, scale=0.7, comps=("BoxArea: { IsTrigger: true, Size: [280, 80], Offset: [0, -10] }",))
     o("SandBucket", 110, FLOOR + 190 * 0.8, scale=0.8, comps=("BoxArea: { IsTrigger: true, Size: [150, 110], Offset: [0, -60] }",
@@ -211,8 +212,8 @@ def scene():
     # worms peep out of their holes; a tap sends one down for a while
     for i, x in enumerate((-800, -720, 320)):
         o(f"Hole{i + 1}", x, FLOOR + 40, "sand_hole", 80, 30, scale=0.7)
-        tb(f"Worm{i + 1}", x, FLOOR + 40, "worm", 60, 120, [BA % ("WarmClicked", i)], scale=0.6,
-                    pivot=(0.5, 0.05))
+        # at scale 1, the height it grows back to
+        tb(f"Worm{i + 1}", x, FLOOR + 40, "worm", 36, 72, [BA % ("WarmClicked", i)], pivot=(0.5, 0.05))
     # the gold fish in its rock pool
     o("RockPool", 120, -40, "rock_pool", 320, 130, scale=0.6, children=True)
     tb("GoldFish", 0, 10, "gold_fish", 130, 90, [B % "GlodFishClicked", "{ target: Canvas/RockPool/GoldFish, call: AudioSource.Play }"],

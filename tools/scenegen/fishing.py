@@ -42,7 +42,7 @@ def scene():
     o("BirdPost", 840, 10, "bird_post", 60, 220, scale=0.7, children=True)
     o("Bird", 10, 140, "bird_1", 130, 100, indent=10)
     # fish in the lake: one leaps and dives behind the water, one swims and rests at the left end
-    o("LakeFishSpot", 560, -40, children=True)
+    o("LakeFishSpot", -100, -170, children=True)
     o("LakeFish", 0, 0, "fish_2", 140, 80, scale=0.7, order=-5, indent=10,
       comps=("AnimationPlayer: { Clips: [fishing_lake_fish_jump] }", "FishLayerController"))
     o("SwimFish", 560, -250, "fish_3", 140, 80, scale=0.6,
@@ -67,7 +67,7 @@ def scene():
       comps=("Image: { Sprite: fish_1, enabled: false }", "Body: { GravityScale: 0, Constraints: FreezeRotation }",
              "BoxArea: { IsTrigger: true, Size: [140, 80], enabled: false }", "Fish"))
     # the bucket on the jetty: a landed fish goes between its back and its front
-    o("Bucket", -300, 60 + 100 * 0.75, scale=0.75, tag="Bucket",
+    o("Bucket", -120, 60 + 100 * 0.75, scale=0.75, tag="Bucket",
         comps=("BoxArea: { IsTrigger: true, Size: [170, 130], Offset: [0, 20] }",), children=True)
     o("Back", 0, 0, "fish_bucket", 200, 200, indent=10)
     o("Front", 0, 0, "fish_bucket_front", 200, 200, indent=10)
@@ -114,6 +114,8 @@ def scene():
     hint(L, 300, -10)
     for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
         L.extend(part)
+    # the scene edges (last of the closing pieces): caught fish kept in the bucket count with the loose copies
+    L += ["    set:", '      "#PlayCopyLimit.Containers": [Canvas/Bucket]']
     write("scenes/15.Fishing.yaml", L)
 
 

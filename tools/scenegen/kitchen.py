@@ -46,7 +46,8 @@ class Out:
         self.lines.append("  " * depth + text)
 
 
-def image_obj(a, d, name, sprite, pos, size, extra=(), active=True, enabled=True, color=None, children=None):
+def image_obj(a, d, name, sprite, pos, size, extra=(), active=True, enabled=True, color=None, children=None,
+              raycast=False):
     a(d, f"- name: {name}")
     if not active:
         a(d, "  active: false")
@@ -56,6 +57,8 @@ def image_obj(a, d, name, sprite, pos, size, extra=(), active=True, enabled=True
     opts = [f"Sprite: {sprite}"]
     if color:
         opts.append(f"Color: \"{color}\"")
+    if raycast:
+        opts.append("RaycastTarget: true")
     if not enabled:
         opts.append("enabled: false")
     a(d, "    - Image: { " + ", ".join(opts) + " }")
@@ -110,12 +113,6 @@ def fridge(a, d):
     a(d, "  size: [340, 640]")
     a(d, "  components:")
     a(d, "    - Image: { Sprite: kitchen_fridge }")
-    a(d, "    - DoorScript:")
-    a(d, "        fridgeShelfs: [" + ", ".join(f"Canvas/Fridge/Inside/Shelf{i + 1}" for i in range(3)) + "]")
-    a(d, "        fridgeleftOpen: Canvas/Fridge/Open/Left")
-    a(d, "        fridgerightOpen: Canvas/Fridge/Open/Right")
-    a(d, "        fridgeleftClose: Canvas/Fridge/Closed/Left")
-    a(d, "        fridgerightClose: Canvas/Fridge/Closed/Right")
     a(d, "  children:")
     a(d, "    - name: Inside")
     a(d, "      children:")
@@ -132,15 +129,14 @@ def fridge(a, d):
         for name, sprite, (x, y), size, shelf in FOOD:
             if shelf == i:
                 food(a, d + 5, name, sprite, (x - fx, y - sy), size, frozen=True)
-    fridge_call = ["- Button:", "    OnClick:",
-                   "      - { target: Room, call: Kitchen.FrigDoorClicked }",
-                   "      - { target: Canvas/Fridge, call: DoorScript.DoorClicked }"]
+    # one handler per leaf: one tap, one sound
+    fridge_call = button("FrigDoorClicked")
     # the open leaves stand out on both sides; each answers a tap on itself only, so the inside stays free
     a(d, "    - name: Open")
     a(d, "      active: false")
     a(d, "      children:")
     for name, sprite, x in (("Left", "kitchen_fridge_door_left_open", -600), ("Right", "kitchen_fridge_door_right_open", -180)):
-        image_obj(a, d + 4, name, sprite, (x - fx, 0), (80, 640), fridge_call, active=False)
+        image_obj(a, d + 4, name, sprite, (x - fx, 0), (80, 640), fridge_call)
     a(d, "    - name: Closed")
     a(d, "      size: [340, 640]")
     a(d, "      components:")
@@ -220,9 +216,10 @@ def toys(a, d):
 
 
 def car(a, d):
+    # the car's picture takes taps even while its button rests, so nothing behind it answers them
     image_obj(a, d, "Car", "kitchen_car", (-360, -225), (260, 150),
-              ["- AnimationPlayer: { Clips: [kitchen_car_drive], PlayAutomatically: false }"] +
-              ["- Button:", "    OnClick:", "      - { target: Room, call: Kitchen.CarClicked }"])
+              ["- AnimationPlayer: { Clips: [kitchen_car_drive], PlayAutomatically: false }"] + button("CarClicked"),
+              raycast=True)
     a(d, "  children:")
     image_obj(a, d + 2, "Tyre1", "kitchen_car_wheel", (-70, -35), (72, 72))
     image_obj(a, d + 2, "Tyre2", "kitchen_car_wheel", (70, -35), (72, 72))

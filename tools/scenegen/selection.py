@@ -12,8 +12,8 @@ LOCATIONS = [
     ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("14.Beach", "loc_beach"), ("15.Fishing", "loc_fishing"),
     ("16.IceSkating", "loc_icerink"), ("17.IceLand", "loc_iceland"), ("18.Underwater", "loc_underwater"),
     ("19.Surfing", "loc_surfing"), ("20.SnowMan", "loc_snowman"),
-    ("5.GardenScene", "loc_garden"),
 ]
+# the house (5.GardenScene) is a play mode of its own: the main menu leads there, not the map
 # two rows of five, clear of the home button and of the road between them where the cars drive; the cards'
 # group is drawn smaller so that ten fit (the spots are in its own units)
 GROUP_SCALE = 0.85
@@ -52,46 +52,50 @@ def main():
          "      - name: Background", "        size: [1920, 1080]", "        components:",
          "          - Image: { Sprite: town_bg }"]
     L += decoration()
-    L += ["      - name: Locations", f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
     shown = [(s, p) for s, p in LOCATIONS if s in have]
-    pages = [shown[i:i + len(SPOTS)] for i in range(0, len(shown), len(SPOTS))]
+    pages = [shown[i:i + len(SPOTS)] for i in range(0, len(shown), len(SPOTS))] or [[]]
+    # one group of cards a page: "Locations", then "Locations2", ...
+    group = lambda n: "Locations" if n == 0 else f"Locations{n + 1}"
     for n, page in enumerate(pages):
-        here = f"Canvas/Locations/Page{n + 1}"
-        L += [f"          - name: Page{n + 1}"] + (["            active: false"] if n else []) + ["            children:"]
+        here = f"Canvas/{group(n)}"
+        L += [f"      - name: {group(n)}"] + (["        active: false"] if n else []) + \
+             [f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
         for i, ((scene, picture), (x, y)) in enumerate(zip(page, SPOTS)):
             name = scene.split(".", 1)[1]
-            L += [f"              - name: {name}",
-                  f"                position: [{x}, {y}]",
-                  "                scale: [0.85, 0.85]",
-                  "                size: [400, 300]",
-                  "                components:",
-                  f"                  - Image: {{ Sprite: {picture} }}",
-                  "                  - Button:",
-                  "                      OnClick:",
-                  f"                        - {{ target: {here}/{name}, call: LoadNewScene.LoadScene }}",
-                  f"                  - LoadNewScene: {{ SceneName: {scene} }}",
-                  "                  - ButtonClickSound",
-                  f"                  - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
+            L += [f"          - name: {name}",
+                  f"            position: [{x}, {y}]",
+                  "            scale: [0.85, 0.85]",
+                  "            size: [400, 300]",
+                  "            components:",
+                  f"              - Image: {{ Sprite: {picture} }}",
+                  "              - Button:",
+                  "                  OnClick:",
+                  f"                    - {{ target: {here}/{name}, call: LoadViaLoadingScreen.LoadScene }}",
+                  f"              - LoadViaLoadingScreen: {{ SceneName: {scene} }}",
+                  "              - ButtonClickSound",
+                  f"              - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
         for arrow, to, sign in (("PrevPage", n - 1, -1), ("NextPage", n + 1, 1)):
             if not 0 <= to < len(pages):
                 continue
-            L += [f"              - name: {arrow}",
-                  f"                position: [{sign * PAGE_ARROW_X}, {PAGE_ARROW_Y}]",
-                  f"                scale: [{-sign * 0.8:g}, 0.8]",
-                  "                size: [170, 170]",
-                  "                components:",
-                  "                  - Image: { Sprite: btn_back }",
-                  "                  - Button:",
-                  "                      OnClick:",
-                  f"                        - {{ target: {here}, call: SceneObject.SetActive, arg: false }}",
-                  f"                        - {{ target: Canvas/Locations/Page{to + 1}, call: SceneObject.SetActive, arg: true }}",
-                  "                  - ButtonClickSound"]
+            L += [f"          - name: {arrow}",
+                  f"            position: [{sign * PAGE_ARROW_X}, {PAGE_ARROW_Y}]",
+                  f"            scale: [{-sign * 0.8:g}, 0.8]",
+                  "            size: [170, 170]",
+                  "            components:",
+                  "              - Image: { Sprite: btn_back }",
+                  "              - Button:",
+                  "                  OnClick:",
+                  f"                    - {{ target: {here}, call: SceneObject.SetActive, arg: false }}",
+                  f"                    - {{ target: Canvas/{group(to)}, call: SceneObject.SetActive, arg: true }}",
+                  "              - ButtonClickSound"]
     if not shown:
-        L.append("            []")
+        L.append("          []")
     L += ["      - name: HomeButton", "        position: [-830, 430]", "        size: [170, 170]", "        components:",
           "          - Image: { Sprite: btn_home }", "          - Button:", "              OnClick:",
           "                - { target: Canvas/HomeButton, call: LoadScene.LoadMe }", "          - LoadScene", "          - ButtonClickSound",
-          "  - name: Town", "    components:", "      - BackKeyLoadsScene: { SceneName: 1.MainMenu }", "  - prefab: NoInternet"]
+          "  - name: Town", "    components:", "      - BackKeyLoadsScene: { SceneName: 1.MainMenu }", "  - prefab: NoInternet",
+          # each visit to the map may bring an interstitial (never before the child's first scene change)
+          "  - name: AdsCaller", "    components:", "      - AdsCaller_Zeb"]
     path = os.path.join(ROOT, "scenes", "2.Selection.yaml")
     open(path, "w").write("\n".join(L) + "\n")
     print("wrote", os.path.normpath(path), "with", len(shown), "locations")

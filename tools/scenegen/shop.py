@@ -63,10 +63,11 @@ def customer(prefab, nm, tag):
     a("      SitLips: Lips")
     a(f"      Normal: shop_{nm}_lips")
     a(f"      Eating: shop_{nm}_lips_eat")
-    # lifted off a seat, the customer stands up again when let go
+    # a tap on a customer stays with it (and stands it up); picked up off a seat by a drag, it stands up too
     a("  - Button:")
     a("      OnClick:")
     a("        - { target: ., call: PlayerController.ChairColliderOn }")
+    a("  - LeaveSeatWhenPicked")
     a("children:")
 
     def part(name, sprite, enabled=True, pos=None, size=(w, h), aspect=False):

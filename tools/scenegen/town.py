@@ -437,6 +437,8 @@ def bedroom_scene():
         ("Hat", "hat_party", -40, -245, 140, 160, "Hats", 0.6),
     ]
     common_tail(L, "4.Bedroom", bed_paths=("Canvas/BigBed/Bed/Anchor", "Canvas/BigBed/Blanket"), extra_items=items)
+    # the banner keeps to the top right here: the top centre holds hearts to collect
+    L += ["  - name: BannerPlace", "    components:", "      - BannerPlacement: { position: TopRight }"]
     write("scenes/4.Bedroom.yaml", L)
 
 

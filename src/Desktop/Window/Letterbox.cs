@@ -4,7 +4,8 @@ using Pebbleton.Engine;
 namespace Pebbleton.Desktop.Window;
 
 /// <summary>
-/// Fits the 16:9 canvas into a window: the largest centred rectangle of that shape, bars around it.
+/// Fits the 16:9 canvas into a window: the largest centred rectangle of that shape, bars around it. The one owner
+/// of that fit: drawing and the pointer go through it, made afresh for each frame's window size.
 /// Converts between window pixels (origin top-left, y down) and canvas units (origin at the centre, y up).
 /// </summary>
 public readonly struct Letterbox

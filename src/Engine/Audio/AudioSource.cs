@@ -59,12 +59,13 @@ public sealed class AudioSource : Component
 
     public override void OnDestroy() => Stop();
 
-    /// <summary>Plays <see cref="Clip"/> from the beginning, cutting what this source was playing.</summary>
+    /// <summary>Plays <see cref="Clip"/> from the beginning, cutting what this source was playing; with no clip the source falls silent.</summary>
     public void Play()
     {
         var s = System;
-        if (s is null || Clip is null || !IsActiveAndEnabled) return;
-        s.Start(this, Clip);
+        if (s is null || !IsActiveAndEnabled) return;
+        if (Clip is null) s.Halt(this);
+        else s.Start(this, Clip);
     }
 
     public void Stop() => System?.Halt(this);

@@ -40,7 +40,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a scene now and runs one frame so its behaviours start.</summary>
     public HeadlessHost Load(string scene)
     {
-        if (!Runtime.Scenes.LoadNow(scene)) throw new ArgumentException($"no scene '{scene}' in the build list");
+        if (!Runtime.Scenes.LoadNow(scene))
+            throw new ArgumentException($"scene '{scene}' could not be loaded: {Log.Lines.LastOrDefault().Text}");
         Step();
         return this;
     }
@@ -85,9 +86,11 @@ public sealed class HeadlessHost : IDisposable
     public List<string> Played() => Sounds.Played.Select(p => p.Clip).ToList();
 
     /// <summary>Feeds seeded random pointer events, one per frame.</summary>
-    public void RunMonkey(int events, int seed)
+    public void RunMonkey(int events, int seed) => RunMonkey(new Monkey(seed), events);
+
+    /// <summary>Feeds a monkey's next pointer events, one per frame (a run can go on where it stopped).</summary>
+    public void RunMonkey(Monkey monkey, int events)
     {
-        var monkey = new Monkey(seed);
         for (int i = 0; i < events; i++)
         {
             monkey.Next(Runtime.Input);

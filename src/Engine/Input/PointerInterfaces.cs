@@ -7,7 +7,10 @@ public interface IPointerHandler
 {
     void PointerDown(Vector2 canvas);
     void PointerDrag(Vector2 canvas);
-    /// <summary>Release; <paramref name="over"/> tells whether the pointer is still over the object.</summary>
+    /// <summary>
+    /// Release; <paramref name="over"/> tells whether it ends a tap: the pointer is still over the object and never
+    /// moved past <see cref="PointerRouter.DragThreshold"/> since the press.
+    /// </summary>
     void PointerUp(Vector2 canvas, bool over);
     /// <summary>The press was taken over (by a scroll view's drag).</summary>
     void PointerCancel();

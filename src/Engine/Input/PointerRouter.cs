@@ -6,16 +6,17 @@ namespace Pebbleton.Engine;
 /// Routes press/drag/release to the top-most object under the pointer that has a pointer handler (a control or a
 /// behaviour with pointer callbacks) or blocks the pointer. The pressed object keeps the drag and release; a scroll
 /// view under the press takes over the drag once the finger has moved far enough, cancelling a control's click.
+/// A release after a drag (the finger moved past <see cref="DragThreshold"/>) is never a click.
 /// </summary>
 public sealed class PointerRouter
 {
-    /// <summary>Canvas units the finger must move before a scroll view takes the drag.</summary>
+    /// <summary>Canvas units the finger must move before a press is a drag (and a scroll view may take it).</summary>
     public const float DragThreshold = 12f;
 
     readonly Runtime rt;
     SceneObject? pressed;
     ScrollView? scroll;
-    bool scrolling;
+    bool scrolling, dragged;
     Vector2 pressAt;
 
     internal PointerRouter(Runtime rt) { this.rt = rt; }
@@ -83,6 +84,7 @@ public sealed class PointerRouter
     {
         pressAt = p;
         scrolling = false;
+        dragged = false;
         pressed = TargetAt(p);
         scroll = ScrollAt(p);
         if (pressed is null) return;
@@ -96,6 +98,7 @@ public sealed class PointerRouter
 
     internal void Drag(Vector2 p)
     {
+        NoteMove(p);
         if (scroll is { IsDestroyed: false } sv && sv.IsActiveAndEnabled)
         {
             if (!scrolling && sv.WantsDrag(p - pressAt, DragThreshold))
@@ -126,13 +129,19 @@ public sealed class PointerRouter
         bool wasScrolling = scrolling;
         scrolling = false;
         if (target is not { IsDestroyed: false }) return;
-        bool over = target.activeInHierarchy && Hits(target, p);
+        NoteMove(p);
+        bool over = !dragged && target.activeInHierarchy && Hits(target, p);
         foreach (var c in target.components.ToArray())
         {
             if (!c.IsActiveAndEnabled) continue;
             if (c is IPointerHandler h) { if (!wasScrolling) Safe(c, "PointerUp", () => h.PointerUp(p, over)); }
             else if (c is Behaviour b && BehaviourTypeInfo.Get(c.GetType()).HasPointer) Safe(c, "OnPointerUp", b.OnPointerUp);
         }
+    }
+
+    void NoteMove(Vector2 p)
+    {
+        if (Vector2.DistanceSquared(p, pressAt) > DragThreshold * DragThreshold) dragged = true;
     }
 
     void Safe(Component c, string handler, Action a)

@@ -2,7 +2,9 @@ namespace Pebbleton.Engine;
 
 /// <summary>
 /// Loads scenes of the build list by name or index, at once (at the end of the frame) or in the background with
-/// held activation. Unknown targets are refused with a log line and the current scene stays.
+/// held activation. Unknown targets, and scenes whose content fails to build, are refused with a log line and the
+/// current scene stays. While a load is pending (asked for and on its way in), further requests are ignored: a double
+/// tap loads one scene once. A load held back from activating is not on its way until it is let go.
 /// </summary>
 public sealed class SceneManager
 {
@@ -47,23 +49,33 @@ public sealed class SceneManager
         return false;
     }
 
+    /// <summary>A scene load was asked for and will replace the current scene (it is not done, failed or held back).</summary>
+    public bool LoadPending => pending is not null || background.Exists(static h => !h.IsDone && h.AllowSceneActivation);
+
+    bool Ignored(string name)
+    {
+        if (!LoadPending) return false;
+        rt.Log.Info($"Scene '{name}' not loaded: another scene load is pending");
+        return true;
+    }
+
     /// <summary>Loads a scene by name; it replaces the current one at the end of this frame.</summary>
     public bool LoadScene(string name)
     {
-        if (!Resolve(name, out var index)) return false;
+        if (!Resolve(name, out var index) || Ignored(name)) return false;
         pending = (name, index);
         return true;
     }
 
     public bool LoadScene(int index)
     {
-        if (!Resolve(index, out var name)) return false;
+        if (!Resolve(index, out var name) || Ignored(name)) return false;
         pending = (name, index);
         return true;
     }
 
-    public LoadHandle? LoadSceneAsync(string name) => Resolve(name, out var i) ? StartBackground(name, i) : null;
-    public LoadHandle? LoadSceneAsync(int index) => Resolve(index, out var n) ? StartBackground(n, index) : null;
+    public LoadHandle? LoadSceneAsync(string name) => Resolve(name, out var i) && !Ignored(name) ? StartBackground(name, i) : null;
+    public LoadHandle? LoadSceneAsync(int index) => Resolve(index, out var n) && !Ignored(n) ? StartBackground(n, index) : null;
 
     LoadHandle StartBackground(string name, int index)
     {
@@ -78,13 +90,20 @@ public sealed class SceneManager
         return h;
     }
 
-    /// <summary>Replaces the current scene right now (used at start-up and by hosts).</summary>
-    public bool LoadNow(string name)
+    /// <summary>Background loads not yet activated or dropped.</summary>
+    public int BackgroundLoads => background.Count;
+
+    /// <summary>Drops a background load that has not activated: its scene never appears (a loading screen left another way).</summary>
+    public void Cancel(LoadHandle handle)
     {
-        if (!Resolve(name, out var index)) return false;
-        SwitchTo(name, index);
-        return true;
+        if (handle.IsDone) return;
+        handle.IsDone = true;
+        handle.Progress = 0f;
+        background.Remove(handle);
     }
+
+    /// <summary>Replaces the current scene right now (used at start-up and by hosts); false when it could not be loaded.</summary>
+    public bool LoadNow(string name) => Resolve(name, out var index) && SwitchTo(name, index);
 
     internal void Frame()
     {
@@ -100,7 +119,7 @@ public sealed class SceneManager
                     h.reading?.Wait();
                     if (h.failure is not null)
                     {
-                        rt.Log.Error($"Scene '{h.SceneName}' failed to load: {h.failure.Message}");
+                        LogFailure(h.SceneName, h.failure);
                         h.Progress = 0f;
                         h.IsDone = true;
                         continue;
@@ -118,10 +137,11 @@ public sealed class SceneManager
         {
             var h = background[i];
             if (h.IsDone || !h.prepared || !h.AllowSceneActivation) continue;
-            SwitchTo(h.SceneName, h.BuildIndex);
+            // done before the switch, so the new scene may ask for a load of its own as it starts
+            background.RemoveAt(i);
             h.Progress = 1f;
             h.IsDone = true;
-            background.RemoveAt(i);
+            if (!SwitchTo(h.SceneName, h.BuildIndex)) h.Progress = 0f;
             return;
         }
         background.RemoveAll(static h => h.IsDone);
@@ -132,25 +152,33 @@ public sealed class SceneManager
         }
     }
 
-    void SwitchTo(string name, int index)
+    /// <summary>Builds the new scene first: content that fails leaves the current scene as it is.</summary>
+    bool SwitchTo(string name, int index)
     {
-        var old = Active;
-        foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
-        old.roots.Clear();
-        old.IsLoaded = false;
         IReadOnlyList<SceneObject> roots;
         try { roots = Source.Build(name, rt); }
         catch (Exception ex)
         {
-            rt.Log.Error($"Scene '{name}' failed to load: {ex.Message}");
-            roots = Array.Empty<SceneObject>();
+            LogFailure(name, ex);
+            return false;
         }
+        var old = Active;
+        foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
+        old.roots.Clear();
+        old.IsLoaded = false;
         var scene = new Scene(rt, name, index);
         Active = scene;
         LoadCount++;
         rt.Log.Info($"scene loaded: {name}");
         scene.AddRoots(roots);
         try { SceneLoaded?.Invoke(scene); } catch (Exception ex) { rt.Log.Error($"scene-loaded handler: {ex.Message}"); }
+        return true;
+    }
+
+    void LogFailure(string name, Exception ex)
+    {
+        var stay = Active.Name.Length > 0 ? $", staying in '{Active.Name}'" : "";
+        rt.Log.Error($"Scene '{name}' failed to load{stay}: {ex.Message}");
     }
 
     /// <summary>Moves the object (as a root) into the surviving set, keeping its world placement.</summary>

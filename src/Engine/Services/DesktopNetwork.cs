@@ -2,12 +2,16 @@ using System.Net.NetworkInformation;
 
 namespace Pebbleton.Engine.Services;
 
-/// <summary>Reachability from the machine's interfaces (any non-loopback interface up counts); ICMP ping.</summary>
+/// <summary>
+/// Reachability from the machine's interfaces (any non-loopback interface up with an address counts), asked of the
+/// OS at most once a second; ICMP ping.
+/// </summary>
 public sealed class DesktopNetwork : INetwork
 {
     readonly Log? log;
     Reachability cached;
-    long cachedAt = long.MinValue;
+    bool probed;
+    long probedAt;
     const long CacheMs = 1000;
 
     public DesktopNetwork(Log? log = null) { this.log = log; }
@@ -17,9 +21,10 @@ public sealed class DesktopNetwork : INetwork
         get
         {
             long now = Environment.TickCount64;
-            if (now - cachedAt < CacheMs) return cached;
+            if (probed && now - probedAt < CacheMs) return cached;
             cached = Probe();
-            cachedAt = now;
+            probed = true;
+            probedAt = now;
             return cached;
         }
     }
@@ -33,7 +38,7 @@ public sealed class DesktopNetwork : INetwork
             {
                 if (ni.OperationalStatus != OperationalStatus.Up && ni.OperationalStatus != OperationalStatus.Unknown) continue;
                 if (ni.NetworkInterfaceType is NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) continue;
-                if (ni.OperationalStatus == OperationalStatus.Unknown && !HasAddress(ni)) continue;
+                if (!HasAddress(ni)) continue;
                 if (ni.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp)
                 { if (best == Reachability.None) best = Reachability.Carrier; }
                 else return Reachability.LocalArea;

@@ -19,6 +19,13 @@ public sealed class ServiceSet : IDisposable
     public required IVibration Vibration { get; set; }
     public required IBrowser Browser { get; set; }
     public required IAppInfo AppInfo { get; set; }
+    /// <summary>The two local ad services; tests set their settings.</summary>
+    public Ads.AdServices Ads { get; set; } = new();
+    /// <summary>Analytics events, kept on this machine.</summary>
+    public Analytics.IAnalytics Analytics { get; set; } = new Analytics.MemoryAnalytics();
+    /// <summary>The grown-ups' gate every link out goes through; made over <see cref="Browser"/> on first use.</summary>
+    public Gate.GrownUpsGate Gate { get => gate ??= new Gate.GrownUpsGate(Browser); set => gate = value; }
+    Gate.GrownUpsGate? gate;
     /// <summary>The log file sink, when there is one.</summary>
     public RollingFileLog? LogFile { get; set; }
 
@@ -67,6 +74,8 @@ public sealed class ServiceSet : IDisposable
             Browser = new DesktopBrowser(log),
             AppInfo = Services.AppInfo.FromMachine(),
             LogFile = file,
+            Ads = new Services.Ads.AdServices(Services.Ads.AdConfig.Load(Path.Combine(Path.GetDirectoryName(remoteDefaultsPath) ?? "", Services.Ads.AdConfig.FileName), log)),
+            Analytics = new Services.Analytics.JsonLinesAnalytics(folders.DataPath(Path.Combine(Services.Analytics.JsonLinesAnalytics.FolderName, Services.Analytics.JsonLinesAnalytics.FileName)), log: log),
         };
     }
 

@@ -56,6 +56,9 @@ public sealed class AchievementManager : Behaviour
             float p = data?.GetAchievementProgressData(e.Key) ?? 0f;
             if (p >= e.TargetProgress)
             {
+                // completed while no index existed (a run started in a play scene): counted here, so a later
+                // report must not count or announce it again
+                if (data is not null && !data.GetAchievemenIsUnlock(e.Key)) data.SetAchievemenIsUnlock(e.Key, true);
                 if (item.image is not null) item.image.Sprite = e.IconComplete;
                 if (data is not null && data.GetAchievemenClaim(PreferenceCatalogue.ClaimPrefix + e.Name)) item.claimedImage?.SetActive(true);
                 else

@@ -18,6 +18,9 @@ public static class ClassWideState
         Town.Indoor.BurshTipHandler.ResetClassState();
         Town.Indoor.Kitchen.ResetClassState();
         MainMenu.playSound = 0;
+        Ads.AdsClassState.ResetAll();
+        LoadingHandeler_Zeb.ResetClassState();
         Vorn_GlobalConstant.notificationCount = 0;
+        House.HouseClassState.ResetAll();
     }
 }

@@ -25,6 +25,8 @@ public static class PreferenceCatalogue
     public const string RateUs = "rateus";
     public const string BigbannerAdID = "BigbannerAdID";
     public const string Score = "Score";
+    /// <summary>The sound switched off (M or the menu's sound button); 1 = off.</summary>
+    public const string Muted = "Muted";
     public const string UnlockSuffix = "unlock";
     public const string ClaimPrefix = "is";
 
@@ -50,5 +52,6 @@ public static class PreferenceCatalogue
         new PreferenceKey(RateUs, PreferenceType.Integer, 0),
         new PreferenceKey(BigbannerAdID, PreferenceType.Integer, 0),
         new PreferenceKey(Score, PreferenceType.Integer, 0),
+        new PreferenceKey(Muted, PreferenceType.Integer, 0),
     };
 }

@@ -5,7 +5,9 @@ namespace Pebbleton.Game.Shell;
 
 /// <summary>
 /// The one process-wide player of short effects, on a single channel: a new request cuts off the previous sound.
-/// The first bank created survives every scene change; later copies remove their whole object at once.
+/// The first bank created survives every scene change; later copies remove their whole object at once. It also keeps
+/// the game's sound on or off across runs: the saved choice applies when the first bank starts, and every change
+/// (the M key, the menu's sound button) is saved.
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
@@ -31,6 +33,7 @@ public sealed class SoundManager : Behaviour
 
     [RuntimeState] public AudioSource? Controller;
     [RuntimeState] public int tempPianoIndex;
+    [RuntimeState] public bool savedMute;
 
     /// <summary>The surviving bank, or none.</summary>
     public static SoundManager? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
@@ -44,9 +47,17 @@ public sealed class SoundManager : Behaviour
         }
         instance = this;
         Object.MarkSurvive();
+        Runtime.Audio.Muted = savedMute = Services.Preferences.GetInt(PreferenceCatalogue.Muted, 0) == 1;
     }
 
     public override void Start() => Controller = GetComponent<AudioSource>();
+
+    public override void Update()
+    {
+        if (Runtime.Audio.Muted == savedMute) return;
+        savedMute = Runtime.Audio.Muted;
+        Services.Preferences.SetInt(PreferenceCatalogue.Muted, savedMute ? 1 : 0);
+    }
 
     public override void OnDestroy()
     {

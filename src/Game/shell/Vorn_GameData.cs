@@ -2,7 +2,10 @@ using Pebbleton.Engine;
 
 namespace Pebbleton.Game.Shell;
 
-/// <summary>The achievement store over the preference store. The first one created is the instance; all survive.</summary>
+/// <summary>
+/// The achievement store over the preference store. The first one created is the instance and survives every scene
+/// change; later copies remove their whole object at once, so one is kept however many scenes load.
+/// </summary>
 public sealed class Vorn_GameData : Behaviour
 {
     static Vorn_GameData? instance;
@@ -11,7 +14,12 @@ public sealed class Vorn_GameData : Behaviour
 
     public override void Awake()
     {
-        if (Instance is null) instance = this;
+        if (Instance is not null && !ReferenceEquals(Instance, this))
+        {
+            Object.DestroyNow();
+            return;
+        }
+        instance = this;
         Object.MarkSurvive();
     }
 

@@ -31,6 +31,28 @@ public class InputTests
         Assert.Equal(new[] { "down" }, below.Events);
     }
 
+    [Theory]
+    // a finger carried off the picture (off the window, into the bars) is at the nearest edge of it
+    [InlineData(5000, 0, 960, 0)]
+    [InlineData(-1200, -3000, -960, -540)]
+    [InlineData(float.NaN, 100, 0, 100)]
+    public void The_pointer_keeps_to_the_picture_and_a_press_outside_it_presses_nothing(float x, float y, float ex, float ey)
+    {
+        using var rig = new TestRig();
+        var edge = new Pressable();
+        Rect(rig, "edge", 955, 20, edge);     // just inside the right edge
+        var input = rig.Rt.Input;
+        input.PointerDown(V.P(1200, 0)); rig.Frames(1);
+        Assert.False(input.PointerHeld);
+        Assert.Empty(edge.Events);
+
+        input.PointerDown(V.P(0, 0)); rig.Frames(1);
+        input.PointerMove(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+        input.PointerUp(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+    }
+
     [Fact]
     public void A_button_clicks_only_when_released_over_it_and_while_interactable()
     {
@@ -47,6 +69,27 @@ public class InputTests
         button.Interactable = false;
         Tap(0, 0);
         Assert.Equal(1, counter.Hits);
+    }
+
+    [Fact]
+    public void An_object_scaled_to_nothing_takes_no_press_anywhere_with_or_without_a_picture()
+    {
+        using var rig = new TestRig();
+        var below = new Pressable();
+        Rect(rig, "below", 0, 400, below);
+        var flat = new Pressable();
+        var flatPicture = new Pressable();
+        Rect(rig, "flat", 0, 200, flat).LocalScale = Vector3.Zero;
+        var pic = Rect(rig, "flatPicture", 0, 200, flatPicture, new Pebbleton.Engine.Visuals.Image { RaycastTarget = true });
+        pic.LocalScale = Vector3.Zero;
+        foreach (var x in new[] { 0f, 150f, -150f })
+        {
+            rig.Rt.Input.PointerDown(V.P(x, 0)); rig.Frames(1);
+            rig.Rt.Input.PointerUp(V.P(x, 0)); rig.Frames(1);
+        }
+        Assert.Empty(flat.Events);
+        Assert.Empty(flatPicture.Events);
+        Assert.Equal(6, below.Events.Count);
     }
 
     [Fact]
@@ -73,12 +116,48 @@ public class InputTests
         Assert.Equal(0, counter.Hits);
         Assert.Equal(200f, content.LocalPosition.X, 3);
 
+        // with sideways scrolling off the drag stays with the button, which still only clicks on a tap
         sv.Horizontal = false;
         input.PointerDown(V.P(-100, 0)); rig.Frames(1);
         input.PointerMove(V.P(-300, 0)); rig.Frames(1);
         input.PointerUp(V.P(-100, 0)); rig.Frames(1);
         Assert.Equal(200f, content.LocalPosition.X, 3);
+        Assert.Equal(0, counter.Hits);
+        input.PointerDown(V.P(-100, 0)); rig.Frames(1);
+        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
         Assert.Equal(1, counter.Hits);
+    }
+
+    // moves after the press (canvas x offsets); the release is at the last one, over the control
+    public static TheoryData<float[], bool> Gestures => new()
+    {
+        { Array.Empty<float>(), true },
+        { new[] { 8f, -5f }, true },                      // a wobble within the drag threshold is still a tap
+        { new[] { 30f, 0f }, false },                     // out and back: a drag, not a tap
+        { new[] { 45f }, false },                         // released at the far end, still over the control
+    };
+
+    [Theory, MemberData(nameof(Gestures))]
+    public void A_release_after_a_drag_is_never_a_click_or_a_toggle(float[] moves, bool tap)
+    {
+        using var rig = new TestRig();
+        var counter = new Counter();
+        var target = rig.Root("target", counter);
+        var button = new Button();
+        button.OnClick.Add(target, nameof(Counter), nameof(Counter.Hit));
+        var toggle = new Toggle();
+        Rect(rig, "button", -100, 100, button);
+        Rect(rig, "toggle", 100, 100, toggle);
+        var input = rig.Rt.Input;
+        foreach (float x0 in new[] { -100f, 100f })
+        {
+            input.PointerDown(V.P(x0, 0)); rig.Frames(1);
+            foreach (var dx in moves) { input.PointerMove(V.P(x0 + dx, 0)); rig.Frames(1); }
+            var end = x0 + (moves.Length > 0 ? moves[^1] : 0);
+            input.PointerUp(V.P(end, 0)); rig.Frames(1);
+        }
+        Assert.Equal(tap ? 1 : 0, counter.Hits);
+        Assert.Equal(tap, toggle.IsOn);
     }
 
     [Fact]

@@ -59,6 +59,32 @@ public class ScenesTests
     }
 
     [Fact]
+    public void A_pending_load_ignores_further_requests_until_its_scene_starts_and_that_scene_may_hold_the_next()
+    {
+        using var rig = new TestRig("Zero", "Loading", "Target");
+        LoadHandle? next = null;
+        rig.Source.Add("Zero", _ => new[] { new SceneObject("zero") });
+        rig.Source.Add("Target", _ => new[] { new SceneObject("target") });
+        // a loading scene asks for its target, held, as it starts
+        rig.Source.Add("Loading", rt => { next = rt.Scenes.LoadSceneAsync("Target"); if (next is not null) next.AllowSceneActivation = false; return new[] { new SceneObject("loading") }; });
+        rig.Rt.Scenes.LoadNow("Zero");
+
+        Assert.NotNull(rig.Rt.Scenes.LoadSceneAsync("Loading"));
+        Assert.Null(rig.Rt.Scenes.LoadSceneAsync("Target"));
+        Assert.False(rig.Rt.Scenes.LoadScene("Target"));
+        rig.Frames(5);
+        Assert.Equal("Loading", rig.Rt.Scenes.Active.Name);
+        Assert.NotNull(next);
+        Assert.False(rig.Rt.Scenes.LoadPending);            // held back: the loading scene may still go elsewhere
+        next!.AllowSceneActivation = true;
+        Assert.False(rig.Rt.Scenes.LoadScene("Zero"));      // let go: on its way in
+        rig.Frames(1);
+        Assert.Equal("Target", rig.Rt.Scenes.Active.Name);
+        Assert.Equal(3, rig.Rt.Scenes.LoadCount);
+        Assert.True(rig.Rt.Scenes.LoadScene("Zero"));
+    }
+
+    [Fact]
     public void Surviving_objects_outlive_a_reload_and_everything_else_is_rebuilt()
     {
         using var rig = TwoScenes(out var built);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Net;
+using System.Net.NetworkInformation;
 using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Engine.Tests.Services;
@@ -132,6 +133,19 @@ public sealed class HttpAndNetworkTests
         var q = net.Ping("8.8.8.8");
         Assert.False(q.Success);
         Assert.Equal(-1, q.Time);
+    }
+
+    [Fact]
+    public void Desktop_reachability_answers_from_the_machines_interfaces_from_the_first_read()
+    {
+        // what the OS says, read independently: a non-loopback interface that is up (or of unknown state) with an address
+        bool connected = NetworkInterface.GetAllNetworkInterfaces().Any(ni =>
+            ni.OperationalStatus is OperationalStatus.Up or OperationalStatus.Unknown &&
+            ni.NetworkInterfaceType is not (NetworkInterfaceType.Loopback or NetworkInterfaceType.Tunnel) &&
+            ni.GetIPProperties().UnicastAddresses.Any(a => !IPAddress.IsLoopback(a.Address)));
+        var net = new DesktopNetwork();
+        Assert.Equal(connected, ((INetwork)net).IsReachable);
+        Assert.Equal(connected, ((INetwork)net).IsReachable);   // the cached answer agrees
     }
 
     [Fact]

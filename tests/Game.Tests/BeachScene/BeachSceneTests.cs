@@ -155,6 +155,37 @@ public class BeachSceneTests
     }
 
     [Fact]
+    public void Splashes_fade_the_foam_a_tenth_at_a_time_and_the_one_after_it_is_gone_puts_it_out_for_five_seconds()
+    {
+        using var host = GameRig.At(Scene);
+        var foam = host.Obj("Canvas/Foam");
+        var image = foam.GetComponent<Image>()!;
+        var box = foam.GetComponent<BoxArea>()!;
+        var duck = host.Obj("Items/Duck");
+        var beside = AreaCentre(foam) + new Vector2(0, 120);
+        host.DragPath(At(duck), beside, 6);                                   // out of the foam first
+        host.Step(2);
+        host.Press(beside.X, beside.Y);
+        float alpha = image.Color.A;
+        int splashes = 0;
+        while (box.Enabled && splashes < 20)
+        {
+            foreach (var p in new[] { AreaCentre(foam), beside })
+                for (int k = 1; k <= 3; k++) host.Drag(p.X, p.Y);
+            splashes++;
+            if (box.Enabled) Assert.Equal(MathF.Max(0f, alpha - splashes * 0.1f), image.Color.A, 3);
+        }
+        Assert.Equal((int)MathF.Round(alpha * 10f) + 1, splashes);            // to nothing, then one more puts it out
+        Assert.False(box.Enabled);
+        Assert.Equal(0f, image.Color.A, 3);
+        host.Release(beside.X, beside.Y);
+        host.Seconds(5.1f);
+        Assert.True(box.Enabled);
+        Assert.Equal(1f, image.Color.A);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void A_toy_let_go_on_the_slide_rides_down_and_is_back_at_its_foot_as_it_was()
     {
         using var host = GameRig.At(Scene);
@@ -197,12 +228,14 @@ public class BeachSceneTests
     {
         using var host = GameRig.At(Scene);
         var worm = host.Obj("Canvas/Worm2");
+        var height = worm.LossyScale.Y * worm.Size.Y;
         host.TapOn("Canvas/Worm2");
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(4.9f);
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(1.3f);
         Assert.InRange(worm.LocalScale.Y, 0.99f, 1.05f);
+        Assert.InRange(worm.LossyScale.Y * worm.Size.Y, height * 0.99f, height * 1.05f);   // back as tall as it was
         AssertNoErrors(host);
     }
 

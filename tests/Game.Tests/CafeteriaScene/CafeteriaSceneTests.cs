@@ -119,6 +119,33 @@ public class CafeteriaSceneTests
     }
 
     [Fact]
+    public void The_oven_opened_by_hand_during_the_bake_stays_open_when_the_pie_comes_out()
+    {
+        using var host = GameRig.At(Scene);
+        var c = Cafe(host);
+        var pie = Obj(host, "Items/Pie");
+        var start = At(pie);
+        Tap(host, OvenFront);
+        Carry(host, pie, Cave, settle: 5);
+        Assert.False(OvenOpen(c));
+
+        host.Seconds(2f);
+        Tap(host, OvenFront);
+        Assert.True(OvenOpen(c));
+        host.Seconds(3f);
+        Assert.True(OvenOpen(c));
+        Assert.False(c.OvenLight!.Enabled);
+        Assert.Equal("cafeteria_pie_baked", Sprite(pie));
+        Assert.Same(Obj(host, "Items"), pie.Parent);
+        Near(start, At(pie));
+
+        // the next tap closes it, as any tap on an open door does
+        Tap(host, OvenFront);
+        Assert.False(OvenOpen(c));
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void The_coffee_machine_fills_the_cup_under_its_spout_and_then_a_glass_put_there()
     {
         using var host = GameRig.At(Scene);

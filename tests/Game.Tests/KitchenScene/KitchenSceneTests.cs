@@ -60,7 +60,7 @@ public class KitchenSceneTests
         Assert.True(Obj(host, "Canvas/Fridge/Open/Left").ActiveSelf && Obj(host, "Canvas/Fridge/Open/Right").ActiveSelf);
         Assert.Equal(Food.Length, FoodInFridge(host).Count);
         Assert.All(Obj(host, "Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.True(a.Enabled));
-        Assert.Equal(new[] { "obj_door", "obj_cabin" }, host.Played().Where(c => c.StartsWith("obj_")));
+        Assert.Equal(new[] { "obj_door" }, host.Played().Where(c => c.StartsWith("obj_")));   // one tap, one sound
 
         // the child takes the cheese out and puts it on the floor; the rest stays on the shelves
         Carry(host, cheese, new Vector2(-100, -200), settle: 60);
@@ -72,8 +72,10 @@ public class KitchenSceneTests
         var plateBody = plate.GetComponent<Body>()!;
         plateBody.GravityScale = 1f;
         plateBody.Velocity = new Vector2(0, -1f);
+        host.Sounds.Clear();
         Tap(host, "Canvas/Fridge/Open/Right");
         Assert.True(closed.ActiveSelf && !open.ActiveSelf);
+        Assert.Equal(new[] { "obj_door" }, host.Played().Where(c => c.StartsWith("obj_")));
         Assert.Equal(Vector2.Zero, plateBody.Velocity);
         Assert.Equal(0f, plateBody.GravityScale);
         Assert.All(Obj(host, "Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.False(a.Enabled));
@@ -163,6 +165,35 @@ public class KitchenSceneTests
         Assert.NotEqual(start, seen[0]);                      // the first tap already changes something
         Assert.Equal(looks.Length, clicks);
         Assert.Equal(new Vector2(360, 120), Obj(host, "Canvas/Carpet1").Size);
+        NoErrors(host);
+    }
+
+    [Fact]
+    public void Taps_on_the_driving_car_reach_nothing_behind_it_and_it_drives_again_once_parked()
+    {
+        using var host = GameRig.At(Scene);
+        var car = Obj(host, "Canvas/Car");
+        var kitchen = Kitchen.Instance!;
+        var fridge = Obj(host, "Canvas/Fridge/Closed");
+        var carpet = Shown(host, "Canvas/Carpet1");
+        Tap(host, "Canvas/Car");
+        Assert.True(kitchen.CarMoveTyre);
+
+        // just off: in front of the fridge's foot; half way: on the carpet
+        host.Sounds.Clear();
+        host.Seconds(0.2f);
+        Tap(host, "Canvas/Car");
+        host.Seconds(2.3f);
+        Tap(host, "Canvas/Car");
+        Assert.True(fridge.ActiveSelf);
+        Assert.Equal(carpet, Shown(host, "Canvas/Carpet1"));
+        Assert.DoesNotContain(host.Played(), c => c.StartsWith("obj_") || c.StartsWith("click"));
+
+        host.Seconds(2.6f);
+        Assert.False(kitchen.CarMoveTyre);
+        Assert.Equal(new Vector3(-360, -225, 0), car.LocalPosition);
+        Tap(host, "Canvas/Car");
+        Assert.True(kitchen.CarMoveTyre);
         NoErrors(host);
     }
 

@@ -167,6 +167,25 @@ public class PlaygroundSceneTests
     }
 
     [Theory]
+    [InlineData("PlayBoy", 300f, -470f)]
+    [InlineData("PlayGirl", 900f, -520f)]
+    public void A_child_put_on_the_panel_stands_on_its_strip_inside_the_picture(string who, float x, float y)
+    {
+        using var host = GameRig.At(Scene);
+        var kid = Obj(host, "Items/" + who);
+        Carry(host, kid, new Vector2(x, y), 30);
+        var content = Obj(host, "CharacterPanel/Scroll/Content");
+        Assert.Same(content, kid.Parent);
+        var (min, max) = kid.GetComponent<BoxArea>()!.Bounds;
+        Assert.Equal(content.Position.Y - content.Size.Y / 2 + 8, min.Y, 0.5f);   // on the strip's floor
+        Assert.InRange(min.X, -960f, 960f);
+        Assert.InRange(max.X, -960f, 960f);
+        Carry(host, kid, new Vector2(-300, 0), 60);                         // and out again
+        Assert.Same(Obj(host, "Items"), kid.Parent);
+        AssertNoErrors(host);
+    }
+
+    [Theory]
     [InlineData(12)]
     [InlineData(2027)]
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_keeps_the_children_in_sight(int seed)

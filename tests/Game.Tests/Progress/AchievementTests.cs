@@ -25,6 +25,10 @@ public class AchievementTests
 
     static string Text(SceneObject row, string path) => row.Find(path)!.GetComponent<TextLabel>()!.Text;
 
+    static bool Overlap(SceneObject a, SceneObject b) =>
+        MathF.Abs(a.Position.X - b.Position.X) < (a.Size.X + b.Size.X) / 2 &&
+        MathF.Abs(a.Position.Y - b.Position.Y) < (a.Size.Y + b.Size.Y) / 2;
+
     [Fact]
     public void Rows_show_incomplete_complete_and_claimed_states_and_the_badge_counts_complete_unclaimed()
     {
@@ -95,6 +99,10 @@ public class AchievementTests
         updater.Add("TV", 10);                               // reaches 30: unlock at once
         Assert.True(unlock.ActiveSelf);
         Assert.Equal("TV is Unlocked", Text(unlock, "Text"));
+        // both show now: side by side on the picture, neither covering the other
+        Assert.True(progress.ActiveSelf);
+        Assert.False(Overlap(unlock, progress), $"unlock at {unlock.Position}, progress at {progress.Position}");
+        Assert.All(new[] { unlock, progress }, p => Assert.InRange(MathF.Abs(p.Position.Y) + p.Size.Y / 2, 0, 540));
         Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
         Assert.Equal(1, host.Prefs.GetInt("TVunlock", 0));
 
@@ -111,6 +119,25 @@ public class AchievementTests
         Assert.Equal(5f, host.Prefs.GetFloat("NoSuchKey", 0));
         Assert.False(progress.ActiveSelf);
         Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void An_achievement_completed_before_the_catalogue_index_existed_counts_once()
+    {
+        using var host = GameRig.Start();                   // started in a play scene: no splash, no index yet
+        host.Load("4.Bedroom");
+        AchievementUpdater.Instance!.Add("Sleep", 100);
+        host.Load("3.Achievements");
+        Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
+        host.Load("4.Bedroom");
+        AchievementUpdater.Instance!.Add("Sleep", 50);      // past the target again
+        Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
+        Assert.False(host.Runtime.Scenes.Active.FindPath("AchievementUpdater/UnlockPopup")!.ActiveSelf);
+        host.Load("3.Achievements");
+        Row(host, "Sleep").Find("Claim")!.GetComponent<Button>()!.Click();
+        host.Load("1.MainMenu");
+        Assert.Equal(0, Vorn_GlobalConstant.notificationCount);
+        Assert.False(host.Runtime.Scenes.Active.FindPath("Canvas/AchievementsButton/Badge")!.ActiveSelf);
     }
 
     [Fact]

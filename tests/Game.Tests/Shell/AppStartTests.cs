@@ -61,29 +61,16 @@ public class AppStartTests
         Assert.Equal(lips.Sprite!.NativeSize, lips.Object.Size);
     }
 
-    [Theory]
-    [InlineData(2160, 1080, 0.0556f, 0f, 0.8889f, 1f)]
-    [InlineData(1440, 1080, 0f, 0.125f, 1f, 0.75f)]
-    [InlineData(1920, 1080, 0f, 0f, 1f, 1f)]
-    public void Camera_viewport_keeps_a_16_by_9_picture(int w, int h, float x, float y, float vw, float vh)
-    {
-        ClassWideState.ResetAll();
-        using var host = new Engine.Hosting.HeadlessHost(null, 1, null, w, h, typeof(SoundManager).Assembly);
-        host.Load("1.MainMenu");
-        var vp = host.Runtime.FindObjectOfType<Camera>()!.Viewport;
-        Assert.Equal(x, vp.X, 3);
-        Assert.Equal(y, vp.Y, 3);
-        Assert.Equal(vw, vp.Width, 3);
-        Assert.Equal(vh, vp.Height, 3);
-    }
-
     [Fact]
     public void Town_button_and_home_button_move_between_menu_and_town()
     {
         using var host = GameRig.At("1.MainMenu");
+        host.Tap(260, -170); // accepts the privacy panel of the first start
         host.Sounds.Clear();
         host.Tap(-620, -150);
         host.Step(5);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        host.Seconds(16);
         Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Contains(host.Played(), c => c.StartsWith("click_"));
         host.Tap(-830, 430);
@@ -93,6 +80,30 @@ public class AppStartTests
         host.Key(Key.Back);
         host.Step();
         Assert.Equal("1.MainMenu", host.ActiveScene);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Theory]
+    [InlineData("another card", -180f, 220f)]
+    [InlineData("the same card again", -620f, 200f)]
+    [InlineData("the back key", float.NaN, 0f)]
+    public void While_a_map_card_is_loading_its_scene_further_load_requests_are_ignored(string then, float x, float y)
+    {
+        using var host = GameRig.At("2.Selection");
+        int loads = host.Runtime.Scenes.LoadCount;
+        host.Tap(-620, 200);                                 // the bedroom card: a background load
+        if (float.IsNaN(x)) host.Key(Key.Back);
+        else host.Tap(x, y);
+        host.Step(10);
+        // the card's way goes through the loading screen, which then brings the bedroom
+        Assert.True(host.ActiveScene == "13.Loading" && host.Runtime.Scenes.LoadCount == loads + 1,
+            $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
+        host.Seconds(16);
+        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 2,
+            $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
+        host.Tap(-860, 460);                                 // once arrived, the home button loads again
+        host.Step(2);
+        Assert.Equal("2.Selection", host.ActiveScene);
         Assert.Equal(0, host.Errors);
     }
 
@@ -117,7 +128,7 @@ public class AppStartTests
         using var host = GameRig.Start();
         host.Host.Start();
         for (int i = 0; i < 400; i++) host.Host.Frame(1f / 60f);
-        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0", host.Host.Summary());
+        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0 lost=0", host.Host.Summary());
     }
 
     [Fact]

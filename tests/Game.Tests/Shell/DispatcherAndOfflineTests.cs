@@ -42,17 +42,18 @@ public class DispatcherAndOfflineTests
         seen.Add(("s2", Environment.CurrentManagedThreadId, rt.Time.FrameCount));
     }
 
-    static (ServiceSet services, FakeNetwork net, FakeRemoteConfig config) Offline()
+    /// <summary>Fake services with the network watch switched on.</summary>
+    static (ServiceSet services, FakeNetwork net) Watched()
     {
         var s = ServiceSet.CreateFakes();
-        var net = (FakeNetwork)s.Network;
-        return (s, net, (FakeRemoteConfig)s.RemoteConfig);
+        ((FakeRemoteConfig)s.RemoteConfig).Set("Internet", "true");
+        return (s, (FakeNetwork)s.Network);
     }
 
     [Fact]
     public void Losing_the_network_pauses_and_mutes_within_ten_seconds_and_retry_resumes_at_once()
     {
-        var (services, net, _) = Offline();
+        var (services, net) = Watched();
         using var host = GameRig.At("2.Selection", services);
         var popup = host.Runtime.Scenes.Active.FindPath("NoInternet/Popup")!;
         net.Reachability = Reachability.None;
@@ -70,18 +71,18 @@ public class DispatcherAndOfflineTests
     }
 
     [Fact]
-    public void The_watch_is_off_when_the_remote_switch_says_so_and_leaving_while_paused_resumes()
+    public void The_shipped_remote_defaults_switch_the_watch_off_and_leaving_while_paused_resumes()
     {
-        var (services, net, config) = Offline();
-        config.Set("Internet", "false");
-        net.Reachability = Reachability.None;
+        var services = ServiceSet.CreateFakes();
+        services.RemoteConfig = new FileRemoteConfig(Path.Combine(Engine.Hosting.HostOptions.FindAssets(), "config", "remote-defaults.json"));
+        ((FakeNetwork)services.Network).Reachability = Reachability.None;
         using (var host = GameRig.At("2.Selection", services))
         {
             host.Seconds(25f);
             Assert.False(host.Runtime.Scenes.Active.FindPath("NoInternet/Popup")!.ActiveSelf);
             Assert.Equal(1f, host.Runtime.Time.TimeScale);
         }
-        var (services2, net2, _) = Offline();
+        var (services2, net2) = Watched();
         net2.Reachability = Reachability.None;
         using var host2 = GameRig.At("2.Selection", services2);
         host2.Seconds(10.1f);

@@ -35,7 +35,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void One_channel_a_new_request_cuts_the_old_and_out_of_range_indexes_change_nothing()
+    public void One_channel_a_new_request_cuts_the_old_an_empty_slot_silences_it_and_out_of_range_indexes_change_nothing()
     {
         var (host, bank) = Bank();
         using var _ = host;
@@ -55,6 +55,13 @@ public class SoundBankTests
         host.Step();
         Assert.False(bank.Controller.IsPlaying);
         Assert.Null(bank.Controller.Clip);
+        Assert.Null(Channel(host, bank));
+
+        bank.PlayObjectsSounds(10);
+        bank.Eat = null;                                    // a slot the scene left empty
+        bank.PlayObjectsSounds(14);
+        host.Step();
+        Assert.False(bank.Controller.IsPlaying);
         Assert.Null(Channel(host, bank));
     }
 

@@ -220,6 +220,46 @@ public class ShopSceneTests
     }
 
     [Fact]
+    public void A_finger_that_put_a_customer_back_takes_no_other_out_of_the_row_until_it_is_lifted()
+    {
+        using var host = GameRig.At(Scene);
+        var boy = OnTheFloor(host, "Shop_boy", -100);
+        var girl = Customer(host, "Shop_girl");
+        var picker = DragAndDropPelko.Instance!;
+        host.Press(At(boy.Object).X, At(boy.Object).Y);
+        foreach (var p in Path(At(boy.Object), new Vector2(-420, -420), 8)) host.Drag(p.X, p.Y);
+        Assert.True(boy.inPanel);                                              // the row took him, the finger still down
+        foreach (var p in Path(new Vector2(-420, -420), At(girl.Object) + new Vector2(0, 40), 4)) host.Drag(p.X, p.Y);
+        host.Step(10);
+        Assert.Null(picker.draggedObject);
+        Assert.True(girl.inPanel);
+        Assert.Same(Obj(host, "ShopPanel/Baby"), girl.Object.Parent);
+        host.Release(At(girl.Object).X, At(girl.Object).Y + 40);
+        host.Step(10);
+        Assert.True(girl.inPanel);
+
+        host.Press(At(girl.Object).X, At(girl.Object).Y + 40);                 // a new touch takes her
+        Assert.Same(girl.Object, picker.draggedObject);
+        host.Release(At(girl.Object).X, At(girl.Object).Y);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void An_item_a_customer_took_is_gone_from_the_floor_and_cannot_be_picked_again()
+    {
+        using var host = GameRig.At(Scene);
+        var lady = OnTheFloor(host, "Shop_lady", -100);
+        var can = Obj(host, "Items/Can1");
+        Carry(host, can, At(lady.Object), settle: 60);
+        Assert.Equal("shop_item_21_can1", lady.StandPicker!.Sprite!.Name);
+        Assert.False(can.ActiveInHierarchy);
+        host.Press(At(can).X, At(can).Y);
+        Assert.NotSame(can, DragAndDropPelko.Instance!.draggedObject);
+        host.Release(At(can).X, At(can).Y);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
     public void The_cash_machine_rings()
     {
         using var host = GameRig.At(Scene);

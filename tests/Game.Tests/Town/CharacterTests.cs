@@ -75,7 +75,10 @@ public class CharacterTests
 
         Assert.Equal(sits, who.isSitting);
         Assert.Equal(sits, ReferenceEquals(who.Object.Parent, seat));
-        Assert.True(who.sitting_eyes!.ActiveSelf);                    // every rider switches to the sitting face
+        // one the seat does not take keeps its standing face and leaves the seat free
+        Assert.Equal(sits, who.sitting_eyes!.ActiveSelf);
+        Assert.Equal(!sits, who.eye!.ActiveSelf);
+        Assert.Equal(sits ? SceneObject.Untagged : "Chair", seat.Tag);
         if (sits)
             Assert.Equal(seatName == "HorseChair" ? new Vector3(5, 25, 0) : new Vector3(-40, -110, 0), who.Object.LocalPosition);
         Assert.Equal(0, rig.Errors);

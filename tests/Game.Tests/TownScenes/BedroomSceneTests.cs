@@ -40,8 +40,13 @@ public class BedroomSceneTests
         Assert.Contains("task_unlock", host.Played());
         Assert.True(boy.eyes!.Enabled);
 
-        Carry(host, girl.Object, At(bed));
+        // a second one let go right on the sleeper lands beside the bed; the sleeper stays put
+        var lying = boy.Object.Position;
+        Carry(host, girl.Object, At(boy.Object), settle: 120);
         Assert.False(girl.isSleeping);
+        Assert.Equal(lying, boy.Object.Position);
+        Assert.True(boy.isSleeping);
+        Assert.InRange(girl.Object.Position.Y, -320f, 0f);
         Assert.Equal(0, host.Errors);
     }
 
@@ -63,7 +68,7 @@ public class BedroomSceneTests
             Assert.False(girl.isSitting);
         }
         host.Release(800, 150);
-        host.Step(30);
+        host.Step(45);                                       // let go at rest, she falls from there
         Assert.True(scroll.Horizontal);
         Assert.False(girl.isSitting);
         Assert.Equal(scale, girl.Object.LocalScale);
@@ -127,15 +132,114 @@ public class BedroomSceneTests
     {
         using var host = GameRig.At("4.Bedroom");
         var boy = Char(host, "baby_boy");
+        var (strip, spot, scale) = (boy.Object.Parent!, boy.Object.LocalPosition, boy.Object.LocalScale);
         Carry(host, boy.Object, new Vector2(-200, 0), settle: 60);
         Assert.False(boy.inPanel);
         Carry(host, boy.Object, new Vector2(700, -470), settle: 60);     // over the panel, far from where he came from
         Assert.True(boy.inPanel);
-        Assert.Equal("Content", boy.Object.Parent!.Name);
+        // back in his own strip at his own spot: shown under the babies' tab only
+        Assert.Same(strip, boy.Object.Parent);
+        Assert.Equal(spot, boy.Object.LocalPosition);
+        Assert.Equal(scale, boy.Object.LocalScale);
+        OpenTab(host, "TabGrand");
+        Assert.False(boy.Object.ActiveInHierarchy);
+        OpenTab(host, "TabBabies");
+        Assert.True(boy.Object.ActiveInHierarchy);
 
         var ball = Obj(host, "Items/Ball");
         Carry(host, ball, new Vector2(0, -480), settle: 120);             // below the floor line, over the panel
         Assert.InRange(ball.Position.Y, -540f, -400f);
+        Assert.Equal(0, host.Errors);
+    }
+
+    static void OpenTab(HeadlessHost host, string tab)
+    {
+        var t = At(Obj(host, "CharacterPanel/Tabs/" + tab));
+        host.Tap(t.X, t.Y);
+    }
+
+    [Fact]
+    public void A_sleeper_held_onto_the_panel_goes_into_its_strip_frees_the_bed_and_the_finger_takes_no_one_else()
+    {
+        using var host = GameRig.At("4.Bedroom");
+        var boy = Char(host, "baby_boy");
+        var girl = Char(host, "baby_girl");
+        var (spot, scale) = (boy.Object.LocalPosition, boy.Object.LocalScale);
+        Carry(host, boy.Object, At(Obj(host, "Canvas/BigBed/Bed")));
+        Assert.True(boy.isSleeping);
+
+        // from the bed down onto the panel, the finger still down; then it slides over the girl in the strip
+        host.Press(At(boy.Object).X, At(boy.Object).Y);
+        foreach (var p in new[] { new Vector2(-400, -200), new Vector2(-200, -430), new Vector2(-200, -440) }) host.Drag(p.X, p.Y);
+        var overGirl = At(girl.Object);
+        host.Drag(overGirl.X, overGirl.Y);
+        host.Step(20);
+        Assert.Null(DragAndDropPelko.Instance!.draggedObject);
+        Assert.True(boy.inPanel);
+        Assert.Same(girl.Object.Parent, boy.Object.Parent);
+        Assert.Equal(spot, boy.Object.LocalPosition);
+        Assert.Equal(scale, boy.Object.LocalScale);
+        Assert.True(girl.inPanel);
+        Assert.Same(boy.Object.Parent, girl.Object.Parent);
+        host.Release(overGirl.X, overGirl.Y);
+        host.Step(10);
+        Assert.True(boy.inPanel);
+        Assert.Equal(spot, boy.Object.LocalPosition);
+
+        // the bed is free for the next sleeper, and he wakes
+        Assert.False(boy.isSleeping);
+        var bed = Obj(host, "Canvas/BigBed/Bed");
+        Assert.True(bed.GetComponent<BoxArea>()!.Enabled);
+        Carry(host, girl.Object, At(bed));
+        Assert.True(girl.isSleeping);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Theory]
+    [InlineData("grandpa")]
+    [InlineData("grandma")]
+    public void Grandparents_do_not_lie_in_a_cot_which_stays_free_for_a_baby(string grand)
+    {
+        using var host = GameRig.At("4.Bedroom");
+        var head = At(Obj(host, "Canvas/Cot1/SleepingHead"));
+        host.Tap(head.X, head.Y);                                        // the cot is free
+        var cot = Obj(host, "Canvas/Cot1/Bed");
+        OpenTab(host, "TabGrand");
+        var old = Char(host, grand);
+        Carry(host, old.Object, At(cot), settle: 60);
+        Assert.False(old.isSleeping);
+        Assert.Equal("Bed", cot.Name);
+        Assert.True(cot.GetComponent<BoxArea>()!.Enabled);
+        Assert.InRange(old.Object.Position.Y, -320f, 0f);
+
+        Carry(host, old.Object, new Vector2(600, 100), settle: 60);      // out of the way
+        OpenTab(host, "TabBabies");
+        var baby = Char(host, "baby_girl");
+        Carry(host, baby.Object, At(cot));
+        Assert.True(baby.isSleeping);
+        Assert.Same(Obj(host, "Canvas/Cot1/temp/Anchor"), baby.Object.Parent);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Theory]
+    [InlineData("Glasses", "Hat", "Mask", "Glasses")]
+    [InlineData("Mask", "Hat", "Glasses", "Mask")]
+    public void A_replaced_accessory_falls_out_at_the_size_it_was_worn(string first, string between, string last, string fallsOut)
+    {
+        using var host = GameRig.At("4.Bedroom");
+        var boy = Char(host, "baby_boy");
+        Carry(host, boy.Object, new Vector2(-300, 0), settle: 60);
+        var items = Obj(host, "Items");
+        var worn = Obj(host, "Items/" + first);
+        var (scale, size) = (worn.LocalScale, worn.Size);
+        Assert.NotEqual(size, Obj(host, "Items/" + between).Size);           // the hat in between has another size
+        foreach (var name in new[] { first, between, last })
+            Carry(host, Obj(host, "Items/" + name), At(boy.Object.Find("Mouth")!), settle: 20);
+
+        var fallen = items.Children.Single(c => c.Name == "abc");
+        Assert.Equal(fallsOut, fallen.Tag);
+        Assert.Equal(scale, fallen.LocalScale);
+        Assert.Equal(size, fallen.Size);
         Assert.Equal(0, host.Errors);
     }
 

@@ -126,6 +126,30 @@ public class WashRoomSceneTests
         Assert.True(room.Host.Errors == 0, room.Errors());
     }
 
+    // drop points over the stack at the top of the box where the hand used to swap tissues for ever
+    [Theory]
+    [InlineData(110, 80)]
+    [InlineData(55, 200)]
+    public void A_character_dropped_on_the_tissue_stack_takes_each_tissue_once_and_what_falls_out_stays_out(float x, float y)
+    {
+        using var room = new Room();
+        room.Tap("Canvas/ToiletDoorL");
+        for (int i = 0; i < 5; i++) room.Tap("Canvas/TissueBox", 0, -65);
+        var boy = room.Char("baby_boy");
+        room.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
+        int lines = room.Host.Log.Lines.Count;
+
+        room.Carry(boy.Object, new Vector2(x, y), settle: 0);
+        room.Host.Seconds(12f);
+        int tissues = 0;
+        room.Host.Runtime.Scenes.Active.Walk(o => { if (o.Name.StartsWith("Tissue") && o.GetComponent<BoxArea>() is not null) tissues++; });
+        Assert.InRange(tissues, 5, 10);                                   // the template, the five handed out, four fallen out
+        Assert.InRange(room.Host.Log.Lines.Count - lines, 0, 20);
+        Assert.True(boy.itemPicker!.Enabled);
+        Assert.InRange(boy.Object.Position.Y, -540f, 540f);               // in the picture, not lifted off its top by copies
+        Assert.True(room.Host.Errors == 0, room.Errors());
+    }
+
     [Fact]
     public void The_towel_taken_off_goes_back_on_its_stand_and_comes_off_again_at_the_stands_foot()
     {
@@ -153,6 +177,13 @@ public class WashRoomSceneTests
         Assert.True(towel.ActiveSelf);
         Assert.Equal(foot, Room.At(towel));
         Assert.False(w.TowelStand.Enabled);
+
+        // the natural gesture: off the stand, then straight from the floor at its foot onto the rail; the release
+        // over the stand's tap area ends a drag, not a tap, so the towel stays hung up
+        room.Carry(towel, Room.At(room.Obj("Canvas/TowelStand/Catch")));
+        Assert.False(towel.ActiveSelf);
+        Assert.True(w.TowelStand.Enabled);
+        Assert.False(w.TowelStandEmpty.Enabled);
 
         // something else dropped onto the stand stays
         var brush = room.Obj("Items/Brush");
@@ -298,6 +329,36 @@ public class WashRoomSceneTests
         Assert.Contains("obj_paintingsound", room.Heard());
         room.Host.Release(middle.X, middle.Y);
         room.Host.Step(30);
+        Assert.True(room.Host.Errors == 0, room.Errors());
+    }
+
+    [Fact]
+    public void The_paint_on_the_brush_starts_from_nothing_on_every_visit()
+    {
+        using var room = new Room();
+        float Rub(bool dip, float seconds)
+        {
+            var scene = room.Host.Runtime.Scenes.Active;
+            var picture = scene.FindPath("Canvas/CharacterImgs")!.GetComponent<Image>()!;
+            var tip = Room.At(scene.FindPath("Items/Brush/Tip")!);
+            var middle = Room.At(picture.Object);
+            room.Host.Press(tip.X, tip.Y);
+            if (dip)
+            {
+                var pot = Room.At(scene.FindPath("Canvas/PotBlue")!);
+                room.Host.Drag(pot.X, pot.Y);
+                room.Host.Step(5);
+            }
+            room.Host.Drag(middle.X, middle.Y);
+            room.Host.Seconds(seconds);
+            room.Host.Release(middle.X, middle.Y);
+            return picture.Color.A;
+        }
+
+        Assert.InRange(Rub(dip: true, 2f), 0.4f, 0.6f);
+        room.Host.Load("7.Kitchen");
+        room.Host.Load(Scene);
+        Assert.InRange(Rub(dip: false, 0.5f), 0f, 0.15f);                 // not fully painted at the first rub
         Assert.True(room.Host.Errors == 0, room.Errors());
     }
 

@@ -40,6 +40,9 @@ public sealed class DragAndDropPelko : Behaviour
 
     readonly List<RayHit> hits = new();
 
+    // one pick per touch: a finger whose thing was taken over (put back, seated, eaten) picks nothing until lifted
+    bool pickedThisTouch;
+
     /// <summary>The picker of the current scene.</summary>
     public static DragAndDropPelko? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
 
@@ -47,6 +50,15 @@ public sealed class DragAndDropPelko : Behaviour
     public bool HasInput => Runtime.Input.PointerHeld;
 
     Vector2 TouchPoint => Runtime.Input.PointerPosition;
+
+    /// <summary>Whether the held finger is on the area (a place that takes the held object back, like the panel).</summary>
+    public bool FingerIsOver(Area area)
+    {
+        if (!HasInput) return false;
+        var (min, max) = area.Bounds;
+        var p = TouchPoint;
+        return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
+    }
 
     public override void Awake() => instance = this;
 
@@ -66,6 +78,7 @@ public sealed class DragAndDropPelko : Behaviour
             DragOrPick();
             return;
         }
+        pickedThisTouch = false;
         if (CurrentScroll is not null) CurrentScroll.Horizontal = true;
         if (draggingItem) DropItem();
     }
@@ -80,16 +93,21 @@ public sealed class DragAndDropPelko : Behaviour
     void DragOrPick()
     {
         if (draggedObject is not null && draggingItem) Follow(draggedObject);
-        else Pick();
+        else if (!pickedThisTouch) Pick();
     }
 
     void Follow(SceneObject obj)
     {
         if (CurrentScroll is not null) CurrentScroll.Horizontal = false;
-        var p = TouchPoint + touchOffset;
+        // the held thing stays in the picture and gathers no speed while the finger holds it
+        var p = Picture.Clamp(TouchPoint + touchOffset);
         obj.Position = new Vector3(p.X, p.Y, 0f);
         var body = obj.GetComponent<Body>();
-        if (body is not null) body.GravityScale = 1f;
+        if (body is not null)
+        {
+            body.GravityScale = 1f;
+            body.Velocity = Vector2.Zero;
+        }
 
         var character = obj.GetComponent<PebbletonCharacters>();
         if (character is not null)
@@ -137,6 +155,7 @@ public sealed class DragAndDropPelko : Behaviour
         if (obj.GetComponent<Body>() is null || obj.GetComponent<BoxArea>() is null) return;
 
         draggingItem = true;
+        pickedThisTouch = true;
         draggedObject = obj;
         tempPlayer = null;   // the character of an earlier, taken-over drag is not this one
         Log.Info(obj.Name);

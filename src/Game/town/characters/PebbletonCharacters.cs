@@ -62,11 +62,26 @@ public sealed class PebbletonCharacters : Behaviour
         sitting_OpenEyes();
         if (sittingeye is not null) sittingeye.Enabled = false;
         if (sitting_eyes is not null) sitting_eyes.SetActive(false);
+        RememberSensors();
         if (inPanel)
         {
+            homeStrip = Object.Parent;
+            homePosition = Object.LocalPosition;
             var own = GetComponent<BoxArea>();
             if (own is not null) own.IsTrigger = true;
+            if (GetComponent<Body>() is not null) Occupant.Hold(Object);
         }
+    }
+
+    public override void LateUpdate() => Occupant.ReleaseWhenHeld(Object, TmpDrag);
+
+    // areas of the body parts that only sense (the mouth): they stay triggers whatever a drop does to the rest
+    readonly List<BoxArea> sensors = new();
+
+    void RememberSensors()
+    {
+        foreach (var a in Object.GetComponentsInChildren<BoxArea>(includeInactive: true))
+            if (a.IsTrigger && !ReferenceEquals(a.Object, Object)) sensors.Add(a);
     }
 
     // ---- blinking: open 1 s, closed 0.4 s; a sleeper keeps its eyes closed ----------------------
@@ -115,12 +130,16 @@ public sealed class PebbletonCharacters : Behaviour
 
     bool leftPanel;
 
-    // what just fell out of the hand: not taken back while it still touches this character
-    SceneObject? fallenOut;
+    // the strip of the panel this character waits in, and its spot there
+    SceneObject? homeStrip;
+    Vector3 homePosition;
+
+    // what fell out of the hand: none of it is taken back while it still touches this character
+    readonly HashSet<SceneObject> fallenOut = new(ReferenceEqualityComparer.Instance);
 
     public override void OnTriggerExit(Area other)
     {
-        if (fallenOut is not null && ReferenceEquals(other.Object, fallenOut) && !Overlaps(other)) fallenOut = null;
+        if (fallenOut.Contains(other.Object) && !Overlaps(other)) fallenOut.Remove(other.Object);
         // a contact can end and begin again when the character changes parent; only a real parting counts
         if (other.Object.Tag == "CharacterPanel" && !inPanel && !Overlaps(other)) leftPanel = true;
     }
@@ -136,6 +155,11 @@ public sealed class PebbletonCharacters : Behaviour
         return false;
     }
 
+    // only once it has been out of the panel, and with the finger on the panel: a contact first seen just after the
+    // pick, or one that flickers at the panel's edge on the way out, is not a return
+    bool HeldOntoPanel(Area panel) =>
+        panel.Object.Tag == "CharacterPanel" && InFinger && !inPanel && leftPanel && TmpDrag!.FingerIsOver(panel);
+
     void BackToPanel(SceneObject scrollObject, bool fromFinger = true)
     {
         if (fromFinger) TmpDrag!.draggedObject = null;
@@ -143,7 +167,18 @@ public sealed class PebbletonCharacters : Behaviour
         leftPanel = false;
         Halt();
         GetComponent<BoxArea>()!.IsTrigger = true;
-        Object.SetParent(scrollObject.GetComponent<ScrollView>()!.Content, keepWorld: true);
+        var content = scrollObject.GetComponent<ScrollView>()!.Content;
+        // back to its own strip and spot, so it shows under its own tab only
+        if (homeStrip is not null && content is not null && !homeStrip.IsDestroyed && homeStrip.IsChildOf(content))
+        {
+            Object.SetParent(homeStrip, keepWorld: false);
+            Object.LocalPosition = homePosition;
+        }
+        else Object.SetParent(content, keepWorld: true);
+        if (!fromFinger) return;
+        // taken in while still held: what a drop would do, since none will
+        Object.LocalScale = myLocalScale;
+        AfterSleepAwake();
     }
 
     // ---- contacts -----------------------------------------------------------------------------
@@ -155,15 +190,13 @@ public sealed class PebbletonCharacters : Behaviour
         try
         {
             var place = other.Object;
-            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel && !ReferenceEquals(place, fallenOut))
+            if (place.Tag == "PickAbleItems" && !InFinger && !inPanel && !fallenOut.Contains(place))
             {
                 place.Tag = SceneObject.Untagged;
                 place.SetActive(false);
                 PickAbleItemsActivated(place);
             }
-            // only once it has been out of the panel: a contact first seen just after the pick is the start, not a return
-            if (place.Tag == "CharacterPanel" && InFinger && !inPanel && leftPanel)
-                BackToPanel(place.Parent!.GetChild(1));
+            if (HeldOntoPanel(other)) BackToPanel(place.Parent!.GetChild(1));
             if (place.Name == "Bed" && !InFinger && !inPanel) GoToBed(other);
             if (place.Name == "ShowerCollider" && !InFinger && !inPanel) UnderShower(other);
             if (place.Tag == "Boat" && !InFinger && !inPanel) Board(other);
@@ -183,6 +216,12 @@ public sealed class PebbletonCharacters : Behaviour
                 BackToPanel(other.Object.Parent!.GetChild(1), fromFinger: false);   // whatever the finger holds now stays there
                 return;
             }
+            // held onto the panel once the finger itself is on it
+            if (HeldOntoPanel(other))
+            {
+                BackToPanel(other.Object.Parent!.GetChild(1));
+                return;
+            }
             Seat(other);
         }
         catch (Exception ex) { Log.Error(ex.Message); }
@@ -199,6 +238,8 @@ public sealed class PebbletonCharacters : Behaviour
 
     void GoToBed(Area bedArea)
     {
+        // the cots are for the children
+        if (!IsChild && IsCot(bedArea)) return;
         var bed = bedArea.Object;
         LetGo();
         bedArea.Enabled = false;
@@ -265,13 +306,15 @@ public sealed class PebbletonCharacters : Behaviour
     {
         var seat = seatArea.Object;
         if (seat.Tag != "Chair" || InFinger || inPanel) return;
+        // a seat that does not take this character leaves both as they are
+        if (seat.Name == "HorseChair" && !IsChild) return;
+        if (seat.Name == "Beach_Swing" && (!IsChild || Object.Name.Contains("adult"))) return;
 
         SittingFace();
         seat.Tag = SceneObject.Untagged;
 
         if (seat.Name == "HorseChair")
         {
-            if (!IsChild) return;
             if (Runtime.Scenes.Active.Name != "9.SkySwing") GetComponent<BoxArea>()!.Enabled = false;
             Object.GetChild(0).GetComponent<BoxArea>()!.IsTrigger = true;
             seatArea.Enabled = false;
@@ -320,9 +363,11 @@ public sealed class PebbletonCharacters : Behaviour
             return;
         }
 
-        if (!IsChild || Object.Name.Contains("adult")) return;
         TempChair = seat;
         Halt();
+        // a rider is not pushed off by loose things under the swing
+        GetComponent<BoxArea>()!.IsTrigger = true;
+        Object.GetChild(0).GetComponent<BoxArea>()!.IsTrigger = true;
         seatArea.Enabled = false;
         SittingPose();
         Object.SetParent(seat, keepWorld: true);
@@ -374,7 +419,9 @@ public sealed class PebbletonCharacters : Behaviour
             itemGenerator ??= new ItemGenerator();
             itemGenerator.itemToGenerate = item;
             itemGenerator.posWhereToGenerate = itemPicker.Object;
-            fallenOut = itemGenerator.GenerateItems(pickItemScale, width, height);
+            fallenOut.RemoveWhere(o => o.IsDestroyed);
+            var copy = itemGenerator.GenerateItems(pickItemScale, width, height);
+            if (copy is not null) fallenOut.Add(copy);
         }
         itemPicker.Sprite = oldSprite;
         itemPicker.Enabled = true;
@@ -429,6 +476,7 @@ public sealed class PebbletonCharacters : Behaviour
     /// <summary>Called by the picker after this character is dropped: frees its bed and the shower.</summary>
     public void AfterSleepAwake()
     {
+        foreach (var a in sensors) if (!a.IsDestroyed) a.IsTrigger = true;
         if (myBedPosition2 is not null)
         {
             var bed = myBedPosition2.Parent!;
@@ -449,6 +497,12 @@ public sealed class PebbletonCharacters : Behaviour
         if (tempShower is { IsDestroyed: false } own && own.Object.GetChild(0).ChildCount == 0) own.Enabled = true;
     }
 
+    static bool IsCot(Area bedArea)
+    {
+        var beds = BedCollider.Instance;
+        return beds is not null && (ReferenceEquals(bedArea, beds.Bed1) || ReferenceEquals(bedArea, beds.Bed2));
+    }
+
     // ---- helpers ------------------------------------------------------------------------------
 
     /// <summary>Out of the finger; whatever else the finger holds stays there.</summary>
@@ -457,12 +511,7 @@ public sealed class PebbletonCharacters : Behaviour
         if (InFinger) TmpDrag!.draggedObject = null;
     }
 
-    void Halt()
-    {
-        var body = GetComponent<Body>()!;
-        body.GravityScale = 0f;
-        body.Velocity = Vector2.Zero;
-    }
+    void Halt() => Occupant.Hold(Object);
 
     void PlayEffect(string name)
     {

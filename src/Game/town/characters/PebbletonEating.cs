@@ -33,6 +33,9 @@ public sealed class PebbletonEating : Behaviour
 
     PebbletonCharacters? character;
 
+    /// <summary>The scale and size each kind of accessory was worn at, so a replaced one falls out at its own.</summary>
+    readonly Dictionary<string, (Vector3 scale, float width, float height)> wornSizes = new();
+
     PebbletonCharacters Character => character ??= Object.GetComponentInParent<PebbletonCharacters>()!;
 
     public override void Start()
@@ -162,7 +165,7 @@ public sealed class PebbletonEating : Behaviour
             if (index == MaskReplaced) index = 0;
             FallOut(item);
         }
-        Remember(item);
+        Remember(item, "Glasses");
         GetComponent<BoxArea>()!.Enabled = true;
     }
 
@@ -178,7 +181,7 @@ public sealed class PebbletonEating : Behaviour
         hatStand.Sprite = sprite;
         hatStand.Enabled = true;
         if (change) FallOut(item);
-        Remember(item);
+        Remember(item, "Hats");
     }
 
     public void MaskActivate(SceneObject item)
@@ -205,7 +208,7 @@ public sealed class PebbletonEating : Behaviour
             if (index == GlassesReplaced) index = 0;
             FallOut(item);
         }
-        Remember(item);
+        Remember(item, "Mask");
     }
 
     public void DisableGlasses()
@@ -222,7 +225,8 @@ public sealed class PebbletonEating : Behaviour
         itemGenerator ??= new ItemGenerator();
         itemGenerator.itemToGenerate = item;
         itemGenerator.posWhereToGenerate = Object;
-        abc = itemGenerator.GenerateItems(itemScale, width, height);
+        var (scale, w, h) = wornSizes.TryGetValue(item.Tag, out var worn) ? worn : (itemScale, width, height);
+        abc = itemGenerator.GenerateItems(scale, w, h);
         if (abc is not null)
         {
             abc.GetComponent<BoxArea>()!.Enabled = true;
@@ -232,11 +236,12 @@ public sealed class PebbletonEating : Behaviour
         change = false;
     }
 
-    void Remember(SceneObject item)
+    void Remember(SceneObject item, string kind)
     {
         itemScale = item.LocalScale;
         width = item.Size.X;
         height = item.Size.Y;
+        wornSizes[kind] = (itemScale, width, height);
     }
 
     // ---- chewing ------------------------------------------------------------------------------

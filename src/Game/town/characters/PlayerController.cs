@@ -82,7 +82,27 @@ public sealed class PlayerController : Behaviour
     // the picker only tells family characters that they left the panel; this one notices it itself
     public override void LateUpdate()
     {
-        if (inPanel && InFinger) inPanel = false;
+        bool held = InFinger;
+        // picked out of a row: the finger has to leave the row before the row can take the customer back
+        if (held && !wasHeld) fingerOffRow = !inPanel;
+        wasHeld = held;
+        if (inPanel && held) inPanel = false;
+        Occupant.ReleaseWhenHeld(Object, TmpDrag);
+    }
+
+    bool wasHeld, fingerOffRow;
+
+    // held onto a row once the finger itself comes onto it: not the row it was just picked from, nor a contact that
+    // flickers at the row's edge as the customer leaves it
+    bool HeldOntoRow(Area row)
+    {
+        if (row.Object.Tag != "CharacterPanel" || !InFinger) return false;
+        if (!TmpDrag!.FingerIsOver(row))
+        {
+            fingerOffRow = true;
+            return false;
+        }
+        return fingerOffRow;
     }
 
     // ---- blinking: open 1 s, closed 0.4 s, for ever ------------------------------------------
@@ -117,11 +137,14 @@ public sealed class PlayerController : Behaviour
 
         if (o.Tag == "Glasses" && !inFinger && !inPanel) PutOnGlasses(o);
 
-        if (o.Tag == "CharacterPanel" && InFinger) BackToPanel(o.Parent!);
+        if (HeldOntoRow(other)) BackToPanel(o.Parent!);
 
         if (o.Tag is "PickAbleItems" or "Bag" && !InFinger && !inPanel && Object.Name != "EntryWomen")
         {
+            // taken: gone from the floor, not an invisible thing to pick again
             o.GetComponent<Image>()!.Enabled = false;
+            o.SetActive(false);
+            if (ReferenceEquals(TmpDrag?.draggedObject, o)) TmpDrag!.draggedObject = null;
             PickAbleItemsActivated(o.Name);
         }
     }
@@ -162,6 +185,7 @@ public sealed class PlayerController : Behaviour
     {
         TmpDrag!.draggedObject = null;
         inPanel = true;
+        fingerOffRow = false;
         Halt();
         GetComponent<BoxArea>()!.IsTrigger = true;
         float z = Object.Position.Z;
@@ -182,7 +206,12 @@ public sealed class PlayerController : Behaviour
         // an area switched off earlier in this step (by another area of this character) has no contact left
         if (!other.IsActiveAndEnabled) return;
         var seat = other.Object;
-        Log.Info(seat.Name + " " + seat.Tag);
+        Log.Info($"{seat.Name} {seat.Tag}");
+        if (HeldOntoRow(other))
+        {
+            BackToPanel(seat.Parent!);
+            return;
+        }
         if (seat.Tag != "Chair" || InFinger || inPanel) return;
         Log.Info("Chair : " + seat.Name);
         TempChair = seat;
@@ -274,10 +303,5 @@ public sealed class PlayerController : Behaviour
         Object.GetChild(1).GetComponent<Image>()!.Enabled = !standing;
     }
 
-    void Halt()
-    {
-        var body = GetComponent<Body>()!;
-        body.GravityScale = 0f;
-        body.Velocity = Vector2.Zero;
-    }
+    void Halt() => Occupant.Hold(Object);
 }

@@ -38,6 +38,7 @@ public sealed class PlayerSittingController : Behaviour
     public override void LateUpdate()
     {
         if (inPanel && InFinger) inPanel = false;
+        Occupant.ReleaseWhenHeld(Object, TmpDrag);
     }
 
     // ---- blinking: open 1 s, closed 0.4 s; a sleeper keeps its eyes closed ----------------------
@@ -77,6 +78,7 @@ public sealed class PlayerSittingController : Behaviour
             GetComponent<BoxArea>()!.IsTrigger = true;
             var scroll = o.Parent!.GetChild(1).GetComponent<ScrollView>()!;
             Object.SetParent(scroll.Content, keepWorld: true);
+            StandInStrip(scroll.Content!);
         }
 
         if (o.Tag == "Bed" && !inPanel && InFinger)
@@ -191,10 +193,17 @@ public sealed class PlayerSittingController : Behaviour
         SoundManager.Instance?.StopSound();
     }
 
-    void Halt()
+    /// <summary>Stands on the strip's floor like the panel's own characters, not half off the panel's edge.</summary>
+    void StandInStrip(SceneObject content)
     {
-        var body = GetComponent<Body>()!;
-        body.GravityScale = 0f;
-        body.Velocity = Vector2.Zero;
+        const float Floor = 8f;
+        var box = GetComponent<BoxArea>()!;
+        var scale = Object.LocalScale;
+        float halfWidth = box.Size.X * scale.X / 2f, bottom = (box.Offset.Y - box.Size.Y / 2f) * scale.Y;
+        float room = MathF.Max(0f, content.Size.X / 2f - halfWidth);
+        var at = Object.LocalPosition;
+        Object.LocalPosition = new Vector3(Math.Clamp(at.X, -room, room), -content.Size.Y / 2f + Floor - bottom, at.Z);
     }
+
+    void Halt() => Occupant.Hold(Object);
 }

@@ -14,8 +14,23 @@ public sealed class BurshTipHandler : Behaviour
     const string PaintTag = "Color", Picture = "CharacterImgs";
     const float PaintPerStep = 0.005f;
 
-    /// <summary>Paint strength, shared by every brush of the scene.</summary>
+    /// <summary>Paint strength, shared by every brush of the scene; 0 at the start of every visit.</summary>
     public static float tempcolor;
+
+    // the scene the strength belongs to: the first tip of a newly loaded scene starts it afresh
+    static Scene? paintScene;
+
+    public override void Awake()
+    {
+        if (ReferenceEquals(paintScene, Object.Scene)) return;
+        paintScene = Object.Scene;
+        tempcolor = 0;
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(paintScene, Object.Scene)) paintScene = null;
+    }
 
     static bool IsPicture(SceneObject o) => o.Tag == PaintTag && o.Name == Picture;
 
@@ -39,5 +54,9 @@ public sealed class BurshTipHandler : Behaviour
         if (IsPicture(other.Object)) SoundManager.Instance!.StopSound();
     }
 
-    internal static void ResetClassState() => tempcolor = 0;
+    internal static void ResetClassState()
+    {
+        tempcolor = 0;
+        paintScene = null;
+    }
 }

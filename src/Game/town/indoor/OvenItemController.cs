@@ -38,7 +38,8 @@ public sealed class OvenItemController : Behaviour
         var cafe = Cafeteria._instance!;
         cafe.OvenLight!.Enabled = false;
         item.GetComponent<Image>()!.Sprite = bakeItem;
-        cafe.OvenBtnController();
+        // the door opens for the baked item; one opened by hand during the bake stays open
+        if (cafe.OvenDoorClose!.Enabled) cafe.OvenBtnController();
         var body = item.GetComponent<Body>()!;
         body.GravityScale = 0;
         body.Simulated = true;

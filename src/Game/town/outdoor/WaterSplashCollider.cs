@@ -7,7 +7,8 @@ namespace Pebbleton.Game.Town.Outdoor;
 /// <summary>A patch of foam that fades a little at each splash through it, and comes back 5 s after it is gone.</summary>
 public sealed class WaterSplashCollider : Behaviour
 {
-    const float FadeStep = 0.1f, GoneFor = 5f;
+    // ten steps of a tenth leave a sliver of alpha in floats; below half a step it counts as gone
+    const float FadeStep = 0.1f, GoneFor = 5f, Gone = FadeStep / 2f;
 
     [RuntimeState] public Image? myImage;
 
@@ -17,7 +18,7 @@ public sealed class WaterSplashCollider : Behaviour
     {
         if (other.Object.Tag != "EditorOnly") return;
         float alpha = myImage!.Color.A;
-        if (alpha > 0f) myImage.Color = new Color(1f, 1f, 1f, alpha - FadeStep);
+        if (alpha > Gone) myImage.Color = new Color(1f, 1f, 1f, MathF.Max(0f, alpha - FadeStep));
         else
         {
             GetComponent<BoxArea>()!.Enabled = false;

@@ -1,0 +1,48 @@
+using System.Collections;
+using Pebbleton.Engine;
+
+namespace Pebbleton.Game.Ads;
+
+/// <summary>
+/// Starts the two ad services once the child's grown-up has accepted the privacy panel and the network is
+/// reachable: the ad-object service first, then the mediation service unless the machine is a low-end one.
+/// </summary>
+public sealed class AdsInitilizer : Behaviour
+{
+    public static bool PersonlizedAds;
+    static AdsInitilizer? instance;
+    static bool started;
+
+    static readonly WaitRealSeconds firstWait = new(1f), offlineWait = new(30f);
+
+    public override void Awake()
+    {
+        if (instance is { IsDestroyed: false }) return;
+        instance = this;
+    }
+
+    /// <summary>Wired to the consent panel's accept event. Runs once per run: a later call (a menu entered again) does nothing.</summary>
+    public void CallAdsNow()
+    {
+        if (!ReferenceEquals(instance, this) && instance is { IsDestroyed: false } live) { live.CallAdsNow(); return; }
+        if (started) return;
+        started = true;
+        PersonlizedAds = false;
+        StartSequence(StartNetworks(), "CallAdsNow");
+    }
+
+    IEnumerator StartNetworks()
+    {
+        yield return firstWait;
+        while (!Services.Network.IsReachable) yield return offlineWait;
+        IntitializeAdmobAds_Zeb.Live?.CallAds();
+        if (AssignAdIds_Zeb.Live is { SetLowEndDevices: false }) IntiizeLovin_Zeb.Live?.CallAds();
+    }
+
+    internal static void ResetClassState()
+    {
+        instance = null;
+        started = false;
+        PersonlizedAds = false;
+    }
+}
