@@ -29,7 +29,12 @@ public class TownMapTests
         host.TapOn("Canvas/Locations/NextPage");
         host.Seconds(0.3f);
         host.TapOn("Canvas/Locations2/SnowMan");                          // a card on the second page
-        for (int i = 0; i < 60 * 10 && host.ActiveScene != "20.SnowMan"; i++) host.Step();   // through the loading screen
+        Assert.Equal("13.Loading", host.ActiveScene);                         // through the loading screen
+        for (int i = 0; i < 60 * 10 && host.ActiveScene != "20.SnowMan"; i++)
+        {
+            host.Step();
+            if (host.Runtime.Scenes.Active.FindPath("Canvas/TapToContinue")?.ActiveSelf == true) host.Tap(0, 0);
+        }
         Assert.Equal("20.SnowMan", host.ActiveScene);
         AssertNoErrors(host);
     }
