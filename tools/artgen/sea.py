@@ -3,19 +3,9 @@ surfing beach (glitter on the sea, a trampoline, a water cannon, a surfboard). R
 from lib import *
 from shell import cloud, sun
 from places import out_to, shadow, gloss, star
+from outdoor import waves
 
 INK = "#3A2838"
-
-
-def waves(x0, x1, y, amp, step, color, sw, op=0.6):
-    s = "M%s %s" % (fmt(float(x0)), fmt(float(y)))
-    x, up = x0, True
-    while x < x1:
-        s += " Q%s %s %s %s" % (fmt(float(x + step / 2)), fmt(float(y - amp if up else y + amp)),
-                               fmt(float(x + step)), fmt(float(y)))
-        x += step
-        up = not up
-    return line(s, color, sw, opacity=op)
 
 
 def seaweed(x, y, h, col):
