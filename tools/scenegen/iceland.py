@@ -9,6 +9,7 @@ from underwater import hammer
 FLOOR = -300
 BLOCK_AT = (-80, FLOOR + 130)
 MOUSE_AT = (400, FLOOR + 80)
+TURTLE_Y = BLOCK_AT[1] - 40      # the frozen turtle sits low in its block; its hops are from there
 
 
 def animations():
@@ -17,7 +18,7 @@ def animations():
           ("BlowHammer", "rotation.z", [(0, 70), (0.22, -8), (0.3, 4), (0.45, 30)])],
          [(0.22, "HammerHitSound")])
     clip("turtle_free_dance", "the freed turtle hops for joy", 1.2,
-         [("", "position.y", [(0, 0), (0.3, 40), (0.6, 0), (0.9, 30), (1.2, 0)]),
+         [("", "position.y", [(0, TURTLE_Y), (0.3, TURTLE_Y + 40), (0.6, TURTLE_Y), (0.9, TURTLE_Y + 30), (1.2, TURTLE_Y)]),
           ("", "rotation.z", [(0, 0), (0.3, 10), (0.6, 0), (0.9, -10), (1.2, 0)])])
     clip("seal_balance", "the seal bobs its ball on its nose", 1.2,
          [("Ball", "position.y", [(0, 22), (0.6, 52), (1.2, 22)]), ("Ball", "rotation.z", [(0, 0), (1.2, -360)]),
@@ -84,7 +85,7 @@ def scene():
     o("CarriedIce", -50, 0, "carried_ice", 100, 80, indent=10)
     # the turtle frozen in the block of ice: two blows break it, and the turtle is free
     bx, by = BLOCK_AT
-    o("Turtle", bx, by - 40, None, 180, 120, scale=0.9,
+    o("Turtle", bx, TURTLE_Y, None, 180, 120, scale=0.9,
       comps=("Image: { Sprite: turtle, Color: \"#9fd4ffaa\" }",
              "AnimationPlayer: { Clips: [turtle_free_dance], PlayAutomatically: false }",
              "AudioSource: { Clip: obj_turtlehappy }",
@@ -93,6 +94,7 @@ def scene():
              "                    - { target: Canvas/Turtle, call: AudioSource.Play }"))
     o("IceBlock", bx, by, "ice_block", 320, 250, scale=0.8,
       comps=("AnimationPlayer: { Clips: [ice_hammer_blow], PlayAutomatically: false }", "AudioSource",
+             "BoxArea: { IsTrigger: true, Size: [280, 220] }",
              "HammerIceHit:\n"
              "              ice: Canvas/IceBlock\n"
              "              crack: Canvas/IceBlock/Crack\n"

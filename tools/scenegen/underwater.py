@@ -58,7 +58,7 @@ def scene():
     o("Track", 255, FLOOR + 25, "train_track", 640, 50)
     positions = "[" + ", ".join(f"[{x}, {y}]" for _, _, _, (x, y) in PIECES) + "]"
     for name, x in SLOTS:
-        o(name, x, FLOOR + 95, "train_slot", 180, 130, scale=0.8,
+        o(name, x, FLOOR + 87, "train_slot", 180, 130, scale=0.8,
           comps=("BoxArea: { IsTrigger: true, Size: [160, 120] }",
                  "TrainColliderController:\n"
                  "              Engine: [train_engine_3, train_engine_2, train_engine_1]\n"

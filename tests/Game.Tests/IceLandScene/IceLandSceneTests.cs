@@ -72,6 +72,38 @@ public class IceLandSceneTests
     }
 
     [Fact]
+    public void The_hammer_in_the_hand_strikes_the_ice_each_time_it_comes_down_on_it_and_the_turtle_hops_where_it_was()
+    {
+        using var host = GameRig.At(Scene);
+        var block = host.Obj("Canvas/IceBlock");
+        var ice = block.GetComponent<HammerIceHit>()!;
+        var turtle = host.Obj("Canvas/Turtle");
+        float turtleY = At(turtle).Y;
+        var onIce = AreaCentre(block);
+
+        HoldHammerOver(host, onIce);
+        Assert.Equal(1, ice.count);
+        Assert.Contains("obj_icehit", host.Played());
+        host.Step(10);
+        Assert.Equal(1, ice.count);                                           // resting on it is one blow
+        host.Drag(onIce.X, onIce.Y + 300);                                    // lifted off and down again
+        host.Step(2);
+        host.Drag(onIce.X, onIce.Y);
+        host.Step(2);
+        Assert.Equal(2, ice.count);
+        host.Release(onIce.X, onIce.Y);
+        host.Seconds(2.2f);
+        Assert.False(block.ActiveSelf);
+        Assert.True(turtle.GetComponent<AnimationPlayer>()!.IsPlaying);
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            Assert.InRange(At(turtle).Y, turtleY - 1f, turtleY + 45f);       // its hops start from the ground
+        }
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void The_hammer_leaves_the_mouse_dizzy_a_tap_makes_it_cross_and_it_is_itself_again_five_seconds_later()
     {
         using var host = GameRig.At(Scene);

@@ -140,8 +140,9 @@ public class UnderwaterSceneTests
             Assert.False(piece.GetComponent<BoxArea>()!.IsTrigger);
             int at = Array.IndexOf(new[] { "ToyTrain", "ToyTrain2", "ToyTrain3", "CenterRed", "CenterYellow", "Center3", "Center1", "End1", "End2" }, pieceName);
             Assert.Equal(home, positions[at]);
-            Assert.Equal(home.X, At(piece).X, 3);                               // put back, and sinking slowly
-            Assert.InRange(At(piece).Y, home.Y - 6f, home.Y);
+            host.Seconds(2f);
+            Assert.Equal(home.X, At(piece).X, 3);                               // put back, and resting there
+            Assert.Equal(home.Y, At(piece).Y, 1);
         }
         host.Release(AreaCentre(slot).X, AreaCentre(slot).Y + 40);
         AssertNoErrors(host);

@@ -1,5 +1,6 @@
 using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
+using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
 
 namespace Pebbleton.Game.Town.Outdoor;
@@ -28,6 +29,12 @@ public sealed class HammerIceHit : Behaviour
 
     /// <summary>The blow (its animation calls <see cref="HammerHitSound"/> when the hammer lands).</summary>
     public void HammerHit() => myanim!.Play();
+
+    /// <summary>The hammer in the child's hand strikes the block as it touches it.</summary>
+    public override void OnTriggerEnter(Area other)
+    {
+        if (other.Object.Name == "Hammer") HammerHitSound();
+    }
 
     public void HammerHitSound()
     {

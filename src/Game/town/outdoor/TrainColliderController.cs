@@ -48,5 +48,12 @@ public sealed class TrainColliderController : Behaviour
         other.IsTrigger = false;
         var p = positions[at];
         piece.LocalPosition = new Vector3(p.X, p.Y, 0f);
+        // back in its place it rests there, rather than sinking onto the train again
+        var body = piece.GetComponent<Body>();
+        if (body is not null)
+        {
+            body.GravityScale = 0f;
+            body.Velocity = Vector2.Zero;
+        }
     }
 }
