@@ -214,10 +214,15 @@ def water_cannon():
     W, H = 240, 120
     col = "#35C3C9"
     b = [rect(20, 30, 170, 46, col, 22, 6, darker(col)), rect(186, 42, 44, 22, "#FFD23F", 8, 5, "#C08A20"),
-         path("M60 74 L50 116 H90 L100 74 Z", col, 6, darker(col)),
-         rect(40, 6, 60, 30, "#F0474F", 12, 5, "#A83030"), gloss(40, 42, 160, 6, 0.6),
+         path("M60 74 L50 116 H90 L100 74 Z", col, 6, darker(col)), gloss(40, 42, 160, 6, 0.6),
          circle(140, 53, 9, "#FFFFFF", 4, darker(col))]
     return write("water_cannon", W, H, b)
+
+
+def water_cannon_pump():
+    """The cannon's red pump, pressed while the cannon sprays."""
+    W, H = 70, 40
+    return write("water_cannon_pump", W, H, [rect(5, 4, 60, 30, "#F0474F", 12, 5, "#A83030"), gloss(16, 10, 38, 5, 0.6)])
 
 
 def water_jet():
@@ -248,7 +253,7 @@ UNDER = [underwater_bg, mud_patch, scrub_brush, rock_big, diamond, train_slot, t
          lambda: [puffer(n) for n in range(1, 6)],
          lambda: [train_engine(i + 1, c) for i, c in enumerate(TRAIN)],
          lambda: [wagon(i + 1, c) for i, c in enumerate(WAGONS)]]
-SURF = [surfing_bg, sea_glitter, water_cannon, water_jet, surfboard, surf_ball,
+SURF = [surfing_bg, sea_glitter, water_cannon, water_cannon_pump, water_jet, surfboard, surf_ball,
         lambda: [trampoline(j) for j in (False, True)]]
 
 if __name__ == "__main__":

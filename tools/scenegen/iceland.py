@@ -107,9 +107,9 @@ def scene():
     o("Crack", 10, 10, "ice_crack", 200, 160, scale=0, indent=10)
     o("BlowHammer", 150, 60, "hammer", 200, 90, indent=10, pivot=(0.95, 0.5), active=False)
     o("IceChips", bx, by + 40, active=False, comps=(
-        "ParticleEmitter: { Sprite: ice_chip, Loop: false, Duration: 0.3, EmissionRate: 0, Burst: 10, Lifetime: 0.8, StartSpeed: 380, SpreadAngle: 70, Direction: 90, Gravity: -900, StartSize: 30, EndSize: 16, SpinSpeed: 300, RandomRotation: true, MaxParticles: 20 }",))
+        "ParticleEmitter: { Sprite: ice_chip, Loop: false, Duration: 0.3, EmissionRate: 0, Burst: 10, Lifetime: 0.8, StartSpeed: 380, SpreadAngle: 70, Direction: 90, Gravity: 900, StartSize: 30, EndSize: 16, SpinSpeed: 300, RandomRotation: true, MaxParticles: 20 }",))
     o("IceBreak", bx, by, comps=(
-        "ParticleEmitter: { Sprite: ice_chip, PlayOnAwake: false, Loop: false, Duration: 0.4, EmissionRate: 0, Burst: 30, Lifetime: 1.4, StartSpeed: 520, SpreadAngle: 180, Direction: 90, Gravity: -900, Radius: 80, StartSize: 50, EndSize: 24, SpinSpeed: 200, RandomRotation: true, MaxParticles: 40 }",
+        "ParticleEmitter: { Sprite: ice_chip, PlayOnAwake: false, Loop: false, Duration: 0.4, EmissionRate: 0, Burst: 30, Lifetime: 1.4, StartSpeed: 520, SpreadAngle: 180, Direction: 90, Gravity: 900, Radius: 80, StartSize: 50, EndSize: 24, SpinSpeed: 200, RandomRotation: true, MaxParticles: 40 }",
         "AudioSource: { Clip: obj_icebreak }"))
     # the mouse pops up from its hole and down again
     mx, my = MOUSE_AT

@@ -52,7 +52,7 @@ def animations():
     clip("tree_shake", "a tree shakes off its snow", 0.9,
          [("", "rotation.z", [(0, 0), (0.15, 7), (0.3, -7), (0.45, 5), (0.6, -4), (0.9, 0)])])
     clip("torch_burn", "the torch's flame flickers", 0.45,
-         [("Flame", "position.x", [(0, 31), (0.45, 31)]), ("Flame", "position.y", [(0, 128), (0.45, 128)]),
+         [("Flame", "position.x", [(0, 30), (0.45, 30)]), ("Flame", "position.y", [(0, 80), (0.45, 80)]),
           ("Flame", "scale.x", [(0, 1), (0.15, 1.12), (0.3, 0.92), (0.45, 1)]),
           ("Flame", "scale.y", [(0, 1), (0.15, 0.9), (0.3, 1.1), (0.45, 1)])], loop=True)
 
@@ -142,7 +142,8 @@ def scene():
              "AnimationPlayer: { Clips: [torch_burn], PlayAutomatically: false }",
              "AudioSource: { Clip: obj_firecrackle, Loop: true }"), children=True)
     o("Stick", 0, 0, "torch_stick", 60, 200, indent=10, rotation=8.514)
-    o("Flame", 31, 128, "torch_flame", 90, 120, indent=10, scale=0, pivot=(0.5, 0.1))
+    # on the head of the stick as the hand tilts it (-20 degrees)
+    o("Flame", 30, 80, "torch_flame", 90, 120, indent=10, scale=0, pivot=(0.5, 0.1))
     hint(L, -560, -60)
     for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
         L.extend(part)

@@ -57,9 +57,14 @@ def scene():
     a("    children:")
     o("Ball", 520, 150, "surf_ball", 110, 110, scale=0.75, tag="Ball",
       comps=("Body: { GravityScale: 1, Constraints: FreezeRotation }", "BoxArea: { Size: [100, 100], Bounciness: 0.6 }"))
-    o("WaterCannon", -250, FLOOR + 60, "water_cannon", 240, 120, scale=0.6,
-      comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", "BoxArea: { Size: [220, 110] }",
-             "AudioSource: { Clip: obj_watercannon, Loop: true }"))
+    # the water cannon: held, it tilts up, its pump goes up and down and water shoots from the nozzle
+    o("WaterCannon", -250, FLOOR + 60, "water_cannon", 240, 120, scale=0.6, tag="Spray",
+      comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", "BoxArea: { Size: [220, 110] }"),
+      children=True)
+    o("handle", -50, 22, "water_cannon_pump", 70, 40, indent=10, pivot=(0.5, 0))
+    o("spray_p", 118, 7, indent=10, comps=(
+        "ParticleEmitter: { Sprite: water_jet, PlayOnAwake: false, Loop: true, EmissionRate: 28, Lifetime: 1.1, StartSpeed: 650, SpreadAngle: 6, Direction: 0, Gravity: 900, StartSize: 26, EndSize: 44, StartColor: \"#ffffffee\", EndColor: \"#ffffff33\", MaxParticles: 40 }",
+        "AudioSource: { Clip: obj_watercannon, Loop: true }"))
     hint(L, 300, -120)
     for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
         L.extend(part)

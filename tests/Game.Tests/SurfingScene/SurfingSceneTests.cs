@@ -85,12 +85,18 @@ public class SurfingSceneTests
         var from = At(cannon);
         host.Press(from.X, from.Y);
         for (int i = 1; i <= 8; i++) host.Drag(from.X + 20 * i, from.Y + 20 * i);
+        var jet = host.Obj("Items/WaterCannon/spray_p");
+        var pump = host.Obj("Items/WaterCannon/handle");
         Assert.Equal(30f, cannon.LocalEulerAngles.Z);
-        Assert.True(cannon.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(jet.GetComponent<AudioSource>()!.IsPlaying);
+        host.Step(6);
+        Assert.True(jet.GetComponent<ParticleEmitter>()!.ParticleCount > 0);
+        Assert.True(pump.LocalScale.Y < 1f);                                  // the pump works
         host.Release(from.X + 160, from.Y + 160);
         host.Step();
         Assert.Equal(0f, cannon.LocalEulerAngles.Z);
-        Assert.False(cannon.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(jet.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.False(jet.GetComponent<ParticleEmitter>()!.IsPlaying);
         AssertNoErrors(host);
     }
 
