@@ -37,12 +37,11 @@ def animations():
               ("", "position.y", [(0, -170), (0.9, -170), (1.2, -120), (1.5, -170), (2.5, -170)]),
               ("", "rotation.z", [(0, 0), (0.9, 0), (1.2, 12), (1.5, 0)])])
     (x0, y0), (x1, y1) = LIFT
-    keys = lambda ph: [(t, (x0 + (x1 - x0) * f, y0 + (y1 - y0) * f - 8))
-                       for t, f in ((0, ph), (4 * (1 - ph), 1), (4 * (1 - ph) + 4, 0), (8, ph))] if ph else \
-        [(0, (x0, y0 - 8)), (4, (x1, y1 - 8)), (8, (x0, y0 - 8))]
+    # both cabins ride the same way at once, half a cable apart, so they never pass through each other
+    at = lambda f: (x0 + (x1 - x0) * f, y0 + (y1 - y0) * f - 8)
     curves = []
-    for cab, ph in (("Cabin1", 0), ("Cabin2", 0.5)):
-        k = sorted(keys(ph))
+    for cab, (a, b) in (("Cabin1", (0, 0.5)), ("Cabin2", (0.5, 1))):
+        k = [(0, at(a)), (4, at(b)), (8, at(a))]
         curves += [(cab, "position.x", [(t, p[0]) for t, p in k]), (cab, "position.y", [(t, p[1]) for t, p in k])]
     clip("lift_ride", "the lift's cabins go up and down the cable", 8, curves, loop=True)
     clip("penguin_waddle", "the penguin waddles", 0.6, [("", "rotation.z", [(0, -8), (0.3, 8), (0.6, -8)])], loop=True)
