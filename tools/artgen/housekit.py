@@ -94,7 +94,19 @@ def arrow():
                                       line("M45 25 V75", "#FFFFFF", 8, opacity=0.6)], d)
 
 
+def garland():
+    cols = [(P["coral"], P["yellow"], P["teal"]), (P["purple"], P["lime"], P["orange"]), (P["pink"], P["blue"], P["gold"])]
+    for n, c in enumerate(cols, 1):
+        b = [path("M10 20 Q400 70 790 20", "none", 6, "#8A5A30")]
+        for i in range(9):
+            x = 40 + i * 90
+            y = 20 + 50 * (1 - ((x - 400) / 390) ** 2) * 0.9
+            b.append(path(poly([(x - 32, y - 4), (x + 32, y - 4), (x, y + 62)]), c[i % 3], 5, darker(c[i % 3])))
+        save("house_deco_%d" % n, 800, 110, b)
+
+
 if __name__ == "__main__":
+    garland()
     toybox_btn()
     round_btns()
     card()

@@ -105,6 +105,9 @@ def rock_panel(y, d):
         [kit("changeScaleToOne", f"bubble{i + 1}") for i in range(5)] + [kit("playSound", "kit_bubble_s"), kit("addRotation", "{ name: bubble_wand, z: 30 }")])])
     obj(y, c, "kit_pop_fx", (0, 140), comps=["ParticleEmitter: { Sprite: sparkle, PlayOnAwake: false, Loop: false, EmissionRate: 60, Lifetime: 0.5, StartSpeed: 160, SpreadAngle: 180, StartSize: 30, EndSize: 6, MaxParticles: 20 }"])
     obj(y, c, "kit_note", comps=["test_script"])
+    # a garland and a flower that change at a tap; played with in the house kitchen, they count as decorating
+    obj(y, c, "deco", (0, 215), (640, 88), [img("house_deco_1"), "OnClickChangeSprite: { images: [house_deco_2, house_deco_3, house_deco_1], current: %s/panel_rock/panel_rock_card/deco }" % C])
+    obj(y, c, "plant3", (-410, -40), (110, 150), [img("flower_1"), "OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: %s/panel_rock/panel_rock_card/plant3 }" % C])
 
 
 def pegs_panel(y, d):

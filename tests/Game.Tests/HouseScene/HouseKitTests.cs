@@ -268,4 +268,26 @@ public class HouseKitTests
         Assert.Equal(3, host.Errors);
         Assert.Equal(new Vector3(0.5f, 0.7f, 0), duck.LocalScale);
     }
+
+    [Fact]
+    public void The_garland_counts_as_decorating_only_in_the_kitchen_and_the_flower_everywhere()
+    {
+        using var host = InGarden();
+        OpenPanel(host, 0);
+        var deco = Kit(host, "deco");
+        TapAt(host, deco);
+        Assert.Equal("house_deco_2", deco.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(0f, host.Prefs.GetFloat("Animate", 0));
+        TapAt(host, Kit(host, "plant3"));
+        Assert.Equal(10f, host.Prefs.GetFloat("Animate", 0));
+
+        TapAt(host, Kit(host, "panel_rock_close"));
+        for (int i = 0; i < 3; i++) NextRoom(host);
+        Assert.Equal(new[] { "kitchen_bg" }, Shown(host));
+        TapAt(host, Kit(host, "kit_rock"));   // the items are still out
+        host.Seconds(0.5f);
+        TapAt(host, deco);
+        Assert.Equal(20f, host.Prefs.GetFloat("Animate", 0));
+        AssertNoErrors(host);
+    }
 }
