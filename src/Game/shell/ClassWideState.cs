@@ -21,5 +21,7 @@ public static class ClassWideState
         Ads.AdsClassState.ResetAll();
         LoadingHandeler_Zeb.ResetClassState();
         Vorn_GlobalConstant.notificationCount = 0;
+        PlayClock.ResetClassState();
+        ParentsCorner.ResetClassState();
     }
 }
