@@ -79,6 +79,19 @@ def icons():
     return n
 
 
+def crescent(cx, cy, r, ox, oy, orr):
+    """The part of circle (cx, cy, r) outside circle (ox, oy, orr), as one path."""
+    dx, dy = ox - cx, oy - cy
+    d = math.hypot(dx, dy)
+    a = (r * r - orr * orr + d * d) / (2 * d)
+    h = math.sqrt(r * r - a * a)
+    mx, my = cx + a * dx / d, cy + a * dy / d
+    p1 = (mx + h * dy / d, my - h * dx / d)
+    p2 = (mx - h * dy / d, my + h * dx / d)
+    return "M%s %s A%s %s 0 1 0 %s %s A%s %s 0 0 1 %s %s Z" % (
+        fmt(p1[0]), fmt(p1[1]), fmt(r), fmt(r), fmt(p2[0]), fmt(p2[1]), fmt(orr), fmt(orr), fmt(p1[0]), fmt(p1[1]))
+
+
 def goodnight_bg():
     d = Defs()
     W, H = 1920, 1080
@@ -90,8 +103,7 @@ def goodnight_bg():
         b.append(circle(x, y, r, "#FFF6C8", opacity=rnd.uniform(0.5, 0.95)))
     # the moon, a sleepy crescent
     b.append(circle(1560, 220, 120, "#FFF1B0", opacity=0.18))
-    b.append(circle(1560, 220, 92, "#FFE98A"))
-    b.append(circle(1605, 190, 84, "#2A2F6A"))
+    b.append(path(crescent(1560, 220, 92, 1605, 190, 84), "#FFE98A"))
     b.append(line("M1500 236 Q1512 250 1524 236", "#C9A93A", 5))
     # soft hills in the dark
     b.append(path(smooth([(-60, 760), (360, 680), (820, 760), (1240, 720), (1680, 660), (1990, 730)], False)
@@ -99,8 +111,7 @@ def goodnight_bg():
     b.append(path(smooth([(-60, 880), (300, 830), (760, 900), (1160, 880), (1600, 820), (1990, 870)], False)
                   + " L1990 1100 L-60 1100 Z", "#2C3870", 6, "#232C60"))
     # a little house with a warm window far away
-    b.append(house(260, 600, 150, 120, "#4A4F8C", "#5C4A86", "#3A3A6A", 4, 1))
-    b.append(rect(300, 650, 30, 30, "#FFD98A", 4, opacity=0.9))
+    b.append(house(260, 712, 150, 120, "#4A4F8C", "#5C4A86", "#3A3A6A", 4, 1).replace("#BDEBFF", "#FFD98A"))
     return write("goodnight_bg", W, H, b, d)
 
 

@@ -59,6 +59,29 @@ public class CornerTests
     }
 
     [Fact]
+    public void Twenty_thousand_random_events_against_the_gate_never_open_the_corner()
+    {
+        using var rig = new CornerRig();
+        using var host = rig.Start();
+        var gate = host.Host.Services.Gate;
+        var monkey = new Monkey(22);
+        int gates = 0;
+        for (int i = 0; i < 20_000; i++)
+        {
+            if (host.ActiveScene != "1.MainMenu") host.Load("1.MainMenu");
+            // the gate is put back up at once, so nearly every event lands on it
+            if (!gate.IsOpen && !host.Runtime.Input.PointerHeld) { host.Tap(KeyX, KeyY); gates++; }
+            monkey.Next(host.Runtime.Input);
+            host.Step();
+        }
+        Assert.True(gates > 100, $"only {gates} gates were met");
+        Assert.False(ParentsCorner.IsOpen);
+        Assert.False(host.Log.Contains("corner: opened"));
+        Assert.Equal(0, host.Prefs.GetInt(ParentSettings.NoAdsKey));
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
     public void Every_choice_survives_a_restart_through_the_preference_file_and_M_is_the_corners_sound_switch()
     {
         using var rig = new CornerRig();
