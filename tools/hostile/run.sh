@@ -57,7 +57,8 @@ check() {
 echo "== start-up"
 check "--scene 999"                2 err "no scene with build index 999" -- --scene 999
 check "--scene -1"                 2 err "no scene with build index -1" -- --scene -1
-check "--scene 5 (the free index)" 2 err "build index 5 is kept free" -- --scene 5
+a=$(assets_with scenes); sed -i 's/^- 5\.GardenScene.*$/- ~/' "$a/scenes/build.yaml"
+check "--scene 5 (a free index)" 2 err "build index 5 is kept free" -- --assets "$a" --scene 5
 check "--scene ../../etc"          2 err "no scene named '../../etc'" -- --scene ../../etc
 check "--scene with an empty name" 2 err "--scene needs a value" -- --scene ""
 touch "$work/a-file"
@@ -90,18 +91,22 @@ menu_case() { # NAME FRAGMENT SED-SCRIPT
   local a; a=$(assets_with scenes prefabs); sed -i "$3" "$a/scenes/1.MainMenu.yaml"
   check "$1" 2 err "$2" -- --assets "$a" --scene 1.MainMenu
 }
-menu_case "syntax"               "1.MainMenu.yaml:10:" 's/- Image: { Sprite: menu_bg }/- Image: { Sprite: menu_bg/'
-menu_case "unknown behaviour"    "1.MainMenu.yaml:10:13: object 'Canvas/Background': unknown component type 'Imagee'" 's/- Image: { Sprite: menu_bg }/- Imagee: { Sprite: menu_bg }/'
-menu_case "unknown field"        "1.MainMenu.yaml:10:22: object 'Canvas/Background': Image has no field 'Sprit'" 's/- Image: { Sprite: menu_bg }/- Image: { Sprit: menu_bg }/'
-menu_case "wrong type"           "1.MainMenu.yaml:8:15: object 'Canvas/Background': 'size' must be [x, y]" 's/size: \[1920, 1080\]/size: big/'
-menu_case "missing sprite"       "1.MainMenu.yaml:10:30: object 'Canvas/Background': Image.Sprite: unknown Sprite 'no_such'" 's/- Image: { Sprite: menu_bg }/- Image: { Sprite: no_such }/'
+# the lines the cases break, found in the real menu so that the expected positions follow its edits
+menu="$real/scenes/1.MainMenu.yaml"
+img=$(grep -n -m1 -F -- '- Image: { Sprite: menu_bg }' "$menu" | cut -d: -f1)
+size=$(grep -n -m1 -F -- 'size: [1920, 1080]' "$menu" | cut -d: -f1)
+menu_case "syntax"               "1.MainMenu.yaml:$img:" 's/- Image: { Sprite: menu_bg }/- Image: { Sprite: menu_bg/'
+menu_case "unknown behaviour"    "1.MainMenu.yaml:$img:13: object 'Canvas/Background': unknown component type 'Imagee'" 's/- Image: { Sprite: menu_bg }/- Imagee: { Sprite: menu_bg }/'
+menu_case "unknown field"        "1.MainMenu.yaml:$img:22: object 'Canvas/Background': Image has no field 'Sprit'" 's/- Image: { Sprite: menu_bg }/- Image: { Sprit: menu_bg }/'
+menu_case "wrong type"           "1.MainMenu.yaml:$size:15: object 'Canvas/Background': 'size' must be [x, y]" 's/size: \[1920, 1080\]/size: big/'
+menu_case "missing sprite"       "1.MainMenu.yaml:$img:30: object 'Canvas/Background': Image.Sprite: unknown Sprite 'no_such'" 's/- Image: { Sprite: menu_bg }/- Image: { Sprite: no_such }/'
 menu_case "alias bomb"           "1.MainMenu.yaml:1:4: bad YAML: anchors (&a) are not allowed" '1i a: &a [x, x, x, x, x, x, x, x, x, x]\nb: &b [*a, *a, *a, *a, *a, *a, *a, *a, *a, *a]\nc: &c [*b, *b, *b, *b, *b, *b, *b, *b, *b, *b]\nd: &d [*c, *c, *c, *c, *c, *c, *c, *c, *c, *c]\ne: &e [*d, *d, *d, *d, *d, *d, *d, *d, *d, *d]\nf: &f [*e, *e, *e, *e, *e, *e, *e, *e, *e, *e]\ng: &g [*f, *f, *f, *f, *f, *f, *f, *f, *f, *f]\nh: &h [*g, *g, *g, *g, *g, *g, *g, *g, *g, *g]\ni: &i [*h, *h, *h, *h, *h, *h, *h, *h, *h, *h]'
 a=$(assets_with scenes prefabs)
 printf 'name: Egg\nchildren:\n  - prefab: Hen\n' > "$a/prefabs/Egg.yaml"; printf 'name: Hen\nchildren:\n  - prefab: Egg\n' > "$a/prefabs/Hen.yaml"
 sed -i 's/^  - prefab: GameData$/  - prefab: GameData\n  - prefab: Egg/' "$a/scenes/1.MainMenu.yaml"
 check "prefab cycle"             2 err "prefabs/Hen.yaml:3:13: object 'Hen/Egg': prefab cycle: Egg → Hen → Egg" -- --assets "$a" --scene 1.MainMenu
 a=$(assets_with scenes); sed -i 's/- Image: { Sprite: menu_bg }/- Imagee: { Sprite: menu_bg }/' "$a/scenes/1.MainMenu.yaml"
-check "in play: refused, the splash stays" 0 log "Scene '1.MainMenu' failed to load, staying in '0.Splash': scenes/1.MainMenu.yaml:10:13" -- --assets "$a" --frames 400
+check "in play: refused, the splash stays" 0 log "Scene '1.MainMenu' failed to load, staying in '0.Splash': scenes/1.MainMenu.yaml:$img:13" -- --assets "$a" --frames 400
 grep -q "summary: scene=0.Splash frames=400 errors=1" "$work/out" || { fail=$((fail + 1)); echo "FAIL  the summary does not show the splash kept: $(tail -n 1 "$work/out")"; }
 
 echo "== saves (logged fallbacks, exit 0)"

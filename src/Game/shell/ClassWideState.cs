@@ -23,5 +23,6 @@ public static class ClassWideState
         Vorn_GlobalConstant.notificationCount = 0;
         PlayClock.ResetClassState();
         ParentsCorner.ResetClassState();
+        House.HouseClassState.ResetAll();
     }
 }
