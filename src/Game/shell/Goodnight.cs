@@ -15,6 +15,6 @@ public sealed class Goodnight : Behaviour
         SoundManager.Instance?.StopSound();
         IntitializeAdmobAds_Zeb.Live?.HideBanner();
         BigBannerHandler.Live?.HideBigBanner();
-        Log.Info("goodnight: shown");
+        Runtime.Log.Info("goodnight: shown");
     }
 }

@@ -98,7 +98,7 @@ public sealed class ParentsCorner : Behaviour
         if (none != 1) return;
         IntitializeAdmobAds_Zeb.Live?.HideBanner();
         BigBannerHandler.Live?.HideBigBanner();
-        Log.Info("corner: no ads");
+        Runtime.Log.Info("corner: no ads");
     }
 
     /// <summary>With videos off, the locked items open without one.</summary>
@@ -126,7 +126,7 @@ public sealed class ParentsCorner : Behaviour
     public void ConfirmReset()
     {
         confirmPanel?.SetActive(false);
-        var outcome = ProgressReset.Run(Services.Preferences, Log);
+        var outcome = ProgressReset.Run(Services.Preferences, Runtime.Log);
         if (resetState is null) return;
         resetState.Text = !outcome.Done ? "Nothing was reset: the old progress could not be kept aside."
             : outcome.Backup is null ? "Progress is back to the start."

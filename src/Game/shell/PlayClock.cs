@@ -62,7 +62,7 @@ public sealed class PlayClock : Behaviour
         // the drag in hand ends first: the child lets go, then goodnight
         if (Runtime.Input.PointerHeld) return;
         Save();
-        if (!loggedUp) { loggedUp = true; Log.Info($"play time: the {limit} minutes are up; goodnight"); }
+        if (!loggedUp) { loggedUp = true; Runtime.Log.Info($"play time: the {limit} minutes are up; goodnight"); }
         // a load already on its way is let through; the next frame asks again
         if (Runtime.Scenes.LoadScene(GoodnightScene)) loggedUp = false;
     }
