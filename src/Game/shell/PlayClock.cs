@@ -13,6 +13,8 @@ public sealed class PlayClock : Behaviour
     public const string GoodnightScene = "24.Goodnight";
     /// <summary>How often the count is written (a killed run loses at most this much).</summary>
     public const float SaveEvery = 10f;
+    /// <summary>How long the game waits after the last finger is lifted, so a drop lands before goodnight.</summary>
+    public const float SettleTime = 0.5f;
     // a stalled window (dragged, asleep) does not count as play
     const float MaxStep = 0.25f;
 
@@ -23,6 +25,7 @@ public sealed class PlayClock : Behaviour
     [RuntimeState] public float played;
     [RuntimeState] public string day = "";
     float unsaved;
+    float sinceRelease;
     bool loggedUp;
 
     public static PlayClock? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
@@ -59,8 +62,10 @@ public sealed class PlayClock : Behaviour
         if (unsaved >= SaveEvery) Save();
         int limit = ParentSettings.PlayLimitMinutes;
         if (limit == 0 || played < limit * 60f) return;
-        // the drag in hand ends first: the child lets go, then goodnight
-        if (Runtime.Input.PointerHeld) return;
+        // the drag in hand ends first: the child lets go, the drop lands, then goodnight
+        if (Runtime.Input.PointerHeld) { sinceRelease = 0; return; }
+        sinceRelease += dt;
+        if (sinceRelease < SettleTime) return;
         Save();
         if (!loggedUp) { loggedUp = true; Runtime.Log.Info($"play time: the {limit} minutes are up; goodnight"); }
         // a load already on its way is let through; the next frame asks again

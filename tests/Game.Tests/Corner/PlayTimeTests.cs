@@ -32,16 +32,21 @@ public class PlayTimeTests
         Assert.InRange(PlayClock.Instance!.PlayedSeconds, 10 * 60 - PlayClock.SaveEvery - 1, 10 * 60 + 1);
 
         host.Load("4.Bedroom");
-        var child = host.Runtime.FindObjectsOfType<PebbletonCharacters>().First(c => c.inPanel).Object;
-        var at = child.Position;
+        var child = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
+        var bed = host.Runtime.Scenes.Active.FindPath("Canvas/BigBed/Bed")!.Position;
+        var at = child.Object.Position;
         host.Press(at.X, at.Y);
-        host.Drag(at.X + 100, at.Y + 300);
-        Assert.Same(child, DragAndDropPelko.Instance!.draggedObject);
+        host.Drag(bed.X, bed.Y);
+        Assert.Same(child.Object, DragAndDropPelko.Instance!.draggedObject);
         Play(host, 5 * 60 + 20);
         Assert.Equal("4.Bedroom", host.ActiveScene);               // still held: the drag goes on
-        host.Release(at.X + 100, at.Y + 300);
-        host.Step(3);
+        host.Release(bed.X, bed.Y);
+        host.Step();
+        Assert.Equal("4.Bedroom", host.ActiveScene);
+        host.Seconds(1f);
         Assert.Equal(PlayClock.GoodnightScene, host.ActiveScene);
+        // the drop landed before the night: the baby went to bed and the bedtime task counted
+        Assert.Equal(50f, host.Prefs.GetFloat("Sleep", 0));
 
         // nothing a child does gets out: taps everywhere but the small key, the back key, time
         host.Sounds.Clear();
