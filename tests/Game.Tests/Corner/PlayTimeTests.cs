@@ -55,7 +55,10 @@ public class PlayTimeTests
                 if (MathF.Abs(x - NightKeyX) > 80 || MathF.Abs(y - NightKeyY) > 80) host.Tap(x, y);
         host.DragPath(new Vector2(-600, -300), new Vector2(600, 300));
         host.Key(Key.Back);
+        host.Runtime.Audio.Muted = true;                           // the M key
         Play(host, 60);
+        Assert.False(host.Runtime.Audio.Muted);
+        Assert.Equal(0, host.Prefs.GetInt(PreferenceCatalogue.Muted));
         Assert.Equal(PlayClock.GoodnightScene, host.ActiveScene);
         Assert.False(host.Host.Services.Gate.IsOpen);
         Assert.Empty(host.Played());
