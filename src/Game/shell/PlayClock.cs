@@ -25,7 +25,7 @@ public sealed class PlayClock : Behaviour
     [RuntimeState] public float played;
     [RuntimeState] public string day = "";
     float unsaved;
-    float sinceRelease;
+    float sinceRelease = SettleTime;   // a run that starts past the limit sleeps at once
     bool loggedUp;
 
     public static PlayClock? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
@@ -60,11 +60,10 @@ public sealed class PlayClock : Behaviour
         played += dt;
         unsaved += dt;
         if (unsaved >= SaveEvery) Save();
+        sinceRelease = Runtime.Input.PointerHeld ? 0 : Math.Min(sinceRelease + dt, SettleTime);
         int limit = ParentSettings.PlayLimitMinutes;
         if (limit == 0 || played < limit * 60f) return;
         // the drag in hand ends first: the child lets go, the drop lands, then goodnight
-        if (Runtime.Input.PointerHeld) { sinceRelease = 0; return; }
-        sinceRelease += dt;
         if (sinceRelease < SettleTime) return;
         Save();
         if (!loggedUp) { loggedUp = true; Runtime.Log.Info($"play time: the {limit} minutes are up; goodnight"); }

@@ -93,12 +93,20 @@ public class PlayTimeTests
             Tap(first, Close);
             Play(first, 14 * 60 + 30);
         }
-        using var host = rig.Start("0.Splash");
-        var today = DateTime.Now;
-        PlayClock.Now = () => today.AddDays(daysLater);
-        host.Load("1.MainMenu");
-        Play(host, 60);
-        Assert.Equal(night, host.ActiveScene == PlayClock.GoodnightScene);
-        Assert.Equal(PlayClock.Today, host.Prefs.GetString(ParentSettings.PlayDay));
+        using (var host = rig.Start("0.Splash"))
+        {
+            var today = DateTime.Now;
+            PlayClock.Now = () => today.AddDays(daysLater);
+            host.Load("1.MainMenu");
+            Play(host, 60);
+            Assert.Equal(night, host.ActiveScene == PlayClock.GoodnightScene);
+            Assert.Equal(PlayClock.Today, host.Prefs.GetString(ParentSettings.PlayDay));
+        }
+        if (!night) return;
+        // past the limit, the next start goes straight to sleep
+        using var again = rig.Start("0.Splash");
+        again.Load("1.MainMenu");
+        again.Step(2);
+        Assert.Equal(PlayClock.GoodnightScene, again.ActiveScene);
     }
 }
