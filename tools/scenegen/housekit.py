@@ -93,10 +93,10 @@ def rock_panel(y, d):
     # toys that rock on a tap, freeze on the next and rock again on the third
     for name, sprite, x, w, h in (("rock_teddy", "toy_teddy", -300, 220, 240), ("rock_duck", "toy_duck", -40, 200, 200),
                                   ("rock_car", "toy_car", 240, 240, 170)):
-        obj(y, c, name, (x, -120), (w, h), [img(sprite), (call(f"{C}/panel_rock/panel_rock_card/{name}", "scriptenable_disable.play"),),
+        obj(y, c, name, (x, -150), (w, h), [img(sprite), (call(f"{C}/panel_rock/panel_rock_card/{name}", "scriptenable_disable.play"),),
                                            "scriptenable_disable"])
     # bubbles that pop away on a tap; the wand blows them all back
-    for i, (x, by) in enumerate(((-330, 120), (-170, 170), (0, 110), (170, 175), (320, 120))):
+    for i, (x, by) in enumerate(((-330, 70), (-170, 115), (0, 60), (170, 120), (320, 70))):
         name = f"bubble{i + 1}"
         obj(y, c, name, (x, by), (110, 110), [img("bubble"), (call(f"{C}/panel_rock/panel_rock_card/{name}", "zeroscale.scale"),
                                                              kit("playParticle", "kit_pop_fx"), kit("playSound", "kit_bubble_s")),
@@ -159,6 +159,11 @@ def family_panel(y, d):
         obj(y, c + 2, name, (x, -200), (150, 150), [img(sprite), "Body: { GravityScale: 0, Constraints: FreezeRotation }",
             "BoxArea: { Size: [130, 140] }",
             f"panel_distance_measure: {{ bg_bar: {C}/panel_family/panel_family_card/family_strip/bg_bar, character1: {me}, drag: Picker }}"], tag=tag)
+    # the hand asks for help once: an arrow comes to bob over the strip, and the hand goes
+    obj(y, c, "family_help", (-290, 230), (90, 90), [img("hint_hand"), (call(f"{C}/panel_family/strip_arrow", "SceneObject.SetActive", "true"),
+        kit("addDownArrow", "strip_arrow"), kit("playSound", "kit_pop_s"), kit("destroyObject", "family_help"))])
+    # outside the card, so the card's pop-in does not carry it
+    obj(y, d + 2, "strip_arrow", (250, 225), (70, 90), [img("housekit_arrow")], active=False)
 
 
 def clips(root):

@@ -184,6 +184,24 @@ public class HouseKitTests
     }
 
     [Fact]
+    public void The_help_hand_brings_a_bobbing_arrow_over_the_strip_once()
+    {
+        using var host = InGarden();
+        OpenPanel(host, 3);
+        var arrow = Named(host, "strip_arrow");
+        TapAt(host, Kit(host, "family_help"));
+        host.Step(2);
+        Assert.True(arrow.ActiveSelf);
+        Assert.Null(host.Runtime.Find("family_help"));
+        float lo = float.MaxValue, hi = float.MinValue;
+        for (int i = 0; i < 60; i++) { host.Step(); lo = Math.Min(lo, arrow.Position.Y); hi = Math.Max(hi, arrow.Position.Y); }
+        Assert.Equal(225f, hi, 0.5f);
+        Assert.Equal(225f - 21.6f, lo, 0.5f);
+        Assert.Single(arrow.GetComponents<DownArrowEffect>());
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void Drums_buzz_sticks_only_note_the_touch_and_the_empty_card_does_nothing()
     {
         using var host = InGarden();
@@ -288,6 +306,19 @@ public class HouseKitTests
         host.Seconds(0.5f);
         TapAt(host, deco);
         Assert.Equal(20f, host.Prefs.GetFloat("Animate", 0));
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_monkey_let_loose_on_an_open_panel_finds_no_errors(int panel)
+    {
+        using var host = InGarden();
+        OpenPanel(host, panel);
+        host.RunMonkey(4000, seed: 20 + panel);
         AssertNoErrors(host);
     }
 }
