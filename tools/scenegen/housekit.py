@@ -12,6 +12,7 @@ ITEMS = [("kit_rock", "housekit_round_blue", "toy_teddy"), ("kit_pegs", "houseki
 PANELS = ["panel_rock", "panel_pegs", "panel_drums", "panel_family"]
 KIT = f"{C}/kit_hint"
 CARD = (0, -40)
+HINT_TURN = 90      # the arrow is drawn pointing down: turned, it points right at the toy box
 
 
 def fmt(v):
@@ -174,7 +175,7 @@ def clips(root):
         "curves:",
         "  - path: \"\"",
         "    property: rotation.z",
-        "    keys: [[0, 0], [0.3, 12], [0.6, -12], [0.9, 0]]",
+        f"    keys: [[0, {HINT_TURN}], [0.3, {HINT_TURN + 12}], [0.6, {HINT_TURN - 12}], [0.9, {HINT_TURN}]]",
         "events:",
         "  - { time: 1.0, function: addScaleBtn, argument: toybox_btn }",
     ]) + "\n")
@@ -203,8 +204,8 @@ def toybox(y, d, root):
             f"main_btn: {C}/toybox_btn",
             f"array: [{', '.join(f'{C}/{n}' for n, _, _ in ITEMS)}]",
             *(f"panel{k + 1}: {C}/{p}" for k, p in enumerate(PANELS))])])
-    # the hint arrow over the toy box bobs by itself; its clip makes the button pulse once the room is up
-    obj(y, c, "kit_hint", (MAIN_AT[0], MAIN_AT[1] + 150), (90, 110), [img("housekit_arrow"), "zumbleKit",
+    # the hint arrow beside the toy box (pointing at it) bobs by itself; its clip makes the button pulse
+    obj(y, c, "kit_hint", (MAIN_AT[0] - 150, MAIN_AT[1]), (90, 110), rot=HINT_TURN, comps=[img("housekit_arrow"), "zumbleKit",
         "AnimationPlayer: { Clip: housekit_hint }"])
     for name, clip in (("kit_pop_s", "ui_pop"), ("kit_close_s", "ui_whoosh"), ("kit_bubble_s", "sparkle_2"),
                        ("kit_drum1_s", "obj_ball1"), ("kit_drum2_s", "obj_ball2"), ("kit_drum3_s", "obj_toy")):

@@ -255,8 +255,8 @@ public class HouseKitTests
         Assert.NotNull(Kit(host, "toybox_btn").GetComponent<ScaleBtnEffect>());
         float lo = float.MaxValue, hi = float.MinValue;
         for (int i = 0; i < 60; i++) { host.Step(); lo = Math.Min(lo, hint.Position.Y); hi = Math.Max(hi, hint.Position.Y); }
-        Assert.Equal(450f, hi, 1f);
-        Assert.Equal(450f - 21.6f, lo, 1f);
+        Assert.Equal(300f, hi, 1f);
+        Assert.Equal(300f - 21.6f, lo, 1f);
         TapAt(host, Kit(host, "toybox_btn"));
         Assert.Equal(Vector3.Zero, hint.LocalScale);
         Assert.Equal(new Vector3(1, 1, 0), Kit(host, "toybox_btn").LocalScale);
