@@ -67,6 +67,12 @@ def drum():
     save("housekit_drum", w, h, b, d)
 
 
+def stick():
+    save("housekit_stick", 60, 240, [rect(22, 40, 16, 190, "#D9A066", 8, 5, "#8A5A30"),
+                                     circle(30, 32, 24, P["coral"], 6, darker(P["coral"])),
+                                     circle(23, 25, 7, "#FFFFFF", opacity=0.6)])
+
+
 def peg_board():
     d = Defs()
     w, h = 700, 140
@@ -111,6 +117,7 @@ if __name__ == "__main__":
     round_btns()
     card()
     drum()
+    stick()
     peg_board()
     strip_bar()
     arrow()

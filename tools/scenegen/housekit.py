@@ -135,7 +135,7 @@ def drums_panel(y, d):
              kit("scalingWithTime", f"{{ name: drum{i + 1}, x: 1, y: 1, local: true, time: 0.3, ease: easeOutElastic, loop: none }}"),
              kit("playSound", f"kit_drum{i + 1}_s"))], tag="static")
     for i, (x, rot) in enumerate(((-150, 30), (150, -30))):
-        obj(y, c, f"stick{i + 1}", (x, 150), (40, 200), [img("roller_red"), "BoxArea: { Size: [40, 200] }"], tag="stick", rot=rot)
+        obj(y, c, f"stick{i + 1}", (x, 150), (60, 240), [img("housekit_stick"), "BoxArea: { Size: [50, 230] }"], tag="stick", rot=rot)
     # a sparkle trail under the finger while the drums are out
     obj(y, c, "kit_trail", comps=["mouseinput"])
     kids(y, c)
