@@ -309,6 +309,52 @@ public class HouseKitTests
         AssertNoErrors(host);
     }
 
+    [Fact]
+    public void Kit_actions_reach_the_parts_they_name()
+    {
+        using var host = InGarden();
+        var kit = Kit(host, "kit_hint").GetComponent<zumbleKit>()!;
+        var btn = Kit(host, "toybox_btn");
+        var item = Kit(host, "kit_rock");
+
+        kit.stopTweens("toybox_btn");   // it pulses: at rest its bounds are its own rectangle
+        kit.changeScaleToOne("toybox_btn");
+        Assert.Equal(((860f - 85f) / 108f, (300f + 85f) / 108f), (kit.minX("toybox_btn"), kit.maxY("toybox_btn")));
+        kit.buttonEnableDisable(new zumbleKit.Args { name = "toybox_btn", flag = false });
+        TapAt(host, btn);
+        Assert.Equal(0, btn.GetComponent<slider_script>()!.click);
+        kit.buttonEnableDisable("toybox_btn", true);
+
+        kit.changeColor(new zumbleKit.Args { name = "kit_rock", r = 1, g = 0.5f, b = 0.5f, a = 0.25f });
+        Assert.Equal(0.25f, kit.getAlpha("kit_rock"));
+        kit.changePosition("kit_rock", 10, 20);
+        kit.changeScale("kit_rock", 2, 3);
+        Assert.Equal((10f, 20f, 2f, 3f), (kit.getXPos("kit_rock"), kit.getYPos("kit_rock"), kit.getXScale("kit_rock"), kit.getYScale("kit_rock")));
+        kit.changeRotation("kit_rock", 0, 0, 30);
+        kit.addRotation(new zumbleKit.Args { name = "kit_rock", z = 15 });
+        Assert.Equal(45f, item.LocalEulerAngles.Z);
+        kit.changeSortingOrder("kit_rock", 7);
+        Assert.Equal(7, item.EffectiveSortingOrder);
+
+        kit.changeParent("kit_rock", "toybox_btn");
+        Assert.Same(btn, item.Parent);
+        kit.changeParentToNull("kit_rock");
+        Assert.Null(item.Parent);
+        kit.addBC2D("kit_rock");
+        kit.addRB2D("kit_rock");
+        Assert.Equal(new Vector2(150, 150), item.GetComponent<Engine.Physics.BoxArea>()!.Size);
+        Assert.NotNull(item.GetComponent<Engine.Physics.Body>());
+        kit.enableDisableBC2D("kit_rock", false);
+        Assert.False(item.GetComponent<Engine.Physics.BoxArea>()!.Enabled);
+        kit.scalingWithTime(new zumbleKit.Args { name = "kit_rock", x = 1, y = 1, local = true, time = 0.5f, ease = "easeOutBounce", loop = "none" });
+        host.Seconds(0.6f);
+        Assert.Equal((1f, 1f), (item.LocalScale.X, item.LocalScale.Y));
+        kit.destroyObject("kit_rock");
+        host.Step();
+        Assert.True(item.IsDestroyed);
+        AssertNoErrors(host);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
