@@ -1,0 +1,49 @@
+"""Video locks laid over items of the town scenes, shared by the scene generators (YAML lines).
+A lock's saved key is its own name; run the scene generators after changing this file."""
+
+
+def video_lock(name, kind, indent, needed=1, scale=1.0, offset=(0, 0)):
+    """Children lines of one lock (a VideoLock prefab use) under the item it guards: kind is TempUnlock,
+    PremanentUnlock or VideoCountUnlock; a count lock shows its n/N label."""
+    p = " " * indent
+    L = [f"{p}- prefab: VideoLock",
+         f"{p}  name: {name}",
+         f"{p}  position: [{offset[0]}, {offset[1]}]",
+         f"{p}  scale: [{scale:g}, {scale:g}]",
+         f"{p}  set:",
+         f"{p}    \"#DestroyableRewardedAdCaller_Zeb.rewardedVideoType\": {kind}",
+         f"{p}    \"#DestroyableRewardedAdCaller_Zeb.unLockOnVideoCount\": {needed}"]
+    if kind != "VideoCountUnlock":
+        L.append(f"{p}    \"#DestroyableRewardedAdCaller_Zeb.textToShowCount\": ~")
+    return L
+
+
+def new_friend_badge(key, x, y, picture):
+    """Root lines of a "new friend" star beside an item opened for good: hidden until the lock named key has
+    opened (the star shares the lock's key), tapping it shows or hides a bubble with the item's picture."""
+    return [
+        f"  - name: {key}",
+        f"    position: [{x}, {y}]",
+        "    size: [100, 100]",
+        "    components:",
+        "      - Image: { Sprite: star_on }",
+        "      - Button:",
+        "          OnClick:",
+        f"            - {{ target: {key}, call: NewCharIcon.CharIconClicked }}",
+        f"      - NewCharIcon: {{ ChildPanel: {key}/Bubble }}",
+        "      - SpinnerItemsUnlock",
+        "      - TweenPlayer: { Kind: Scale, X: 1.15, Y: 1.15, Duration: 0.5, Ease: easeInOutSine, Loop: pingPong }",
+        "      - ButtonClickSound",
+        "    children:",
+        "      - name: Bubble",
+        "        active: false",
+        "        position: [0, 190]",
+        "        size: [260, 280]",
+        "        components:",
+        "          - Image: { Sprite: popup_panel }",
+        "        children:",
+        "          - name: Picture",
+        "            size: [200, 240]",
+        "            components:",
+        f"              - Image: {{ Sprite: {picture}, PreserveAspect: true }}",
+    ]
