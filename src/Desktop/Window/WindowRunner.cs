@@ -116,7 +116,7 @@ public sealed class WindowRunner
         var spread = new MonkeySpread(options.Monkey, options.Frames);
         int frame = 0;
         bool saved = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !rt.QuitRequested)
         {
             if (options.Frames is { } limit && frame >= limit) break;
             box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
