@@ -47,3 +47,30 @@ def new_friend_badge(key, x, y, picture):
         "            components:",
         f"              - Image: {{ Sprite: {picture}, PreserveAspect: true }}",
     ]
+
+
+def ad_in_game(duration):
+    """Root lines of the in-play ad timer: after duration seconds of play a panel counts down 3, 2, 1 with the
+    game paused, then an interstitial is asked for."""
+    return [
+        "  - name: AdInGame",
+        "    sortingOrder: 180",
+        "    components:",
+        f"      - AdInGame: {{ adPanel: AdInGame/Panel, adText: AdInGame/Panel/Card/Text, duration: {duration} }}",
+        "    children:",
+        "      - name: Panel",
+        "        children:",
+        "          - name: Dim",
+        "            size: [1920, 1080]",
+        "            components:",
+        "              - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
+        "          - name: Card",
+        "            size: [900, 300]",
+        "            components:",
+        "              - Image: { Sprite: popup_panel }",
+        "            children:",
+        "              - name: Text",
+        "                size: [800, 140]",
+        "                components:",
+        "                  - TextLabel: { Text: \"\", FontSize: 80, Color: \"#4a3040\" }",
+    ]

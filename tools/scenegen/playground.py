@@ -242,6 +242,9 @@ def scene():
         a(line)
     for line in T.SLEEPING:
         a(line)
+    # an interstitial after three minutes of play, announced by a short countdown
+    for line in locks.ad_in_game(180):
+        a(line)
     for line in T.CLOSING:
         a(line)
     write("scenes/12.Playground.yaml", L)

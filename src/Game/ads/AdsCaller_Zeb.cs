@@ -24,7 +24,11 @@ public sealed class AdsCaller_Zeb : Behaviour
 
     public void CallingAdsThroughAssignIds(Adspref adspref, bool tempOneToOne) => LoadingAd();
 
-    void LoadingAd() => StartSequence(AfterVeil(), "LoadingAd");
+    void LoadingAd()
+    {
+        if (LoadingAdCaller.Live is { } veil) veil.LoadingAd();
+        else StartSequence(AfterVeil(), "LoadingAd");
+    }
 
     IEnumerator AfterVeil()
     {
