@@ -2,6 +2,8 @@ using Pebbleton.Desktop.Cli;
 using Pebbleton.Desktop.Hosting;
 using Pebbleton.Desktop.Platform;
 using Pebbleton.Engine;
+using Pebbleton.Engine.Assets;
+using Pebbleton.Engine.Content;
 
 namespace Pebbleton.Desktop;
 
@@ -24,16 +26,12 @@ public static class Program
             return ExitOk;
         }
 
-        var assets = AppPaths.FindAssets(o.AssetsDir);
-        if (assets is null)
+        if (StartProblem(o, out var assets, out var dataDir) is { } problem)
         {
-            Console.Error.WriteLine(o.AssetsDir is null
-                ? "pebbleton: the assets folder was not found next to the program or above it (use --assets DIR)"
-                : $"pebbleton: the assets folder '{o.AssetsDir}' does not exist");
+            Console.Error.WriteLine($"pebbleton: {problem}");
             return ExitUsage;
         }
 
-        string dataDir = Path.GetFullPath(o.DataDir ?? AppPaths.DefaultDataDir());
         var log = new Log();
         log.AddSink(e => Console.Error.WriteLine(e.ToString()));
         using var file = new FileLogSink(Path.Combine(dataDir, "logs"));
@@ -54,7 +52,6 @@ public static class Program
                 return ExitNoDisplay;
             }
 
-            Directory.CreateDirectory(dataDir);
             var settings = new SessionSettings
             {
                 AssetsDir = assets,
@@ -70,10 +67,59 @@ public static class Program
             log.Info($"Pebbleton starting: assets {assets}, data {dataDir}, seed {o.Seed}{(o.Headless ? ", headless" : "")}");
             return o.Headless ? HeadlessRunner.Run(o, settings, Console.Out) : RunWindowed(o, settings);
         }
+        catch (StartupException)
+        {
+            return ExitUsage; // the reason is in the log already
+        }
+        catch (Exception ex) when (ex is SceneLoadException or AssetException)
+        {
+            // the build list or the assets folder itself is broken
+            log.Error(ex.Message);
+            return ExitUsage;
+        }
         catch (Exception ex)
         {
             log.Error($"unhandled exception: {ex}");
             return ExitFailure;
+        }
+    }
+
+    /// <summary>What is wrong with the folders and files the options name, before anything starts; null when all is well.</summary>
+    static string? StartProblem(Options o, out string assets, out string dataDir)
+    {
+        assets = dataDir = "";
+        try
+        {
+            if (o.Screenshot is { } shot)
+            {
+                var full = Path.GetFullPath(shot);
+                var folder = Path.GetDirectoryName(full);
+                if (Directory.Exists(full)) return $"--screenshot names a folder ('{shot}'); give a .png file";
+                if (folder is null || !Directory.Exists(folder)) return $"--screenshot: the folder '{folder ?? shot}' does not exist";
+            }
+
+            var found = AppPaths.FindAssets(o.AssetsDir);
+            if (found is null)
+                return o.AssetsDir is null
+                    ? "the assets folder was not found next to the program or above it (use --assets DIR)"
+                    : File.Exists(o.AssetsDir) ? $"--assets names a file ('{o.AssetsDir}'), not the assets folder"
+                    : $"the assets folder '{o.AssetsDir}' does not exist";
+            if (!o.Demo && !File.Exists(Path.Combine(found, "scenes", "build.yaml")))
+                return $"the assets folder '{found}' has no scenes/build.yaml (is it the game's assets folder?)";
+            assets = found;
+
+            dataDir = Path.GetFullPath(o.DataDir ?? AppPaths.DefaultDataDir());
+            if (File.Exists(dataDir)) return $"the data folder '{dataDir}' is a file, not a folder (see --data-dir)";
+            try { Directory.CreateDirectory(dataDir); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                return $"the data folder '{dataDir}' cannot be made: {ex.Message}";
+            }
+            return null;
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"a path in the options cannot be used: {ex.Message}";
         }
     }
 

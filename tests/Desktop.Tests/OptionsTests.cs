@@ -30,6 +30,9 @@ public class OptionsTests
     [InlineData("--window", "800")]
     [InlineData("--window", "10x10")]
     [InlineData("--scene")]
+    [InlineData("--scene", "")]
+    [InlineData("--data-dir=")]
+    [InlineData("--screenshot", " ")]
     [InlineData("--nope")]
     public void Refuses_bad_options_with_a_message(params string[] args)
     {

@@ -53,6 +53,7 @@ public class ProgramTests
     public void The_window_shows_the_scene_and_letterboxes_other_shapes()
     {
         var dir = ProgramRun.TempDir();
+        Directory.CreateDirectory(Path.Combine(dir, "shots")); // a screenshot into a missing folder is refused
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1200, 600) })
         {
             var shot = Path.Combine(dir, "shots", $"{w}x{h}.png");

@@ -1,6 +1,7 @@
 """Writes the town map (2.Selection): one picture button per town location that exists in the build list.
 Run from anywhere: python3 tools/scenegen/selection.py"""
 import os
+import movers as M
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -8,9 +9,27 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "ass
 LOCATIONS = [
     ("4.Bedroom", "loc_bedroom"), ("9.SkySwing", "loc_skyswing"), ("6.WashRoom", "loc_washroom"),
     ("7.Kitchen", "loc_kitchen"), ("8.Cafeteria", "loc_cafeteria"), ("10.Shop", "loc_shop"),
-    ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("5.GardenScene", "loc_garden"),
+    ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("14.Beach", "loc_beach"), ("15.Fishing", "loc_fishing"),
+    ("5.GardenScene", "loc_garden"),
 ]
-SPOTS = [(-620, 200), (-180, 220), (260, 200), (700, 220), (-620, -170), (-180, -150), (260, -170), (700, -150), (-620, -470)]
+# two rows of five, clear of the home button and of the road between them where the cars drive; the cards'
+# group is drawn smaller so that ten fit (the spots are in its own units)
+GROUP_SCALE = 0.85
+SPOTS = [(round(x / GROUP_SCALE), round(y / GROUP_SCALE))
+         for y in (225, -255) for x in (-760, -380, 0, 380, 760)] + [(-894, -553)]
+
+
+def decoration():
+    """Clouds drifting over the map and cars driving along its middle road, under the cards."""
+    L = []
+    for i, (x, y, s) in enumerate(((-500, 420, 0.7), (300, 380, 0.9), (800, 460, 0.6))):
+        L += M.cloud(f"Cloud{i + 1}", x, y, s)
+    for name, sprite, x, y, speed in (("CarRed", "car_red", 600, 40, 170), ("CarYellow", "car_yellow", -300, -20, 120)):
+        L += M.car(name, sprite, x, y, -1010, 1010, 0.35,
+                   [f"{{ target: Canvas/{name}, call: MoveLeftRight.PlayCarHorn }}",
+                    f"{{ target: Canvas/{name}, call: MoveLeftRight.AquraimClicked }}"], speed=speed)
+    L += M.butterfly("Canvas", 570, -10)
+    return L
 
 
 def built():
@@ -27,8 +46,9 @@ def main():
     L = ["objects:", "  - prefab: MainCamera", "  - prefab: SoundBank", "  - prefab: GameData",
          "  - name: Canvas", "    children:",
          "      - name: Background", "        size: [1920, 1080]", "        components:",
-         "          - Image: { Sprite: town_bg }",
-         "      - name: Locations", "        children:"]
+         "          - Image: { Sprite: town_bg }"]
+    L += decoration()
+    L += ["      - name: Locations", f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
     shown = [(s, p) for s, p in LOCATIONS if s in have]
     for i, ((scene, picture), (x, y)) in enumerate(zip(shown, SPOTS)):
         name = scene.split(".", 1)[1]

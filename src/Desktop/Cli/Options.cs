@@ -59,9 +59,9 @@ public sealed class Options
             if (a.StartsWith("--") && eq > 0) { inline = a[(eq + 1)..]; a = a[..eq]; }
             string Value()
             {
-                if (inline is not null) return inline;
-                if (i + 1 >= args.Count) throw new OptionsException($"{a} needs a value");
-                return args[++i];
+                var v = inline ?? (i + 1 < args.Count ? args[++i] : null);
+                if (string.IsNullOrWhiteSpace(v)) throw new OptionsException($"{a} needs a value");
+                return v;
             }
             switch (a)
             {

@@ -36,7 +36,7 @@ public sealed class GameHostSession : IGameSession
 
     public void Start()
     {
-        if (!host.Start()) throw new InvalidOperationException($"the first scene could not be loaded ({host.Options.StartScene ?? "build index 0"})");
+        if (!host.Start()) throw new Cli.StartupException($"the first scene could not be loaded ({host.Options.StartScene ?? "build index 0"})");
     }
 
     public void Frame(float dt, Action? draw) => host.Frame(dt, draw);

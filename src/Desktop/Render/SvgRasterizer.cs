@@ -17,6 +17,7 @@ public sealed class SvgRasterizer : IDisposable
 
     SKPicture? Load(string path)
     {
+        if (SvgSafety.Problem(path) is { } refused) { LastFailure = $"{path}: not loaded: {refused}"; return null; }
         try
         {
             var svg = new SKSvg();

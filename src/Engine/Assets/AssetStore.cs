@@ -22,9 +22,12 @@ public sealed class AssetStore : IAssetResolver
     readonly Dictionary<(Type, string), Asset> loaded = new();
     Dictionary<string, SoundRecipe>? recipes;
     readonly string? recipePath;
+    readonly Log? log;
 
-    public AssetStore(string root)
+    /// <param name="log">Takes the warnings about files that load with a fallback (a sprite too large, a sound too long).</param>
+    public AssetStore(string root, Log? log = null)
     {
+        this.log = log;
         Root = Path.GetFullPath(root);
         if (!Directory.Exists(Root)) throw new AssetException(Root, "assets folder not found");
         Index(Path.Combine(Root, "sprites"), "*.svg", ".svg", spriteFiles, "sprite");
@@ -112,7 +115,12 @@ public sealed class AssetStore : IAssetResolver
     }
 
     public Sprite? GetSprite(string name) =>
-        Load(name, spriteFiles, p => new Sprite { Name = name, NativeSize = SvgSize.Read(p), SourcePath = p });
+        Load(name, spriteFiles, p =>
+        {
+            var size = SvgSize.Read(p, out var warning);
+            if (warning is not null) log?.Warning("sprite " + warning);
+            return new Sprite { Name = name, NativeSize = size, SourcePath = p };
+        });
 
     public AnimationClip? GetAnimationClip(string name) =>
         Load(name, clipFiles, p => AnimationReader.ReadClip(p, name, GetSprite));
@@ -131,8 +139,14 @@ public sealed class AssetStore : IAssetResolver
             AudioClip clip;
             if (wavFiles.TryGetValue(name, out var wav))
             {
-                try { WavFile.ReadFormat(wav); }
-                catch (Exception ex) when (ex is IOException or InvalidDataException) { throw new AssetException(wav, ex.Message, ex); }
+                WavFile.Format format;
+                try { format = WavFile.ReadFormat(wav); }
+                catch (Exception ex) when (ex is IOException or InvalidDataException)
+                {
+                    throw new AssetException(wav, ex.Message.StartsWith(wav + ": ", StringComparison.Ordinal) ? ex.Message[(wav.Length + 2)..] : ex.Message, ex);
+                }
+                if (format.FullLength > WavFile.MaxSeconds)
+                    log?.Warning($"sound {wav}: {format.FullLength:0.#} s long; only its first {WavFile.MaxSeconds:0} s are played");
                 clip = AudioClip.FromFile(name, wav);
             }
             else if (Recipes().TryGetValue(name, out var r)) clip = AudioClip.FromRecipe(name, r);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Pebbleton.Engine.Assets;
@@ -14,12 +16,57 @@ sealed class Yaml
     {
         try
         {
-            using var reader = new StreamReader(File);
-            var stream = new YamlStream();
-            stream.Load(reader);
+            var stream = Load(ReadText(File));
             return stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode;
         }
-        catch (YamlDotNet.Core.YamlException ex) { throw Fail($"line {ex.Start.Line}: {ex.Message}"); }
+        catch (YamlException ex) { throw Fail($"line {ex.Start.Line}: {ex.Message}"); }
+    }
+
+    /// <summary>The largest YAML file that is read (the game's largest scene is under 20 KB).</summary>
+    public const long MaxFileBytes = 4 << 20;
+
+    /// <summary>A YAML file's text; an <see cref="IOException"/> when it is empty or larger than <see cref="MaxFileBytes"/>.</summary>
+    public static string ReadText(string path)
+    {
+        AssetFile.RequireSize(path, MaxFileBytes);
+        return System.IO.File.ReadAllText(path);
+    }
+
+    /// <summary>Deepest nesting of lists and maps a file may have.</summary>
+    public const int MaxDepth = 200;
+
+    /// <summary>
+    /// Parses YAML text for the game's files. Anchors and aliases are refused (a few lines of them can stand for
+    /// billions of nodes, and no file of ours needs them), and so is nesting deeper than <see cref="MaxDepth"/>;
+    /// the <see cref="YamlException"/> carries the line and column.
+    /// </summary>
+    public static YamlStream Load(string text)
+    {
+        var scan = new Parser(new StringReader(text));
+        int depth = 0;
+        var last = Mark.Empty;
+        while (Next(scan, last))
+        {
+            var e = scan.Current!;
+            last = e.End;
+            if (e is AnchorAlias alias)
+                throw new YamlException(e.Start, e.End, $"aliases (*{alias.Value}) are not allowed in the game's files");
+            if (e is NodeEvent { Anchor.IsEmpty: false } node)
+                throw new YamlException(e.Start, e.End, $"anchors (&{node.Anchor}) are not allowed in the game's files");
+            if (e is MappingStart or SequenceStart && ++depth > MaxDepth)
+                throw new YamlException(e.Start, e.End, $"lists and maps nested more than {MaxDepth} deep");
+            if (e is MappingEnd or SequenceEnd) depth--;
+        }
+        var stream = new YamlStream();
+        stream.Load(new StringReader(text));
+        return stream;
+    }
+
+    static bool Next(Parser scan, Mark last)
+    {
+        // the scanner gives up on some broken text without saying where
+        try { return scan.MoveNext(); }
+        catch (InvalidOperationException) { throw new YamlException(last, last, "the text after this point is not valid YAML (an unclosed { or [ ?)"); }
     }
 
     public AssetException Fail(string message) => new(File, message);

@@ -107,14 +107,14 @@ internal sealed partial class SceneCompiler
     YamlNode? Parse(string file, FileCtx ctx)
     {
         string text;
-        try { text = File.ReadAllText(file); }
+        try { text = Pebbleton.Engine.Assets.Yaml.ReadText(file); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Err(ctx, null, null, $"cannot read the file: {ex.Message}");
             return null;
         }
-        var stream = new YamlStream();
-        try { stream.Load(new StringReader(text)); }
+        YamlStream stream;
+        try { stream = Pebbleton.Engine.Assets.Yaml.Load(text); }
         catch (YamlException ex)
         {
             ctx.Errors.Add(new SceneLoadError(ctx.File, "", (int)ex.Start.Line, (int)ex.Start.Column, "bad YAML: " + StripMark(ex.Message)));
@@ -125,7 +125,7 @@ internal sealed partial class SceneCompiler
         return stream.Documents[0].RootNode;
     }
 
-    static string StripMark(string msg)
+    internal static string StripMark(string msg)
     {
         // YamlDotNet puts "(Line: 1, Col: 2, Idx: 3) - (...): " in front of its messages
         int i = msg.IndexOf("): ", StringComparison.Ordinal);

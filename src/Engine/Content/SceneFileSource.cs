@@ -47,8 +47,7 @@ public sealed class SceneFileSource : ISceneSource
         var list = new BuildList();
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(File.ReadAllText(path)));
+            var stream = Pebbleton.Engine.Assets.Yaml.Load(Pebbleton.Engine.Assets.Yaml.ReadText(path));
             if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlSequenceNode seq)
                 Err(stream.Documents.Count == 0 ? null : stream.Documents[0].RootNode, "a build list is a YAML list of scene names");
             else
@@ -63,7 +62,7 @@ public sealed class SceneFileSource : ISceneSource
                 }
             }
         }
-        catch (YamlException ex) { errors.Add(new SceneLoadError(file, "", (int)ex.Start.Line, (int)ex.Start.Column, "bad YAML: " + ex.Message)); }
+        catch (YamlException ex) { errors.Add(new SceneLoadError(file, "", (int)ex.Start.Line, (int)ex.Start.Column, "bad YAML: " + SceneCompiler.StripMark(ex.Message))); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Err(null, $"cannot read the build list: {ex.Message}"); }
         if (errors.Count > 0) throw new SceneLoadException(errors);
         return list;

@@ -21,6 +21,8 @@ public sealed class SceneLoadException : Exception
 
     public IReadOnlyList<SceneLoadError> Errors { get; }
 
+    // the first problem on the first line (the one a reader sees), the others below it
     static string Format(IReadOnlyList<SceneLoadError> errors) =>
-        errors.Count == 1 ? errors[0].ToString() : $"{errors.Count} errors:\n" + string.Join("\n", errors);
+        errors.Count == 1 ? errors[0].ToString()
+            : $"{errors[0]} (and {errors.Count - 1} more below)\n" + string.Join("\n", errors.Skip(1));
 }

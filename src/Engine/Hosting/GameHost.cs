@@ -35,7 +35,7 @@ public sealed class GameHost : IDisposable
     {
         var log = options.Log ?? new Log();
         if (options.LogToConsole) log.AddSink(e => Console.Error.WriteLine(e.ToString()));
-        var assets = new AssetStore(options.AssetsDir);
+        var assets = new AssetStore(options.AssetsDir, log);
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
@@ -56,28 +56,33 @@ public sealed class GameHost : IDisposable
         return new GameHost(options, runtime, assets, source, services, owns);
     }
 
-    /// <summary>Loads the first scene (the start scene if given, else build index 0).</summary>
+    /// <summary>
+    /// Loads the first scene (the start scene if given, else build index 0); false, with one error line in the log
+    /// saying why, when there is no such scene or its content fails to load.
+    /// </summary>
     public bool Start()
     {
-        var start = Options.StartScene;
         var scenes = Runtime.Scenes;
-        if (string.IsNullOrEmpty(start)) return scenes.Build.Count > 0 && scenes.LoadNow(scenes.Build.NameAt(0)!);
-        if (int.TryParse(start, out var index))
+        var build = scenes.Build;
+        var start = string.IsNullOrEmpty(Options.StartScene) ? "0" : Options.StartScene;
+        string? name = build.Contains(start) ? start : null;
+        if (name is null && int.TryParse(start, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var index))
         {
-            var name = scenes.Build.NameAt(index);
+            name = build.NameAt(index);
             if (name is null)
             {
-                Runtime.Log.Error($"there is no scene with build index {index}");
+                Runtime.Log.Error(build.Count == 0 ? "the build list (scenes/build.yaml) names no scenes"
+                    : index >= 0 && index < build.Count ? $"build index {index} is kept free: no scene is there yet"
+                    : $"there is no scene with build index {index} (the build list has 0 to {build.Count - 1})");
                 return false;
             }
-            return scenes.LoadNow(name);
         }
-        if (!scenes.LoadNow(start))
+        if (name is null)
         {
-            Runtime.Log.Error($"there is no scene named '{start}'");
+            Runtime.Log.Error($"there is no scene named '{start}' in the build list (scenes/build.yaml); give a name from it or an index");
             return false;
         }
-        return true;
+        return scenes.LoadNow(name);
     }
 
     /// <summary>Runs one frame; <paramref name="draw"/> runs after the update and before end-of-frame work.</summary>

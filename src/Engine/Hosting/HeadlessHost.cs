@@ -40,7 +40,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a scene now and runs one frame so its behaviours start.</summary>
     public HeadlessHost Load(string scene)
     {
-        if (!Runtime.Scenes.LoadNow(scene)) throw new ArgumentException($"no scene '{scene}' in the build list");
+        if (!Runtime.Scenes.LoadNow(scene))
+            throw new ArgumentException($"scene '{scene}' could not be loaded: {Log.Lines.LastOrDefault().Text}");
         Step();
         return this;
     }

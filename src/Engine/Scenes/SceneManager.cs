@@ -2,9 +2,9 @@ namespace Pebbleton.Engine;
 
 /// <summary>
 /// Loads scenes of the build list by name or index, at once (at the end of the frame) or in the background with
-/// held activation. Unknown targets are refused with a log line and the current scene stays. While a load is
-/// pending (asked for and on its way in), further requests are ignored: a double tap loads one scene once. A load
-/// held back from activating is not on its way until it is let go.
+/// held activation. Unknown targets, and scenes whose content fails to build, are refused with a log line and the
+/// current scene stays. While a load is pending (asked for and on its way in), further requests are ignored: a double
+/// tap loads one scene once. A load held back from activating is not on its way until it is let go.
 /// </summary>
 public sealed class SceneManager
 {
@@ -102,13 +102,8 @@ public sealed class SceneManager
         background.Remove(handle);
     }
 
-    /// <summary>Replaces the current scene right now (used at start-up and by hosts).</summary>
-    public bool LoadNow(string name)
-    {
-        if (!Resolve(name, out var index)) return false;
-        SwitchTo(name, index);
-        return true;
-    }
+    /// <summary>Replaces the current scene right now (used at start-up and by hosts); false when it could not be loaded.</summary>
+    public bool LoadNow(string name) => Resolve(name, out var index) && SwitchTo(name, index);
 
     internal void Frame()
     {
@@ -124,7 +119,7 @@ public sealed class SceneManager
                     h.reading?.Wait();
                     if (h.failure is not null)
                     {
-                        rt.Log.Error($"Scene '{h.SceneName}' failed to load: {h.failure.Message}");
+                        LogFailure(h.SceneName, h.failure);
                         h.Progress = 0f;
                         h.IsDone = true;
                         continue;
@@ -146,7 +141,7 @@ public sealed class SceneManager
             background.RemoveAt(i);
             h.Progress = 1f;
             h.IsDone = true;
-            SwitchTo(h.SceneName, h.BuildIndex);
+            if (!SwitchTo(h.SceneName, h.BuildIndex)) h.Progress = 0f;
             return;
         }
         background.RemoveAll(static h => h.IsDone);
@@ -157,25 +152,33 @@ public sealed class SceneManager
         }
     }
 
-    void SwitchTo(string name, int index)
+    /// <summary>Builds the new scene first: content that fails leaves the current scene as it is.</summary>
+    bool SwitchTo(string name, int index)
     {
-        var old = Active;
-        foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
-        old.roots.Clear();
-        old.IsLoaded = false;
         IReadOnlyList<SceneObject> roots;
         try { roots = Source.Build(name, rt); }
         catch (Exception ex)
         {
-            rt.Log.Error($"Scene '{name}' failed to load: {ex.Message}");
-            roots = Array.Empty<SceneObject>();
+            LogFailure(name, ex);
+            return false;
         }
+        var old = Active;
+        foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
+        old.roots.Clear();
+        old.IsLoaded = false;
         var scene = new Scene(rt, name, index);
         Active = scene;
         LoadCount++;
         rt.Log.Info($"scene loaded: {name}");
         scene.AddRoots(roots);
         try { SceneLoaded?.Invoke(scene); } catch (Exception ex) { rt.Log.Error($"scene-loaded handler: {ex.Message}"); }
+        return true;
+    }
+
+    void LogFailure(string name, Exception ex)
+    {
+        var stay = Active.Name.Length > 0 ? $", staying in '{Active.Name}'" : "";
+        rt.Log.Error($"Scene '{name}' failed to load{stay}: {ex.Message}");
     }
 
     /// <summary>Moves the object (as a root) into the surviving set, keeping its world placement.</summary>

@@ -41,7 +41,8 @@ public sealed class FileRemoteConfig : RemoteValues
 
     void ReadInto(string? path, Dictionary<string, string> into)
     {
-        if (string.IsNullOrEmpty(path) || !File.Exists(path)) return;
+        // an empty size is never opened: a pipe or a device there would wait forever
+        if (string.IsNullOrEmpty(path) || !File.Exists(path) || new FileInfo(path).Length == 0) return;
         try
         {
             foreach (var kv in ParseJson(File.ReadAllText(path))) into[kv.Key] = kv.Value;

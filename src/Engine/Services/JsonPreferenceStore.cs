@@ -6,7 +6,9 @@ namespace Pebbleton.Engine.Services;
 /// <summary>
 /// Preferences in a JSON file: {"key": {"int": 3}, "other": {"float": 0.5}, "name": {"text": "..."}}.
 /// Every write goes to a temp file in the same folder, is flushed to disk and then renamed over the old file, so a
-/// crash mid-write leaves the previous file whole. A file that cannot be read is kept aside and the store starts empty.
+/// crash mid-write leaves the previous file whole, and the folder is synced after the rename. Entries that cannot be
+/// read (a number out of range, a value that is not an entry) are dropped one by one: the store keeps the rest and
+/// the file as it was is kept aside. Floats that are not finite are refused when set.
 /// </summary>
 public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
 {
@@ -54,6 +56,9 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
 
     protected override void OnSave() => Flush();
 
+    protected override void OnRefused(string key, float value) =>
+        log?.Warning($"preferences: '{key}' not set: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number");
+
     public void Dispose()
     {
         if (disposed) return;
@@ -64,59 +69,142 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
 
     void Load()
     {
+        RemoveStaleTemp();
         if (!File.Exists(Path)) return;
+        Reading read;
+        // an empty size is never opened: it may be a pipe or a device that waits forever
+        try { read = Parse(new FileInfo(Path).Length == 0 ? [] : File.ReadAllBytes(Path)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // moved aside so that the next save cannot replace what may still be there
+            var moved = SetAside() is { } to ? "kept as " + to : "left where it is";
+            log?.Warning($"preferences: {Path} cannot be read ({ex.Message}); {moved}; starting from defaults");
+            return;
+        }
+        lock (Gate)
+            foreach (var kv in read.Good) Values[kv.Key] = kv.Value;
+        if (read.Dropped.Count == 0 && read.Broken is null) return;
+
+        var aside = SetAside();
+        var where = aside is null ? "it could not be moved aside" : "the file as it was is kept as " + aside;
+        if (read.Good.Count == 0)
+        {
+            log?.Warning($"preferences: {Path} is unreadable ({read.Broken ?? string.Join("; ", read.Dropped)}); {where}; starting from defaults");
+            return;
+        }
+        var lost = new List<string>(read.Dropped);
+        if (read.Broken is not null) lost.Add("the rest of the file: " + read.Broken);
+        var kept = read.Good.Count == 1 ? "1 entry" : $"{read.Good.Count} entries";
+        log?.Warning($"preferences: kept {kept} of {Path} and dropped what could not be read ({string.Join("; ", lost)}); {where}");
+        // the entries that read go back to disk at once
+        lock (Gate) dirty = true;
+        Write();
+    }
+
+    /// <summary>A temp file left by a run that died mid-write (or anything else at that name) is removed.</summary>
+    void RemoveStaleTemp()
+    {
         try
         {
-            var bytes = File.ReadAllBytes(Path);
-            var read = Parse(bytes);
-            lock (Gate)
-                foreach (var kv in read) Values[kv.Key] = kv.Value;
+            var info = new FileInfo(TempPath);
+            if (!info.Exists && info.LinkTarget is null) return;
+            File.Delete(TempPath); // a link is removed, never followed
+            log?.Info($"preferences: removed the stale {TempPath}");
         }
-        catch (Exception ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            SetAside(ex);
+            log?.Warning($"preferences: cannot remove the stale {TempPath}: {ex.Message}");
         }
     }
 
-    static Dictionary<string, PreferenceValue> Parse(byte[] bytes)
+    /// <summary>What a file gave: the entries that read, the keys dropped (with why), and where reading had to stop.</summary>
+    sealed record Reading(Dictionary<string, PreferenceValue> Good, List<string> Dropped, string? Broken);
+
+    /// <summary>Reads entry by entry: a bad entry is dropped on its own; broken JSON keeps what came before it.</summary>
+    static Reading Parse(byte[] bytes)
     {
-        var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-        foreach (var entry in doc.RootElement.EnumerateObject())
+        var good = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        var dropped = new List<string>();
+        ReadOnlySpan<byte> json = bytes;
+        if (json.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..]; // a byte-order mark from an editor
+        if (json.IsEmpty) return new(good, dropped, "the file is empty (or is a pipe or a device)");
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = 8 });
+        try
         {
-            var v = entry.Value;
-            if (v.ValueKind != JsonValueKind.Object) throw new FormatException($"entry '{entry.Name}' is not an object");
-            PreferenceValue? value = null;
-            foreach (var typed in v.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return new(good, dropped, "the top level is not an object");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (value is not null) throw new FormatException($"entry '{entry.Name}' has more than one value");
-                value = typed.Name switch
+                var key = reader.GetString()!;
+                reader.Read();
+                if (reader.TokenType != JsonTokenType.StartObject)
                 {
-                    "int" => new PreferenceValue(typed.Value.GetInt32()),
-                    "float" => new PreferenceValue(ReadFloat(typed.Value)),
-                    "text" => new PreferenceValue(typed.Value.GetString() ?? throw new FormatException($"entry '{entry.Name}' has no text")),
-                    _ => throw new FormatException($"entry '{entry.Name}' has unknown type '{typed.Name}'"),
-                };
+                    reader.Skip();
+                    good.Remove(key);
+                    dropped.Add($"'{key}': not an object");
+                    continue;
+                }
+                using var entry = JsonDocument.ParseValue(ref reader);
+                if (ReadEntry(entry.RootElement, out var value) is { } why)
+                {
+                    good.Remove(key);
+                    dropped.Add($"'{key}': {why}");
+                }
+                else good[key] = value;
             }
-            result[entry.Name] = value ?? throw new FormatException($"entry '{entry.Name}' is empty");
+            if (reader.TokenType != JsonTokenType.EndObject) return new(good, dropped, "unexpected content");
+            return new(good, dropped, null);
         }
-        return result;
+        catch (JsonException ex)
+        {
+            return new(good, dropped, ex.Message);
+        }
     }
 
-    static float ReadFloat(JsonElement e) => e.ValueKind == JsonValueKind.String
-        ? float.Parse(e.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-        : e.GetSingle();
-
-    void SetAside(Exception why)
+    /// <summary>One entry {"int"|"float"|"text": value}; the reason it is bad, or null.</summary>
+    static string? ReadEntry(JsonElement e, out PreferenceValue value)
     {
-        string aside = Path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = Path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + n;
-        string where;
-        try { File.Move(Path, aside); SetAsidePath = aside; where = "kept aside as " + aside; }
-        catch (Exception ex) { where = "could not be moved aside (" + ex.Message + ")"; }
-        log?.Warning($"preferences: {Path} is unreadable ({why.Message}); {where}; starting from defaults");
+        value = default;
+        string? kind = null;
+        JsonElement v = default;
+        foreach (var typed in e.EnumerateObject())
+        {
+            if (kind is not null) return "more than one value";
+            kind = typed.Name;
+            v = typed.Value;
+        }
+        switch (kind)
+        {
+            case null: return "empty";
+            case "int":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i)) return $"{v.GetRawText()} is not a 32-bit integer";
+                value = new PreferenceValue(i);
+                return null;
+            case "float":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f)) return $"{v.GetRawText()} is not a finite 32-bit number";
+                value = new PreferenceValue(f);
+                return null;
+            case "text":
+                if (v.ValueKind != JsonValueKind.String) return $"{v.GetRawText()} is not a text";
+                value = new PreferenceValue(v.GetString()!);
+                return null;
+            default: return $"unknown type '{kind}'";
+        }
+    }
+
+    /// <summary>Moves the file to preferences.json.corrupt-&lt;time&gt;; the new name, or null when it could not be moved.</summary>
+    string? SetAside()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = Path + ".corrupt-" + stamp;
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = Path + ".corrupt-" + stamp + "-" + n;
+        try { File.Move(Path, aside); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"preferences: could not move {Path} aside: {ex.Message}");
+            return null;
+        }
+        SetAsidePath = aside;
+        return aside;
     }
 
     void Write()
@@ -136,7 +224,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+                using (var fs = CreateTemp())
                 {
                     using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
                         Serialize(w, entries);
@@ -144,6 +232,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
                 }
                 BeforeRename?.Invoke();
                 File.Move(TempPath, Path, overwrite: true);
+                FolderSync.Sync(System.IO.Path.GetDirectoryName(Path)!);
                 WriteCount++;
                 if (writeFailing) log?.Info("preferences: writing works again");
                 writeFailing = false;
@@ -158,6 +247,22 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// A new temp file, made exclusively: whatever is at that name (a stale file, a link pointing elsewhere) is
+    /// removed first and never written through.
+    /// </summary>
+    FileStream CreateTemp()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try { return new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None); }
+            catch (IOException) when (attempt == 0 && (File.Exists(TempPath) || new FileInfo(TempPath).LinkTarget is not null))
+            {
+                File.Delete(TempPath);
+            }
+        }
+    }
+
     static void Serialize(Utf8JsonWriter w, KeyValuePair<string, PreferenceValue>[] entries)
     {
         w.WriteStartObject();
@@ -167,10 +272,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
             switch (v.Kind)
             {
                 case PreferenceKind.Int: w.WriteNumber("int", v.Int); break;
-                case PreferenceKind.Float:
-                    if (float.IsFinite(v.Float)) w.WriteNumber("float", v.Float);
-                    else w.WriteString("float", v.Float.ToString(CultureInfo.InvariantCulture));
-                    break;
+                case PreferenceKind.Float: w.WriteNumber("float", v.Float); break;
                 default: w.WriteString("text", v.Text); break;
             }
             w.WriteEndObject();

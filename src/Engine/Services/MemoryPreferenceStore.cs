@@ -25,7 +25,12 @@ public class MemoryPreferenceStore : IPreferenceStore
     }
 
     public void SetInt(string key, int value) => Put(key, new PreferenceValue(value));
-    public void SetFloat(string key, float value) => Put(key, new PreferenceValue(value));
+    /// <summary>Stores a finite value; NaN and the infinities are refused and the key keeps what it had.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Put(key, new PreferenceValue(value));
+        else OnRefused(key, value);
+    }
     public void SetString(string key, string value) => Put(key, new PreferenceValue(value ?? ""));
 
     public bool HasKey(string key) { lock (Gate) return Values.ContainsKey(key); }
@@ -46,6 +51,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     protected virtual void OnSave() { }
     protected virtual void OnChanged() { }
+    protected virtual void OnRefused(string key, float value) { }
 
     void Put(string key, PreferenceValue value)
     {

@@ -46,6 +46,8 @@ public sealed class AdsCaller_Zeb : Behaviour
 
     void ProbeAnswered(bool ok, int ping)
     {
+        // the child has left the scene that asked: no ad over wherever they went
+        if (IsDestroyed) return;
         if (!ok) { AdmobOnly(); return; }
         var ids = AssignAdIds_Zeb.Live;
         if (ids is { IsForFamily: true } && !Services.RemoteConfig.GetBool("showAds", false)) AdmobOnly();

@@ -49,7 +49,7 @@ public sealed class BigBannerHandler : Behaviour
                 : index >= 0 && index < ids.BigBannerIDs.Count ? ids.BigBannerIDs[index] : ids.admobBigBanner;
             var request = admob.BuildRequest();
             bannerView?.Destroy();
-            var ad = Services.Ads.AdMob.CreateMediumRectangle(unit, BigBannerPosition);
+            var ad = Services.Ads.Objects.CreateMediumRectangle(unit, BigBannerPosition);
             bannerView = ad;
             if (HideOnStart) ad.Hide();
             ad.Loaded += () => { if (HideOnStart) ad.Hide(); Log.Info("HandleAdLoaded event received"); };
@@ -66,7 +66,7 @@ public sealed class BigBannerHandler : Behaviour
             ad.Displayed += () => { Log.Info("HandleAdOpened event received"); Services.Preferences.SetInt("BigbannerAdID", 0); };
             ad.Closed += () => Log.Info("HandleAdClosed event received");
             ad.Paid += r => EventReporting.AdImpression("admob", "admob", ids?.admobBigBanner ?? "", "bigbanner", r.ValueMicros / 1_000_000.0, r.Currency);
-            Services.Ads.AdMob.Load(ad, request);
+            Services.Ads.Objects.Load(ad, request);
         }
         catch (Exception ex) { Log.Info("RequestBigBanner: function not set " + ex.Message); }
     }

@@ -18,7 +18,7 @@ public sealed class IntiizeLovin_Zeb : Behaviour
     bool subscribed;
 
     public static IntiizeLovin_Zeb? Live => instance is { IsDestroyed: false } i ? i : null;
-    MaxAds Max => Services.Ads.Max;
+    UnitAdService Max => Services.Ads.Units;
     static AssignAdIds_Zeb? Ids => AssignAdIds_Zeb.Live;
     string InterUnit => Ids?.LovinInter ?? "";
     string RewardedUnit => Ids?.LovinRewarded ?? "";

@@ -21,7 +21,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
     static readonly WaitRealSeconds second = new(1f);
 
     public static IntitializeAdmobAds_Zeb? Live => _instance is { IsDestroyed: false } i ? i : null;
-    AdMobAds AdMob => Services.Ads.AdMob;
+    ObjectAdService AdMob => Services.Ads.Objects;
     static AssignAdIds_Zeb? Ids => AssignAdIds_Zeb.Live;
 
     public override void Awake()
@@ -81,7 +81,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
             var request = BuildRequest();
             string unit = UnitId(ids?.admobBanner ?? "", TestBanner);
             bannerView?.Destroy();
-            Services.Ads.Max.HideBanner(ids?.BannerAdUnitId ?? "");
+            Services.Ads.Units.HideBanner(ids?.BannerAdUnitId ?? "");
             var size = (ids?.bannerType ?? BannerType.Simple_Banner) switch
             {
                 BannerType.Simple_Banner => AdBannerSize.Standard,
@@ -98,7 +98,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
             };
             banner.Displayed += () => { Log.Info("HandleAdOpened event received"); EventReporting.ReportAdEvent(GAAdAction.Show, GAAdType.Banner, "null", "null"); };
             banner.Closed += () => Log.Info("HandleAdClosed event received");
-            banner.Paid += r => Impression("banner", unit, r);
+            banner.Paid += r => Impression("banner", Ids?.admobBanner, r);
             AdMob.Load(banner, request);
         }
         catch (Exception ex)
@@ -138,7 +138,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
         ad.Displayed += () => { IsFromAd = false; Log.Info("HandleAdOpened event received"); };
         ad.DisplayFailed += (_, message) => Log.Info("HandleFailedToReceiveAd event received with message: " + message);
         ad.Closed += InterstitialClosed;
-        ad.Paid += r => Impression("interstitial", unit, r);
+        ad.Paid += r => Impression("interstitial", Ids?.admobInterstial, r);
         AdMob.Load(ad, request);
     });
 
@@ -200,7 +200,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
             IsFromAd = false;
             ResetAppOpenAd(0.5f);
         };
-        ad.Paid += r => Impression("rewarded", unit, r);
+        ad.Paid += r => Impression("rewarded", Ids?.admobRewarded, r);
         AdMob.Load(ad, request);
     });
 
@@ -231,8 +231,9 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
         IsFromAd = true;
     }
 
-    void Impression(string format, string unit, AdRevenue revenue) =>
-        EventReporting.AdImpression("admob", "admob", unit, format, revenue.ValueMicros / 1_000_000.0, revenue.Currency);
+    // the unit name is the registry's id of that format, also when test units are asked for
+    static void Impression(string format, string? unit, AdRevenue revenue) =>
+        EventReporting.AdImpression("admob", "admob", unit ?? "", format, revenue.ValueMicros / 1_000_000.0, revenue.Currency);
 
     /// <summary>Any failure of the ad service ends the operation: no ad, no callback.</summary>
     void Guard(string operation, Action work)

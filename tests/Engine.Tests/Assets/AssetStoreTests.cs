@@ -90,6 +90,55 @@ public class AssetStoreTests
         Assert.Equal(new[] { "chime", "pop" }, store.AudioClipNames);
     }
 
+    /// <summary>A 16-bit PCM WAV whose header says what it is told to, followed by <paramref name="dataBytes"/> of silence.</summary>
+    static byte[] Wav(int channels, int rate, long declaredData, int dataBytes)
+    {
+        var m = new MemoryStream();
+        var w = new BinaryWriter(m);
+        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)channels); w.Write(rate);
+        w.Write(rate * channels * 2); w.Write((short)(channels * 2)); w.Write((short)16);
+        w.Write("data"u8); w.Write((uint)declaredData); w.Write(new byte[dataBytes]);
+        return m.ToArray();
+    }
+
+    [Theory]
+    [InlineData(1, 1, 2000, 2000, "a sample rate of 1 Hz")]
+    [InlineData(1, 44100, 1_000_000_000, 2000, "the header says 1000000000 bytes of sound but the file holds 2000")]
+    [InlineData(0, 44100, 2000, 2000, "0 channels")]
+    [InlineData(200, 44100, 2000, 2000, "200 channels")]
+    public void A_wav_whose_header_lies_is_refused_naming_the_file(int channels, int rate, long declared, int data, string problem)
+    {
+        using var f = new AssetFolder();
+        Directory.CreateDirectory(f.PathOf("sounds"));
+        File.WriteAllBytes(f.PathOf("sounds/liar.wav"), Wav(channels, rate, declared, data));
+        var e = Assert.Single(new AssetStore(f.Root).Validate());
+        Assert.Contains(f.PathOf("sounds/liar.wav"), e);
+        Assert.Contains(problem, e);
+    }
+
+    [Fact]
+    public void A_long_wav_and_a_huge_sprite_load_capped_with_a_warning()
+    {
+        using var f = new AssetFolder()
+            .Write("sprites/giant.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"1000000000\" height=\"500000000\"/>")
+            .Write("sprites/wide.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1e40 10\"/>");
+        Directory.CreateDirectory(f.PathOf("sounds"));
+        int seconds = (int)WavFile.MaxSeconds + 30;
+        File.WriteAllBytes(f.PathOf("sounds/long.wav"), Wav(1, 8000, seconds * 8000 * 2, seconds * 8000 * 2));
+        var log = new Log();
+        var store = new AssetStore(f.Root, log);
+
+        var clip = store.GetAudioClip("long")!;
+        Assert.Equal(WavFile.MaxSeconds, clip.Length);
+        Assert.Equal((int)(WavFile.MaxSeconds * AudioClip.SampleRate), clip.GetSamples().Length);
+        Assert.Equal(new Vector2(SvgSize.MaxUnits, SvgSize.MaxUnits / 2), store.GetSprite("giant")!.NativeSize);
+        Assert.True(log.Contains("first 60 s are played"));
+        Assert.True(log.Contains("beyond 16384 units"));
+        // a size that is not a finite number is no size at all
+        Assert.Contains("no usable width/height or viewBox", Assert.Single(store.Validate()));
+    }
+
     [Fact]
     public void Clips_and_controllers_from_yaml_drive_an_animator()
     {

@@ -60,6 +60,14 @@ public class SceneFileErrorTests
           "Egg=name: Egg\nchildren:\n  - prefab: Hen\n;Hen=name: Hen\nchildren:\n  - prefab: Egg\n",
           "prefabs/Hen.yaml", "'Hen/Egg': prefab cycle: Egg → Hen → Egg" },
         { "bad YAML", "objects:\n  - name: [unclosed\n", "", "scenes/Bad.yaml", "bad YAML" },
+        { "an unclosed brace the YAML reader cannot place", "objects:\n  - name: A\n    components:\n      - Rover: { Speed: 3\n      - name: B\n", "", "scenes/Bad.yaml", "bad YAML: the text after this point is not valid YAML" },
+        // nine lines of anchors and aliases stand for a billion objects: refused at the first anchor
+        { "alias bomb", "a: &a [{name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}, {name: x}]\n"
+                        + string.Concat(Enumerable.Range(1, 8).Select(i => $"{(char)('a' + i)}: &{(char)('a' + i)} [{string.Join(", ", Enumerable.Repeat("*" + (char)('a' + i - 1), 10))}]\n"))
+                        + "objects: [{name: Top, children: *i}]\n",
+          "", "scenes/Bad.yaml", "anchors (&a) are not allowed" },
+        { "alias bomb inside a prefab", "objects:\n  - prefab: Bird\n", "Bird=name: Bird\nchildren: &k [{name: Wing}]\n", "prefabs/Bird.yaml", "anchors (&k) are not allowed" },
+        { "nesting past the limit", "objects: " + new string('[', 300) + new string(']', 300) + "\n", "", "scenes/Bad.yaml", "nested more than 200 deep" },
     };
 
     [Theory]
@@ -94,7 +102,54 @@ public class SceneFileErrorTests
         var ex = Assert.Throws<SceneLoadException>(() => assets.Source().Prepare("Bad"));
         Assert.Equal(4, ex.Errors.Count);
         Assert.All(ex.Errors, e => Assert.Equal("Canvas/Panel", e.ObjectPath));
-        Assert.StartsWith("4 errors:", ex.Message);
+        Assert.StartsWith(ex.Errors[0] + " (and 3 more below)\n", ex.Message);
+        Assert.Equal(4, ex.Message.Split('\n').Length);
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_is_refused_and_the_current_scene_stays_alive()
+    {
+        using var assets = new TempAssets();
+        assets.Write("scenes/build.yaml", "- Good\n- Bad\n- Breaks\n");
+        assets.Write("scenes/Good.yaml", "objects:\n  - name: Here\n    components: [Tally]\n");
+        assets.Write("scenes/Bad.yaml", Panel("- Rover: { Sped: 3 }"));
+        // checks pass, but the object refuses the value when it is set
+        assets.Write("scenes/Breaks.yaml", "objects:\n  - name: Picky\n    components:\n      - Picky: { Value: 13 }\n");
+        var source = assets.Source();
+        using var rt = new Runtime(new RuntimeOptions { Build = source.ReadBuildList(), Source = source });
+        Assert.True(rt.Scenes.LoadNow("Good"));
+        var here = rt.Scenes.Active.FindPath("Here")!;
+        here.GetComponent<Tally>()!.Count = 5;
+
+        Assert.False(rt.Scenes.LoadNow("Bad"));
+        Assert.True(rt.Scenes.LoadScene("Bad"));
+        rt.Step(1 / 60f);
+        var async = rt.Scenes.LoadSceneAsync("Bad")!;
+        for (int i = 0; i < 10; i++) rt.Step(1 / 60f);
+        // a refused load is no longer pending: the next one is taken
+        var breaks = rt.Scenes.LoadSceneAsync("Breaks")!;
+        for (int i = 0; i < 10; i++) rt.Step(1 / 60f);
+
+        Assert.Equal("Good", rt.Scenes.Active.Name);
+        Assert.Equal(1, rt.Scenes.LoadCount);
+        Assert.True(here != null && here.ActiveInHierarchy);
+        Assert.Equal(5, here.GetComponent<Tally>()!.Count);
+        Assert.True(async.IsDone && breaks.IsDone);
+        Assert.Equal((0f, 0f), (async.Progress, breaks.Progress));
+        var errors = rt.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
+        Assert.Equal(4, errors.Count);
+        Assert.All(errors.Take(3), e => Assert.Contains("Scene 'Bad' failed to load, staying in 'Good': scenes/Bad.yaml:", e));
+        Assert.Contains("Scene 'Breaks' failed to load, staying in 'Good': scenes/Breaks.yaml: object 'Picky': setting Picky.Value failed", errors[3]);
+    }
+
+    [Fact]
+    public void A_scene_file_too_large_to_be_a_scene_is_refused_unread()
+    {
+        using var assets = new TempAssets();
+        assets.Write("scenes/Huge.yaml", "objects:\n" + string.Concat(Enumerable.Repeat("  - name: Pebble\n", 300_000)));
+        var ex = Assert.Throws<SceneLoadException>(() => assets.Source().Prepare("Huge"));
+        Assert.Contains("scenes/Huge.yaml: cannot read the file: the file is", ex.Message);
+        Assert.Contains("at most 4096 KB are read", ex.Message);
     }
 
     [Fact]

@@ -38,15 +38,15 @@ public class AdConfigAndAnalyticsTests
         var path = dir.File("ads.json");
         File.WriteAllText(path, """
             { "interstitialSeconds": 30, "rewardedSeconds": -4, "initDelay": 0.1,
-              "services": { "max": { "interstitial": { "fillRate": 3, "loadDelay": 9999, "failureCodes": [] },
+              "services": { "units": { "interstitial": { "fillRate": 3, "loadDelay": 9999, "failureCodes": [] },
                                      "sparkles": { "fillRate": 1 } },
-                            "admob": { "banner": { "fillRate": 0.25, "failureCodes": [3, "x", 2] } } } }
+                            "objects": { "banner": { "fillRate": 0.25, "failureCodes": [3, "x", 2] } } } }
             """);
         var log = new Log();
         var c = AdConfig.Load(path, log);
-        Assert.Equal(0.25, c.For("admob", AdFormat.Banner).FillRate);
-        Assert.Equal(new[] { 3, 2 }, c.For("admob", AdFormat.Banner).FailureCodes);
-        var sane = AdConfig.Sane(c.For("max", AdFormat.Interstitial));
+        Assert.Equal(0.25, c.For("objects", AdFormat.Banner).FillRate);
+        Assert.Equal(new[] { 3, 2 }, c.For("objects", AdFormat.Banner).FailureCodes);
+        var sane = AdConfig.Sane(c.For("units", AdFormat.Interstitial));
         Assert.Equal((1.0, 60.0), (sane.FillRate, sane.LoadDelay));
         Assert.Equal(new[] { 204 }, sane.FailureCodes);
         Assert.Equal(AdConfig.MaxFullScreenSeconds, c.FullScreenSeconds(AdFormat.Interstitial));
@@ -54,6 +54,6 @@ public class AdConfigAndAnalyticsTests
         Assert.True(log.Contains("unknown format 'sparkles'"));
 
         File.WriteAllText(path, "{ not json");
-        Assert.Equal(1.0, AdConfig.Load(path, log).For("max", AdFormat.Rewarded).FillRate);
+        Assert.Equal(1.0, AdConfig.Load(path, log).For("units", AdFormat.Rewarded).FillRate);
     }
 }

@@ -9,8 +9,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     string PrefPath => dir.File("preferences.json");
 
-    static readonly float[] AwkwardFloats =
-        [0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, -123456.789f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
+    static readonly float[] AwkwardFloats = [0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, float.MinValue, -123456.789f];
 
     [Fact]
     public void All_three_types_round_trip_through_the_file_with_defaults_for_absent_and_mistyped_keys()
@@ -118,6 +117,104 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Coins", 1);
         Assert.Equal(1, new JsonPreferenceStore(PrefPath, log).GetInt("Coins"));
         Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void One_bad_entry_is_dropped_alone_the_rest_is_kept_and_the_file_as_it_was_is_set_aside()
+    {
+        // a byte-order mark from an editor, then good entries among bad ones
+        var text = "\uFEFF{\"Coins\": {\"int\": 12}, \"Big\": {\"int\": 2147483648}, \"Sleep\": {\"float\": 0.5},"
+                 + " \"Flat\": 3, \"Stuck\": {\"float\": \"NaN\"}, \"Far\": {\"float\": 1e39}, \"Name\": {\"text\": \"Ann\"},"
+                 + " \"Both\": {\"int\": 1, \"text\": \"x\"}, \"Nothing\": {}}";
+        File.WriteAllText(PrefPath, text);
+        var bytes = File.ReadAllBytes(PrefPath);
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log);
+
+        Assert.Equal((12, 0.5f, "Ann"), (store.GetInt("Coins"), store.GetFloat("Sleep"), store.GetString("Name")));
+        Assert.Equal(3, store.Count);
+        var warning = Assert.Single(log.Lines).Text;
+        foreach (var key in new[] { "'Big'", "'Flat'", "'Stuck'", "'Far'", "'Both'", "'Nothing'" }) Assert.Contains(key, warning);
+        Assert.Contains("kept 3 entries", warning);
+        Assert.Equal(bytes, File.ReadAllBytes(store.SetAsidePath!));
+        // what was kept is on disk already, and reads back without a complaint
+        var quiet = new Log();
+        var again = new JsonPreferenceStore(PrefPath, quiet);
+        Assert.Equal((12, 0.5f, "Ann", 3), (again.GetInt("Coins"), again.GetFloat("Sleep"), again.GetString("Name"), again.Count));
+        Assert.Empty(quiet.Lines);
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"Coins\": {\"int\": 12}}", 0)]                                  // a byte-order mark alone is no fault
+    [InlineData("{\"Coins\": {\"int\": 12}, \"Bees\": {\"float\": 0.5}, \"Na", 1)]    // cut short: the entries before the cut stay
+    public void A_file_with_nothing_or_only_its_end_wrong_keeps_its_entries(string text, int warnings)
+    {
+        File.WriteAllText(PrefPath, text);
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log);
+        Assert.Equal(12, store.GetInt("Coins"));
+        Assert.Equal(warnings, log.WarningCount);
+        Assert.Equal(warnings == 1, store.SetAsidePath is not null);
+        Assert.Equal(12, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void Numbers_that_are_not_finite_are_refused_and_the_key_keeps_its_value()
+    {
+        var log = new Log();
+        using (var store = new JsonPreferenceStore(PrefPath, log))
+        {
+            store.SetFloat("Sleep", 0.25f);
+            store.SetFloat("Sleep", float.NaN);
+            store.SetFloat("Sleep", float.PositiveInfinity);
+            store.SetFloat("Mask", float.NegativeInfinity);
+            Assert.Equal(0.25f, store.GetFloat("Sleep"));
+            Assert.False(store.HasKey("Mask"));
+            Assert.Equal(3, log.WarningCount);
+            Assert.True(log.Contains("'Sleep' not set: NaN"));
+        }
+        var again = new JsonPreferenceStore(PrefPath, log);
+        Assert.Equal(0.25f, again.GetFloat("Sleep"));
+        Assert.Equal(3, log.WarningCount);
+
+        var memory = new MemoryPreferenceStore();
+        memory.SetFloat("Sleep", float.NaN);
+        Assert.False(memory.HasKey("Sleep"));
+    }
+
+    [Fact]
+    public void A_link_at_the_temp_name_is_never_written_through()
+    {
+        var outside = dir.File("outside.txt");
+        File.WriteAllText(outside, "precious");
+        var temp = PrefPath + ".tmp";
+
+        // left before the start: removed, its target untouched
+        File.CreateSymbolicLink(temp, outside);
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log);
+        Assert.False(File.Exists(temp) || new FileInfo(temp).LinkTarget is not null);
+        Assert.True(log.Contains("removed the stale"));
+
+        // made while the game runs: the write goes to a fresh file of its own
+        File.CreateSymbolicLink(temp, outside);
+        store.SetInt("Coins", 3);
+        Assert.Equal("precious", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(PrefPath).LinkTarget);
+        Assert.Equal(3, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+        Assert.False(File.Exists(temp));
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_file_is_set_aside_unopened()
+    {
+        System.Diagnostics.Process.Start("mkfifo", [PrefPath]).WaitForExit();
+        var log = new Log();
+        var making = Task.Run(() => new JsonPreferenceStore(PrefPath, log));
+        Assert.True(making.Wait(TimeSpan.FromSeconds(30)), "opening the pipe hung the start");
+        Assert.NotNull(making.Result.SetAsidePath);
+        making.Result.SetInt("Coins", 2);
+        Assert.Equal(2, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
     }
 
     [Fact]

@@ -47,6 +47,13 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal("true", rc.GetString("Internet", "true"));
         Assert.Equal(0, rc.GetInt("updateCounter"));
         Assert.Single(log.Lines);
+
+        // a pipe in the data folder is never opened (opening it would wait for a writer)
+        var pipe = dir.File("remote-config.json");
+        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        var reading = Task.Run(() => new FileRemoteConfig(null, pipe, log));
+        Assert.True(reading.Wait(TimeSpan.FromSeconds(30)), "a pipe hung the remote config");
+        Assert.Equal("true", reading.Result.GetString("Internet", "true"));
     }
 
     [Fact]

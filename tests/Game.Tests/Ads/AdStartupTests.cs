@@ -16,21 +16,21 @@ public class AdStartupTests
         using var host = GameRig.At("1.MainMenu", services);
         Assert.True(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
         host.Seconds(5);
-        Assert.False(services.Ads.AdMob.IsInitialized);
+        Assert.False(services.Ads.Objects.IsInitialized);
 
         host.Tap(AdRig.AcceptX, AdRig.AcceptY);
         Assert.Equal(1, host.Prefs.GetInt("PrivacyPolicy"));
         Assert.False(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
         host.Seconds(40);
-        Assert.False(services.Ads.AdMob.IsInitialized);
-        Assert.False(services.Ads.Max.IsInitialized);
+        Assert.False(services.Ads.Objects.IsInitialized);
+        Assert.False(services.Ads.Units.IsInitialized);
 
         net.Reachability = Reachability.LocalArea;
         host.Seconds(31);
-        Assert.True(services.Ads.AdMob.IsInitialized);
-        Assert.True(services.Ads.Max.IsInitialized);
-        Assert.True(services.Ads.AdMob.TagForUnderAgeOfConsent);
-        Assert.Equal("1", services.Ads.AdMob.LastRequestExtras["npa"]);
+        Assert.True(services.Ads.Objects.IsInitialized);
+        Assert.True(services.Ads.Units.IsInitialized);
+        Assert.True(services.Ads.Objects.TagForUnderAgeOfConsent);
+        Assert.Equal("1", services.Ads.Objects.LastRequestExtras["npa"]);
         Assert.True(host.Log.Contains("MAX SDK Initialized"));
 
         // a second visit to the menu neither shows the panel nor starts anything again
@@ -51,8 +51,8 @@ public class AdStartupTests
         remote.Set("admobBanner", "remote-banner");
         using var host = AdRig.Started(services);
         host.Seconds(3);
-        Assert.Equal(full, services.Ads.Max.IsInitialized);
-        Assert.True(services.Ads.AdMob.IsInitialized);
+        Assert.Equal(full, services.Ads.Units.IsInitialized);
+        Assert.True(services.Ads.Objects.IsInitialized);
         var retention = AdRig.Analytics(host).Named("Self Retention").ToList();
         Assert.Equal(full ? 1 : 0, retention.Count);
         if (full)
@@ -130,7 +130,7 @@ public class AdStartupTests
     }
 
     [Fact]
-    public void In_the_bedroom_the_banner_moves_off_the_hearts_and_comes_back_on_the_map()
+    public void Scenes_move_the_banner_off_what_they_need_the_bedrooms_hearts_the_menus_title()
     {
         using var host = AdRig.Started();
         AdRig.ToTownMap(host);
@@ -149,5 +149,8 @@ public class AdStartupTests
         host.Key(Key.Back);
         host.Step(3);
         Assert.Equal(0f, AdRig.Strip(host, AdFormat.Banner)!.Object.Position.X);
+        Assert.True(AdRig.Strip(host, AdFormat.Banner)!.Object.Position.Y > 0);
+        host.Load("1.MainMenu"); // the menu keeps it at the bottom
+        Assert.True(AdRig.Strip(host, AdFormat.Banner)!.Object.Position.Y < 0);
     }
 }

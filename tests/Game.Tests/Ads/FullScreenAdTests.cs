@@ -32,11 +32,13 @@ public class FullScreenAdTests
         Assert.NotNull(view);
         Assert.True(view!.Close!.ActiveInHierarchy);
         Assert.InRange(view.Duration, 0.5, 5.0);
+        Assert.False(IntitializeAdmobAds_Zeb.IsFromAd); // cleared while an ad is up
         // the map's place button beside the card does not take the finger while the ad is up
         host.Tap(800, 220);
         Assert.Equal("2.Selection", host.ActiveScene);
         host.Seconds(5);
         Assert.Null(AdRig.FullScreen(host));
+        Assert.True(IntitializeAdmobAds_Zeb.IsFromAd); // set again half a second after the close
         var impression = AdRig.Analytics(host).Named("ad_impression").First(p => (string)p[3].Value! != "banner");
         Assert.Equal(new[] { "ad_platform", "ad_source", "ad_unit_name", "ad_format", "value", "currency" }, impression.Select(p => p.Key));
         Assert.Equal(0.0, impression[4].Value);
@@ -62,10 +64,10 @@ public class FullScreenAdTests
     }
 
     [Theory]
-    [InlineData("max", false, new string[0])]
-    [InlineData("max", true, new[] { "VideoWatches" })]
-    [InlineData("admob", false, new[] { "RewardedVideoFailed" })]
-    [InlineData("admob", true, new[] { "VideoWatches", "RewardedVideoFailed" })]
+    [InlineData("units", false, new string[0])]
+    [InlineData("units", true, new[] { "VideoWatches" })]
+    [InlineData("objects", false, new[] { "RewardedVideoFailed" })]
+    [InlineData("objects", true, new[] { "VideoWatches", "RewardedVideoFailed" })]
     public void A_rewarded_video_pays_only_when_watched_to_the_end(string service, bool watch, string[] messages)
     {
         using var host = AdRig.Started();
@@ -73,7 +75,7 @@ public class FullScreenAdTests
         var receiver = obj.AddComponent<Receiver>();
         host.Runtime.Scenes.Active.AddRoot(obj);
         WatchRewardedVideoAd_Zeb.callBackObject = obj;
-        if (service == "max") IntiizeLovin_Zeb.Live!.ShowRewardedAd(null);
+        if (service == "units") IntiizeLovin_Zeb.Live!.ShowRewardedAd(null);
         else IntitializeAdmobAds_Zeb.Live!.ShowRewardedAd();
         host.Step();
         var view = AdRig.FullScreen(host);
@@ -89,7 +91,7 @@ public class FullScreenAdTests
     [Fact]
     public void Every_ad_failing_leaves_no_view_and_no_error()
     {
-        var services = AdRig.Services(c => c.SetAll(s => { s.FillRate = 0; s.LoadDelay = 0.2; }, "max", "admob"));
+        var services = AdRig.Services(c => c.SetAll(s => { s.FillRate = 0; s.LoadDelay = 0.2; }, "units", "objects"));
         using var host = AdRig.Started(services);
         AdRig.ToTownMap(host);
         host.Click("Canvas/Locations/Kitchen");

@@ -104,7 +104,7 @@ public class WaterfallTests
     [Fact]
     public void Failing_loads_retry_with_growing_gaps_that_never_pass_64_seconds()
     {
-        var services = AdRig.Services(c => { c.For("max", Engine.Services.Ads.AdFormat.Interstitial).FillRate = 0; c.For("max", Engine.Services.Ads.AdFormat.Interstitial).LoadDelay = 0.5; });
+        var services = AdRig.Services(c => { c.For("units", Engine.Services.Ads.AdFormat.Interstitial).FillRate = 0; c.For("units", Engine.Services.Ads.AdFormat.Interstitial).LoadDelay = 0.5; });
         using var host = AdRig.Started(services);
         host.Seconds(400);
         var frames = host.Log.Lines.Where(l => l.Text.StartsWith("Interstitial failed to load")).Select(l => l.Frame).ToList();
@@ -113,5 +113,20 @@ public class WaterfallTests
         Assert.All(gaps, g => Assert.InRange(g, 2.0, 64.5 + 0.1));
         Assert.True(gaps[^1] > 64);
         Assert.True(IntiizeLovin_Zeb.Live!.interstitialRetryAttempt >= 7);
+    }
+
+    [Fact]
+    public void Leaving_the_map_while_its_probe_runs_brings_no_ad_over_the_loading_screen()
+    {
+        var services = AdRig.Services();
+        services.Network = new TimedNetwork { PingMs = -1 };
+        using var host = AdRig.Started(services);
+        host.Tap(AdRig.TownX, AdRig.TownY);
+        for (int i = 0; i < 20 * 60 && host.ActiveScene != "2.Selection"; i++) host.Step();
+        host.Seconds(1.3f); // the probe has started and waits for its time-out
+        host.Click("Canvas/Locations/Kitchen");
+        host.Seconds(3);
+        Assert.Equal("13.Loading", host.ActiveScene);
+        Assert.Null(AdRig.FullScreen(host));
     }
 }

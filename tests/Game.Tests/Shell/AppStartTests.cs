@@ -95,7 +95,11 @@ public class AppStartTests
         if (float.IsNaN(x)) host.Key(Key.Back);
         else host.Tap(x, y);
         host.Step(10);
-        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 1,
+        // the card's way goes through the loading screen, which then brings the bedroom
+        Assert.True(host.ActiveScene == "13.Loading" && host.Runtime.Scenes.LoadCount == loads + 1,
+            $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
+        host.Seconds(16);
+        Assert.True(host.ActiveScene == "4.Bedroom" && host.Runtime.Scenes.LoadCount == loads + 2,
             $"after {then}: {host.ActiveScene}, {host.Runtime.Scenes.LoadCount - loads} loads");
         host.Tap(-860, 460);                                 // once arrived, the home button loads again
         host.Step(2);

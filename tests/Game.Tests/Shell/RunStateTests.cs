@@ -100,6 +100,7 @@ public class RunStateTests
             {
                 Assert.False(first.Runtime.Audio.Muted);
                 Assert.Equal("btn_sound_on", Shown(first));
+                first.Tap(260, -170);                       // accepts the privacy panel of the first start
                 first.Tap(-870, -470);                      // a parent clicks the corner button
                 Assert.True(first.Runtime.Audio.Muted);
                 Assert.Equal("btn_sound_off", Shown(first));

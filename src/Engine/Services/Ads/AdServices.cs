@@ -6,11 +6,11 @@ public sealed class AdServices
     public AdServices(AdConfig? config = null)
     {
         Platform = new AdPlatform(config);
-        Max = new MaxAds(Platform);
-        AdMob = new AdMobAds(Platform);
+        Units = new UnitAdService(Platform);
+        Objects = new ObjectAdService(Platform);
     }
 
     public AdPlatform Platform { get; }
-    public MaxAds Max { get; }
-    public AdMobAds AdMob { get; }
+    public UnitAdService Units { get; }
+    public ObjectAdService Objects { get; }
 }

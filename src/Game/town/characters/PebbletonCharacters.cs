@@ -40,6 +40,8 @@ public sealed class PebbletonCharacters : Behaviour
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public ItemGenerator? itemGenerator;
     [RuntimeState] public SceneObject? TempChair, tempBoat;
+    /// <summary>The shower area this character last stood under (a scene may have more than one shower).</summary>
+    [RuntimeState] public Area? tempShower;
     [RuntimeState] public BoatController? boat;
     [RuntimeState] public int chkin;
     [RuntimeState] public SceneObject? oldItem;
@@ -239,7 +241,7 @@ public sealed class PebbletonCharacters : Behaviour
         // the cots are for the children
         if (!IsChild && IsCot(bedArea)) return;
         var bed = bedArea.Object;
-        TmpDrag!.draggedObject = null;
+        LetGo();
         bedArea.Enabled = false;
         bed.Name = "temp";
         kambal!.Sprite = kambalon;
@@ -270,12 +272,13 @@ public sealed class PebbletonCharacters : Behaviour
             }
             else PlaySound("bubble_s");
         }
-        TmpDrag!.draggedObject = null;
+        LetGo();
         Halt();
         Object.SetParent(showerArea.Object.GetChild(0), keepWorld: true);
         Object.LocalPosition = Vector3.Zero;
         if (!IsChild) Object.LocalScale = Vector3.One;
         showerArea.Enabled = false;
+        tempShower = showerArea;
     }
 
     void Board(Area boatArea)
@@ -283,8 +286,8 @@ public sealed class PebbletonCharacters : Behaviour
         var b = boatArea.Object;
         tempBoat = b;
         b.Tag = SceneObject.Untagged;
-        TmpDrag!.draggedObject = null;
-        TmpDrag.IsSitOnBoat = true;
+        LetGo();
+        TmpDrag!.IsSitOnBoat = true;
         Halt();
         Object.SetParent(b, keepWorld: true);
         Object.SetAsFirstSibling();
@@ -491,6 +494,7 @@ public sealed class PebbletonCharacters : Behaviour
         }
         var showerPos = Runtime.Find("ShowerPos");
         if (showerPos is not null && showerPos.ChildCount == 0) showerPos.Parent!.GetComponent<Area>()!.Enabled = true;
+        if (tempShower is { IsDestroyed: false } own && own.Object.GetChild(0).ChildCount == 0) own.Enabled = true;
     }
 
     static bool IsCot(Area bedArea)
@@ -500,6 +504,12 @@ public sealed class PebbletonCharacters : Behaviour
     }
 
     // ---- helpers ------------------------------------------------------------------------------
+
+    /// <summary>Out of the finger; whatever else the finger holds stays there.</summary>
+    void LetGo()
+    {
+        if (InFinger) TmpDrag!.draggedObject = null;
+    }
 
     void Halt() => Occupant.Hold(Object);
 

@@ -4,13 +4,13 @@ namespace Pebbleton.Engine.Services.Ads;
 /// The local ad-object-style service: started with a completion callback; every banner, rectangle, interstitial and
 /// rewarded video is an ad object the caller creates, loads with a request, shows and destroys.
 /// </summary>
-public sealed class AdMobAds
+public sealed class ObjectAdService
 {
-    public const string ServiceName = "admob";
+    public const string ServiceName = "objects";
     readonly AdPlatform platform;
     bool starting;
 
-    public AdMobAds(AdPlatform platform) { this.platform = platform; }
+    public ObjectAdService(AdPlatform platform) { this.platform = platform; }
 
     public bool IsInitialized { get; private set; }
     /// <summary>The request configuration: ads are asked for as for a child under the age of consent.</summary>

@@ -4,14 +4,14 @@ namespace Pebbleton.Engine.Services.Ads;
 /// The local mediation-style ad service: started with a key and the consent flag; interstitials and rewarded videos
 /// by unit id (load, is-ready, show), each unit reloadable; callbacks carry the unit id.
 /// </summary>
-public sealed class MaxAds
+public sealed class UnitAdService
 {
-    public const string ServiceName = "max";
+    public const string ServiceName = "units";
     readonly AdPlatform platform;
     readonly Dictionary<string, SimulatedAd> interstitials = new(StringComparer.Ordinal), rewardeds = new(StringComparer.Ordinal);
     bool starting;
 
-    public MaxAds(AdPlatform platform) { this.platform = platform; }
+    public UnitAdService(AdPlatform platform) { this.platform = platform; }
 
     public bool IsInitialized { get; private set; }
     public bool? HasUserConsent { get; private set; }

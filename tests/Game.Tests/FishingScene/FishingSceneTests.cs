@@ -1,0 +1,212 @@
+using System.Numerics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Physics;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Tests.BeachScene;
+using Pebbleton.Game.Town.Outdoor;
+using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
+
+namespace Pebbleton.Game.Tests.FishingScene;
+
+public class FishingSceneTests
+{
+    const string Scene = "15.Fishing";
+    const string RodPath = "Canvas/Rod/FishingRod", HookFish = "Canvas/Rod/FishingRod/thread/Fish";
+
+    static FishingRodController Rod(HeadlessHost host) => host.Obj(RodPath).GetComponent<FishingRodController>()!;
+
+    /// <summary>Taps the rod's handle end (the rod turns about it, so it stays under the finger).</summary>
+    static void TapRod(HeadlessHost host)
+    {
+        var rod = host.Obj(RodPath);
+        var p = rod.TransformPoint(new Vector2(60, 0));
+        host.Tap(p.X, p.Y);
+    }
+
+    static SceneObject CastAndHook(HeadlessHost host)
+    {
+        TapRod(host);
+        host.Seconds(2.3f);
+        var fish = host.Obj(HookFish);
+        Assert.True(fish.GetComponent<Image>()!.Enabled);
+        return fish;
+    }
+
+    [Fact]
+    public void A_cast_hooks_a_fish_that_is_taken_off_and_lands_in_the_bucket_with_the_task_sound()
+    {
+        using var host = GameRig.At(Scene);
+        TapRod(host);
+        host.Seconds(2f);
+        Assert.False(host.Obj(HookFish).GetComponent<Image>()!.Enabled);     // 2.1 s after the tap, not before
+        host.Seconds(0.3f);
+        var fish = host.Obj(HookFish);
+        var image = fish.GetComponent<Image>()!;
+        Assert.True(image.Enabled);
+        Assert.Same(image, Rod(host).fish);
+        Assert.Equal(image.Sprite!.NativeSize, fish.GetComponent<BoxArea>()!.Size);
+        Assert.True(fish.GetComponent<BoxArea>()!.Enabled);
+
+        var bucket = host.Obj("Canvas/Bucket");
+        host.Sounds.Clear();
+        host.DragPath(At(fish), AreaCentre(bucket), 14);
+        host.Step(5);
+        Assert.Null(Rod(host).fish);
+        var copy = host.Obj(HookFish);                                        // a hidden fish waits on the hook
+        Assert.NotSame(fish, copy);
+        Assert.False(copy.GetComponent<Image>()!.Enabled);
+        Assert.False(copy.GetComponent<BoxArea>()!.Enabled);
+
+        Assert.Same(bucket, fish.Parent);
+        Assert.Equal(1, fish.SiblingIndex);
+        Assert.InRange(fish.LocalPosition.X, -31f, -2.7f);
+        Assert.Equal(45f, fish.LocalPosition.Y, 3);
+        Assert.Equal(-90f, fish.LocalEulerAngles.Z, 3);
+        Assert.False(fish.GetComponent<BoxArea>()!.Enabled);
+        Assert.Contains("task_unlock", host.Played());
+
+        // a tap on the landed fish does nothing
+        int onHook = host.Obj("Canvas/Rod/FishingRod/thread").ChildCount;
+        host.Tap(At(fish).X, At(fish).Y);
+        host.Step(5);
+        Assert.Same(bucket, fish.Parent);
+        Assert.Equal(onHook, host.Obj("Canvas/Rod/FishingRod/thread").ChildCount);
+
+        // the next cast hooks the waiting fish
+        TapRod(host);
+        host.Seconds(1f);
+        var next = CastAndHook(host);
+        Assert.Same(copy, next);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void Two_quick_rod_taps_cast_and_reel_in_and_the_cast_still_ends_with_a_fish()
+    {
+        using var host = GameRig.At(Scene);
+        TapRod(host);
+        TapRod(host);
+        Assert.Equal(0, Rod(host).count);
+        host.Seconds(2.3f);
+        var fish = host.Obj(HookFish).GetComponent<Image>()!;
+        Assert.True(fish.Enabled);
+        var rod = host.Obj(RodPath).LocalPosition;
+        Assert.Equal(new Vector2(384f, -289f), new Vector2(rod.X, rod.Y));    // the cast's own moves came last
+        TapRod(host);                                                          // the next tap takes the fish away
+        Assert.False(fish.Enabled);
+        Assert.False(fish.GetComponent<BoxArea>()!.Enabled);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void A_fish_let_go_anywhere_but_the_bucket_is_not_caught()
+    {
+        using var host = GameRig.At(Scene);
+        var fish = CastAndHook(host);
+        host.DragPath(At(fish), new Vector2(250, -100), 14);                 // over the boat
+        host.Seconds(1f);
+        Assert.Same(host.Obj("Items"), fish.Parent);
+        Assert.True(fish.GetComponent<BoxArea>()!.Enabled);
+        Assert.InRange(fish.Position.Y, -540f, 540f);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_line_goes_out_and_is_pulled_back_to_its_short_length_even_while_still_going_out()
+    {
+        using var host = GameRig.At(Scene);
+        var scene = host.Obj("Canvas/Fishing").GetComponent<Pebbleton.Game.Town.Outdoor.FishingScene>()!;
+        var line = host.Obj("Canvas/Pole/String");
+        var pole = host.Obj("Canvas/Pole");
+        var grip = pole.TransformPoint(new Vector2(100, 0));
+        var catchImage = host.Obj("Canvas/Catch").GetComponent<Image>()!;
+
+        host.Tap(grip.X, grip.Y);
+        Assert.True(scene.catchFish);
+        host.Seconds(0.4f);
+        Assert.True(line.LocalScale.X > 0.3f);
+        host.Tap(grip.X, grip.Y);                                              // still going out: pulled back in
+        Assert.False(scene.catchFish);
+        host.Seconds(1.1f);
+        Assert.Equal(0.3f, line.LocalScale.X);
+        host.Seconds(3.5f);                                                    // a bite check with the line in
+        Assert.False(catchImage.Enabled);
+
+        host.Tap(grip.X, grip.Y);                                              // and out again from its short length
+        Assert.True(scene.catchFish);
+        host.Seconds(1.1f);
+        Assert.InRange(line.LocalScale.X, 0.6f, 2f);
+        host.Seconds(3.5f);
+        Assert.True(catchImage.Enabled);
+        Assert.Contains(catchImage.Sprite!.Name, new[] { "fish_1", "fish_2", "fish_3", "trash_boot", "trash_can" });
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_bird_flips_through_its_frames_holding_the_last_one_twice_as_long()
+    {
+        using var host = GameRig.At(Scene);
+        var bird = host.Obj("Canvas/BirdPost/Bird").GetComponent<Image>()!;
+        var seen = new List<string>();
+        host.Seconds(0.05f);
+        for (int i = 0; i < 12; i++)
+        {
+            host.Seconds(0.1f);
+            seen.Add(bird.Sprite!.Name);
+        }
+        // frames 1, 2, 3, 2 a tenth of a second each, the last one held for a second tenth, then again
+        Assert.Equal(new[] { "bird_1", "bird_2", "bird_3", "bird_2", "bird_2", "bird_1", "bird_2", "bird_3", "bird_2", "bird_2", "bird_1", "bird_2" }, seen);
+    }
+
+    [Fact]
+    public void The_net_holds_one_bee_for_five_seconds_and_lets_a_second_bee_pass_meanwhile()
+    {
+        using var host = GameRig.At(Scene);
+        var net = host.Obj("Items/Net");
+        var netBee = host.Obj("Items/Net/NetBee");
+        var bees = new[] { host.Obj("Canvas/Bee1"), host.Obj("Canvas/Bee2") };
+        var from = At(net);
+        host.Press(from.X, from.Y);
+        void Sweep(SceneObject bee)
+        {
+            for (int k = 0; k < 20 && bee.ActiveSelf; k++)
+            {
+                var p = At(bee);
+                host.Drag(p.X, p.Y);
+            }
+        }
+        Sweep(bees[0]);
+        Assert.False(bees[0].ActiveSelf);
+        Assert.True(netBee.ActiveSelf);
+        Sweep(bees[1]);
+        Assert.True(bees[1].ActiveSelf);                                       // the net is full
+        host.Release(At(net).X, At(net).Y);
+        host.Seconds(5f);
+        Assert.True(bees[0].ActiveSelf);
+        Assert.False(netBee.ActiveSelf);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_lake_fish_that_turns_upside_down_at_its_left_end_stays_there()
+    {
+        using var host = GameRig.At(Scene);
+        var fish = host.Obj("Canvas/SwimFish");
+        host.Seconds(8f);
+        var x = fish.LocalPosition.X;
+        Assert.True(fish.LocalScale.Y < 0);
+        Assert.True(fish.LocalScale.X > 0);
+        host.Seconds(2f);
+        Assert.Equal(x, fish.LocalPosition.X);
+        host.TapOn("Canvas/SwimFish");                                         // turned round, it swims off again
+        host.Seconds(1f);
+        Assert.True(fish.LocalPosition.X > x + 50f);
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(1999)]
+    public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_everything_in_sight(int seed) => MonkeyPlays(Scene, 20_000, seed);
+}

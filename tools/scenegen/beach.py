@@ -1,0 +1,262 @@
+"""Writes the beach (14.Beach) and its animations: two showers, deck chairs, a swing, a boat and a float ring for
+the family; a slide, a hoop and ball, sand spoon and buckets, worms, a gold fish, a submarine, balloons, an
+octopus and a jumping sea fish; a car on the promenade, clouds and a butterfly.
+Run from anywhere: python3 tools/scenegen/beach.py"""
+import towntail as T
+import movers as M
+from outdoorbits import write, clip, obj, head, panel, hint
+from playground import STRIPS
+
+FLOOR = -300              # the sand's front edge, just above the panel
+
+
+def animations():
+    # the ball drops through the hoop's net, then the hoop gives it back
+    clip("beach_hoop_swish", "the ball drops through the net", 0.7,
+         [("BasketBall", "position.x", [(0, 0), (0.7, 0)]),
+          ("BasketBall", "position.y", [(0, 120), (0.7, -70)]),
+          ("Net", "scale.y", [(0, 1), (0.3, 1.25), (0.5, 0.9), (0.7, 1)])],
+         [(0.7, "EnableBallCollider")])
+    # a toy rides down the slide from the top of the ladder to its foot
+    clip("beach_slide_ride", "a toy slides down", 1.2,
+         [("Bunny", "position.x", [(0, 110), (0.4, 0), (0.8, -110), (1.2, -190)]),
+          ("Bunny", "position.y", [(0, 150), (0.4, 60), (0.8, -70), (1.2, -120)]),
+          ("Bunny", "rotation.z", [(0, 0), (0.4, 30), (0.8, 30), (1.2, 0)])],
+         [(1.2, "EnableBallCollider")])
+    clip("beach_goldfish_jump", "the gold fish leaps out of the pool and back", 1.0,
+         [("", "position.y", [(0, 0), (0.5, 140), (1, 0)]),
+          ("", "rotation.z", [(0, 20), (0.5, 0), (1, -30)])])
+    clip("beach_balloon_wiggle", "a balloon puffs up and wiggles", 1.0,
+         [("", "rotation.z", [(0, 0), (0.25, 14), (0.5, -14), (0.75, 8), (1, 0)]),
+          ("", "scale.x", [(0, 1), (0.3, 1.2), (1, 1)]),
+          ("", "scale.y", [(0, 1), (0.3, 1.2), (1, 1)])])
+    clip("beach_submarine_door", "the hatch opens and closes", 1.6,
+         [("Hatch", "rotation.z", [(0, 0), (0.4, 75), (1.2, 75), (1.6, 0)])])
+    clip("Ocotupus_idel_Beach", "the octopus bobs in the water", 2.0,
+         [("", "position.y", [(0, 0), (1, 12), (2, 0)]), ("", "rotation.z", [(0, 0), (2, 0)])], loop=True)
+    clip("Ocotupus_Beach", "the octopus rises and waves", 2.0,
+         [("", "position.y", [(0, 0), (0.5, 90), (1, 80), (1.5, 90), (2, 80)]),
+          ("", "rotation.z", [(0, 0), (0.5, 10), (1, -10), (1.5, 10), (2, -10)])], loop=True)
+    clip("Ocotupus_back_Beach", "the octopus sinks back", 1.5,
+         [("", "position.y", [(0, 80), (1.5, 0)]), ("", "rotation.z", [(0, 0), (1.5, 0)])])
+    # the sea fish: under water, a leap with splashes where it leaves and enters, a long rest
+    clip("beach_seafish_jump", "the sea fish leaps out of the water now and then", 9.0,
+         [("", "enabled", [(0, "false"), (2, "true"), (3.1, "false")]),
+          ("", "position.x", [(0, -90), (2, -90), (2.55, 0), (3.1, 90), (9, 90)]),
+          ("", "position.y", [(0, -30), (2, -30), (2.55, 140), (3.1, -30), (9, -30)]),
+          ("", "rotation.z", [(0, 40), (2, 40), (2.55, 0), (3.1, -45), (9, -45)])],
+         [(2, "FishOutSplashOn"), (2, "SwitchParentImageOff"), (2, "StartSplashAnimation"), (2.4, "FishOutSplashOff"),
+          (3.05, "FishInSplashOn"), (3.5, "FishInSplashOff"), (3.6, "SwitchParentImageOn")], loop=True)
+    # the sand pail: filled with a scoop, then tipped out as a castle
+    clip("beach_pail_idle", "the empty pail", 0.1, [("", "sprite", [(0, "sand_pail")])])
+    clip("beach_pail_fill", "the pail digs in and comes up full", 0.6,
+         [("", "rotation.z", [(0, 0), (0.2, 25), (0.4, -10), (0.6, 0)]),
+          ("", "sprite", [(0, "sand_pail"), (0.3, "sand_pail_full")])],
+         [(0, "SandInPlay")])
+    clip("beach_pail_pour", "the full pail tips over and leaves a castle", 0.8,
+         [("", "rotation.z", [(0, 0), (0.35, 170), (0.5, 170), (0.55, 0)]),
+          ("", "sprite", [(0, "sand_pail_full"), (0.5, "sand_castle")]),
+          ("", "size.x", [(0, 160), (0.5, 180)]),
+          ("", "size.y", [(0, 160), (0.5, 170)])],
+         [(0.3, "SandOutPlay")])
+    write("animations/beach_pail.controller.yaml", [
+        "parameters:",
+        "  State: int",
+        "default: Idle",
+        "states:",
+        "  Idle: { clip: beach_pail_idle }",
+        "  Fill: { clip: beach_pail_fill }",
+        "  Pour: { clip: beach_pail_pour }",
+        "transitions:",
+        "  - { from: any, to: Fill, when: State == 1 }",
+        "  - { from: any, to: Pour, when: State == 2 }",
+    ])
+
+
+def scene():
+    L = []
+    a = L.append
+
+    def o(*args, **kw):
+        obj(L, *args, **kw)
+
+    def tb(name, x, y, sprite, w, h, calls, **kw):
+        o(name, x, y, sprite, w, h, taps=calls, **kw)
+
+    def loose(name, tag, sprite, x, y, w, h, scale, children=False):
+        o(name, x, y, sprite, w, h, scale, 6, tag=tag,
+          comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w}, {h}] }}"),
+          children=children)
+
+    B = "{ target: Canvas/Beach, call: BeachScene.%s }"
+    BA = "{ target: Canvas/Beach, call: BeachScene.%s, arg: %d }"
+
+    head(L, "beach_bg", FLOOR)
+    for i, (x, y, s) in enumerate(((-620, 470, 0.8), (160, 430, 0.6), (640, 480, 0.7))):
+        L.extend(M.cloud(f"Cloud{i + 1}", x, y, s))
+    # the promenade: a car that starts when tapped and honks from its horn bubble
+    L.extend(M.car("BeachCar", "car_yellow", -560, 340, -900, -260, 0.45,
+                   ["{ target: Canvas/BeachCar, call: MoveLeftRight.StartCar }",
+                    "{ target: Canvas/BeachCar/Engine, call: AudioSource.Play }"]))
+    a("        children:")
+    tb("HornBubble", 40, 190, "horn_bubble", 120, 90, ["{ target: Canvas/BeachCar, call: MoveLeftRight.PlayCarHorn }",
+                                                       "{ target: Canvas/BeachCar, call: MoveLeftRight.AquraimClicked }"],
+       scale=1.5, indent=10)
+
+    # ---- the sea ---------------------------------------------------------------------------------
+    # the submarine: a tap opens its hatch; its fan flickers
+    tb("Submarine", 700, 190, "submarine", 380, 230,
+                [B % "SubmarineClicked", "{ target: Canvas/Submarine, call: AudioSource.Play }"], scale=0.7,
+                comps=("AudioSource: { Clip: robot_2 }",
+                       "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 12, UseX: false, Duration: 1.8, Ease: easeInOutSine, Loop: pingPong }"),
+                children=True)
+    o("Fan", -205, 20, "submarine_fan", 70, 110, indent=10)
+    o("Door", 5, 112, indent=10, comps=("AnimationPlayer: { Clips: [beach_submarine_door], PlayAutomatically: false }",),
+        children=True)
+    o("Hatch", 0, 0, "submarine_hatch", 100, 30, indent=14, pivot=(0.05, 0.5))
+    # the octopus bobs; a tap sends it up, and back down 8 s later
+    o("OctopusSpot", 440, 120, children=True)
+    tb("Octopus", 0, 0, "octopus", 240, 220,
+                [B % "OctupusClicked", "{ target: Canvas/OctopusSpot/Octopus, call: AudioSource.Play }"], scale=0.6,
+                indent=10,
+                comps=("AnimationPlayer: { Clips: [Ocotupus_idel_Beach, Ocotupus_Beach, Ocotupus_back_Beach], Clip: Ocotupus_idel_Beach }",
+                       "AudioSource: { Clip: obj_octopus }"))
+    # a sea fish leaps out now and then with a splash going out and coming in
+    o("SeaFishSpot", 200, 200, "foam", 220, 70, scale=0.5, children=True)
+    for name, x in (("SplashOut", -180), ("SplashIn", 180)):
+        o(name, x, 30, None, 170, 110, indent=10, comps=("Image: { Sprite: splash_1, enabled: false }",))
+    tb("SeaFish", -90, -30, "sea_fish", 150, 100, ["{ target: Canvas/SeaFishSpot/SeaFish, call: AudioSource.Play }"],
+                scale=1.6, indent=10,
+                comps=("AnimationPlayer: { Clips: [beach_seafish_jump] }", "AudioSource: { Clip: obj_splash }",
+                       "SeaFishWaterSplashController: { waterSplashOut: Canvas/SeaFishSpot/SplashOut, waterSplashIn: Canvas/SeaFishSpot/SplashIn, waterSplash: [splash_1, splash_2, splash_3] }"))
+    # a patch of foam that fades as the duck splashes through it
+    o("Foam", 640, 70, "foam", 220, 70, comps=("BoxArea: { IsTrigger: true, Size: [200, 60] }", "WaterSplashCollider"))
+    # a boat and a float ring for the family
+    o("Boat", 60, 150, "beach_boat", 420, 220, scale=0.7, tag="Boat",
+        comps=("BoxArea: { IsTrigger: true, Size: [320, 120], Offset: [0, -20] }",
+               "BoatController: { childPosition: [0, 70, 0], childScale: [0.72, 0.72, 1], parentPosition: [0, 100, 0], parentScale: [0.72, 0.72, 1] }",
+               "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 10, UseX: false, Duration: 1.6, Ease: easeInOutSine, Loop: pingPong }"),
+        children=True)
+    o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)
+    o("FloatRing", 250, 10, "float_ring", 220, 120, scale=0.8, tag="WaterItems",
+        comps=("BoxArea: { Size: [200, 40], Offset: [0, 10] }",
+               "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 8, UseX: false, Duration: 1.3, Ease: easeInOutSine, Loop: pingPong }"))
+
+    # ---- the slide and the hoop ------------------------------------------------------------------------
+    # a toy let go at the top of the slide rides down and comes back at its foot
+    o("Slide", -622, 102, "beach_slide", 460, 360, scale=0.7,
+        comps=("BoxArea: { IsTrigger: true, Size: [150, 110], Offset: [110, 120] }",
+               "AnimationPlayer: { Clips: [beach_slide_ride], PlayAutomatically: false }", "SlideController"))
+    # the ball thrown through the rim drops through the net and comes back at the foot of the pole
+    o("Hoop", -300, 150, scale=0.6,
+        comps=("BoxArea: { IsTrigger: true, Size: [110, 50], Offset: [0, 110] }",
+               "AnimationPlayer: { Clips: [beach_hoop_swish], PlayAutomatically: false }",
+               "BasketBallColliderController"), children=True)
+    o("Back", 0, 0, "hoop_back", 240, 520, indent=10)
+    o("Net", 0, 62, "hoop_net", 140, 110, indent=10, pivot=(0.5, 0.9))
+    # balloons on a post by the shore
+    o("BalloonPost", -150, -70, "pinwheel_stick", 20, 180, children=True)
+    for i, (dx, dy, spr) in enumerate(((-40, 80, "balloon_blue"), (0, 100, "balloon_yellow"), (40, 76, "balloon_green"))):
+        # drawn at their size at scale 1: the wiggle puffs them up from there
+        tb(f"Balloon{i + 1}", dx, dy, spr, 70, 140,
+                    [BA % ("BalloonClicked", i), f"{{ target: Canvas/BalloonPost/Balloon{i + 1}, call: AudioSource.Play }}"],
+                    indent=10, pivot=(0.5, 0.02),
+                    comps=("AnimationPlayer: { Clips: [beach_balloon_wiggle], PlayAutomatically: false }",
+                           "AudioSource: { Clip: cartoon_1 }"))
+    L.extend(M.butterfly("Canvas", -420, 410))
+
+    # ---- the front of the beach ------------------------------------------------------------------------
+    # a swing for the children
+    frame_s, frame_x = 0.5, 780
+    frame_y = FLOOR + 310 * frame_s
+    o("SwingFrame", frame_x, frame_y, "swing_frame", 720, 620, scale=frame_s)
+    for i, dx in enumerate((-90, 170)):
+        a("      - name: Beach_Swing")
+        a("        tag: Chair")
+        a(f"        position: [{frame_x + dx * frame_s:g}, {frame_y - 13 * frame_s:g}]")
+        a(f"        scale: [{frame_s}, {frame_s}]")
+        a("        components:")
+        a("          - BoxArea: { IsTrigger: true, Size: [190, 120], Offset: [-40, -150] }")
+        a(f"          - TweenPlayer: {{ Kind: Rotate, By: false, X: 0, Y: 0, Z: {5 - i * 9}, UseX: false, UseY: false, UseZ: true, Duration: {1.4 + i * 0.2:g}, Ease: easeInOutSine, Loop: pingPong }}")
+        a("        children:")
+        o("Seat", -40, 28, "swing_seat", 210, 450, indent=10)
+    # two showers, each turned on and off at its tap; a character let go under one stands in the water
+    for i, x in enumerate((400, 560)):
+        o(f"Shower{i + 1}", x, FLOOR + 300 * 0.55, "beach_shower", 240, 600, scale=0.55, children=True)
+        o("ShowerCollider", -20, -60, indent=10, comps=("BoxArea: { IsTrigger: true, Size: [200, 420] }",),
+            children=True)
+        o("ShowerPos", 0, -120, indent=14, scale=0.91)
+        o("Drops", -20, 190, indent=10,
+            comps=("ParticleEmitter: { Sprite: water_drop, PlayOnAwake: false, EmissionRate: 16, Lifetime: 0.9, StartSpeed: 300, SpreadAngle: 16, Direction: -90, Gravity: -300, StartSize: 34, EndSize: 28, MaxParticles: 40 }",))
+        tb("Valve", 70, 40, "shower_valve", 80, 80, [BA % ("ShowerBtnClicked", i)], indent=10)
+    # deck chairs and an umbrella; a pinwheel spins in the sand
+    for name, x in (("Beach_Chair1", -520), ("Beach_Chair2", -240)):
+        o(name, x, FLOOR + 130 * 0.75, "deck_chair", 300, 260, scale=0.75, tag="Chair",
+            comps=("BoxArea: { IsTrigger: true, Size: [220, 180] }",
+                   "BoatController: { childPosition: [10, 60, 0], childScale: [0.67, 0.67, 1], parentPosition: [10, 90, 0], parentScale: [0.67, 0.67, 1] }"))
+    o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
+    o("Pinwheel", -700, FLOOR + 90 * 0.8, "pinwheel_stick", 20, 180, scale=0.8, children=True)
+    o("Wheel", 0, 80, "pinwheel", 120, 120, indent=10, comps=("Rotation",))
+    o("WaterPail", -860, FLOOR + 42, "water_pail", 84, 84, comps=("WaterBucket",))     # it flips at scale 1
+    # sand: a pile to dig, a bucket the spoon fills, a pail that fills and tips out as a castle
+    o("Sand", -60, FLOOR + 60 * 0.7, "sand_pile", 320, 120, scale=0.7, comps=("BoxArea: { IsTrigger: true, Size: [280, 80], Offset: [0, -10] }",))
+    o("SandBucket", 110, FLOOR + 190 * 0.8, scale=0.8, comps=("BoxArea: { IsTrigger: true, Size: [150, 110], Offset: [0, -60] }",
+                                                                "SandBucketColliderController: { sand: Canvas/SandBucket/SandInside }"),
+        children=True)
+    o("Back", 0, -100, "bucket_back", 180, 180, indent=10)
+    o("SandInside", 0, -65, "bucket_sand", 110, 55, indent=10)
+    o("Front", 0, -100, "bucket_front", 180, 180, indent=10)
+    tb("SandPail", 250, FLOOR + 80 * 0.8, None, 160, 160, [B % "SandBucketClicked"], scale=0.8,
+                comps=("Image: { Sprite: sand_pail }", "Animator: { Controller: beach_pail }", "AudioSource",
+                       "BucketSoundController: { sand1: obj_sandscoop, sand2: obj_sandoutfrombucket }"))
+    # worms peep out of their holes; a tap sends one down for a while
+    for i, x in enumerate((-800, -720, 320)):
+        o(f"Hole{i + 1}", x, FLOOR + 40, "sand_hole", 80, 30, scale=0.7)
+        # at scale 1, the height it grows back to
+        tb(f"Worm{i + 1}", x, FLOOR + 40, "worm", 36, 72, [BA % ("WarmClicked", i)], pivot=(0.5, 0.05))
+    # the gold fish in its rock pool
+    o("RockPool", 120, -40, "rock_pool", 320, 130, scale=0.6, children=True)
+    tb("GoldFish", 0, 10, "gold_fish", 130, 90, [B % "GlodFishClicked", "{ target: Canvas/RockPool/GoldFish, call: AudioSource.Play }"],
+                scale=0.7, indent=10,
+                comps=("AnimationPlayer: { Clips: [beach_goldfish_jump], PlayAutomatically: false }", "AudioSource: { Clip: obj_splash }"))
+    o("PoolFront", 0, 0, "rock_pool_front", 320, 130, indent=10)
+    # a crab scuttling along the shore; a tap starts and stops its snipping
+    tb("Crab", 120, -130, "crab", 160, 100, ["{ target: Canvas/Crab, call: MoveLeftRight.PlayCrabSound }"],
+                scale=0.55, comps=("MoveLeftRight: { Left_X_Pos: -140, Right_X_Pos: 340, tempScale: 0.55, MovingSpeed: 70, isStart: true, carHorn: Canvas/Crab }",
+                                   "AudioSource: { Clip: obj_beachcrap, Loop: true }"))
+    # the scene behaviour
+    o("Beach", 0, 0, comps=(
+        "BeachScene:\n"
+        "              goldFish: Canvas/RockPool/GoldFish\n"
+        "              octupus: Canvas/OctopusSpot/Octopus\n"
+        "              warms: [Canvas/Worm1, Canvas/Worm2, Canvas/Worm3]\n"
+        "              sandBucket: Canvas/SandPail\n"
+        "              submarineFan: Canvas/Submarine/Fan\n"
+        "              submarineDoor: Canvas/Submarine/Door\n"
+        "              balloons: [Canvas/BalloonPost/Balloon1, Canvas/BalloonPost/Balloon2, Canvas/BalloonPost/Balloon3]\n"
+        "              shower: [Canvas/Shower1/Drops, Canvas/Shower2/Drops]\n"
+        "              showerAudio: Canvas/Beach",
+        "AudioSource: { Clip: obj_shower, Loop: true }"))
+
+    # ---- the panel and the loose things ------------------------------------------------------------------
+    panel(L, STRIPS)
+    a("  - name: Items")
+    a("    children:")
+    loose("Ball", "Ball", "beach_ball", -150, FLOOR + 40, 110, 110, 0.75)
+    loose("Bunny", "Player", "toy_bunny", -880, -30, 100, 130, 0.7)
+    loose("Duck", "EditorOnly", "toy_duck", 560, 60, 110, 100, 0.8)
+    loose("Spoon", "Toy", "sand_spoon", -40, FLOOR + 110, 220, 80, 0.7, children=True)
+    o("Scoop", -65, 0, tag="SandSpoon", indent=10,
+        comps=("BoxArea: { IsTrigger: true, Size: [90, 70] }", "AudioSource",
+               "SandSpoonColliderController: { spoonSand: Items/Spoon/Scoop/SpoonSand, myAudio: Items/Spoon/Scoop, sandIn: obj_sandscoop, sandOut: obj_sandinbucket }"),
+        children=True)
+    o("SpoonSand", 0, 14, indent=14, w=80, h=46, comps=("Image: { Sprite: spoon_sand, enabled: false }",))
+    hint(L, -430, -230)
+    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+        L.extend(part)
+    write("scenes/14.Beach.yaml", L)
+
+
+if __name__ == "__main__":
+    animations()
+    scene()

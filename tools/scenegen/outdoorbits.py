@@ -1,0 +1,93 @@
+"""YAML-line helpers shared by the outdoor scene generators (beach, fishing)."""
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+
+
+def write(rel, lines):
+    path = os.path.join(ROOT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "w").write("\n".join(lines) + "\n")
+    print("wrote", os.path.normpath(path))
+
+
+def keys(pairs):
+    return "[" + ", ".join(f"[{t:g}, {v}]" if isinstance(v, str) else f"[{t:g}, {v:g}]" for t, v in pairs) + "]"
+
+
+def clip(name, comment, length, curves, events=(), loop=False):
+    """An animation clip file: curves are (path, property, [(time, value)]), events (time, operation)."""
+    L = [f"# {comment}", f"length: {length:g}"]
+    if loop:
+        L.append("loop: true")
+    L.append("curves:")
+    for path, prop, ks in curves:
+        L += [f"  - path: \"{path}\"", f"    property: {prop}", f"    keys: {keys(ks)}"]
+    if events:
+        L.append("events:")
+        L += [f"  - {{ time: {t:g}, function: {f} }}" for t, f in events]
+    write(f"animations/{name}.clip.yaml", L)
+
+
+def obj(L, name, x, y, sprite=None, w=0, h=0, scale=None, indent=6, tag=None, comps=(), children=False,
+        pivot=None, rotation=None, active=True, order=None, taps=()):
+    """One scene object: its keys, an image of the sprite, the other components, a button making the calls in
+    taps, and a 'children:' line to follow when children is set."""
+    p = " " * indent
+    a = L.append
+    a(f"{p}- name: {name}")
+    if tag:
+        a(f"{p}  tag: {tag}")
+    if not active:
+        a(f"{p}  active: false")
+    a(f"{p}  position: [{x:g}, {y:g}]")
+    if rotation is not None:
+        a(f"{p}  rotation: {rotation:g}")
+    if scale is not None:
+        sx, sy = scale if isinstance(scale, tuple) else (scale, scale)
+        a(f"{p}  scale: [{sx:g}, {sy:g}]")
+    if w:
+        a(f"{p}  size: [{w}, {h}]")
+    if pivot:
+        a(f"{p}  pivot: [{pivot[0]:g}, {pivot[1]:g}]")
+    if order is not None:
+        a(f"{p}  sortingOrder: {order}")
+    c = ([f"Image: {{ Sprite: {sprite} }}"] if sprite else []) + list(comps)
+    if c or taps:
+        a(f"{p}  components:")
+        for comp in c:
+            a(f"{p}    - {comp}")
+    if taps:
+        a(f"{p}    - Button:")
+        a(f"{p}        OnClick:")
+        for t in taps:
+            a(f"{p}          - {t}")
+    if children:
+        a(f"{p}  children:")
+
+
+def head(L, background, floor):
+    """The scene's start: the surviving services, the canvas with its picture and the ground along the floor."""
+    L += ["objects:", "  - prefab: MainCamera", "  - prefab: SoundBank", "  - prefab: GameData", "  - name: Canvas",
+          "    children:"]
+    obj(L, background, 0, 0, background, 1920, 1080)
+    obj(L, "Ground", 0, floor - 30, tag="ground", comps=("BoxArea: { Size: [2400, 60] }",))
+    # thick edges around the picture: a thing let go past an edge, or inside one, is pushed back into sight
+    for name, x, y, w, h in (("BottomEdge", 0, -1240, 4000, 1400), ("LeftEdge", -1660, 0, 1400, 4000),
+                             ("RightEdge", 1660, 0, 1400, 4000)):
+        obj(L, name, x, y, tag="ground", comps=(f"BoxArea: {{ Size: [{w}, {h}] }}",))
+
+
+def panel(L, strips):
+    """The character panel, each character knowing the panel's bar."""
+    L.append("  - prefab: CharacterPanel")
+    L.append("    set:")
+    for strip, chars in strips:
+        for c in chars:
+            L.append(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
+
+
+def hint(L, x, y):
+    L += ["  - name: Hint", f"    position: [{x}, {y}]", "    size: [130, 150]", "    components:",
+          "      - Image: { Sprite: hint_hand }",
+          "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"]
