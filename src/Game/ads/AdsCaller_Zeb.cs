@@ -26,7 +26,7 @@ public sealed class AdsCaller_Zeb : Behaviour
 
     void LoadingAd()
     {
-        if (LoadingAdCaller.Live is { } veil) veil.LoadingAd();
+        if (LoadingAdCaller.Live is { } veil) veil.LoadingAd(this);
         else StartSequence(AfterVeil(), "LoadingAd");
     }
 

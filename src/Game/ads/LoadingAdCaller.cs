@@ -26,7 +26,10 @@ public sealed class LoadingAdCaller : Behaviour
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    public void LoadingAd()
+    public void LoadingAd() => LoadingAd(null);
+
+    /// <summary>The veil for one caller's request: a caller gone with its scene asks for nothing.</summary>
+    public void LoadingAd(AdsCaller_Zeb? requester)
     {
         loadingFaded?.SetActive(true);
         if (blkImage is not null)
@@ -34,14 +37,21 @@ public sealed class LoadingAdCaller : Behaviour
             blkImage.Color = new Color(0, 0, 0, 1);
             QuickTween.Alpha(blkImage, 0.8f, 0.5f);
         }
-        StartSequence(Veil(), "LoadingAd");
+        StartSequence(Veil(Runtime.Scenes.Active, requester), "LoadingAd");
     }
 
-    IEnumerator Veil()
+    IEnumerator Veil(Scene askedIn, AdsCaller_Zeb? requester)
     {
         yield return before;
+        // the child left the scene that asked: no ad over the next one
+        if (!ReferenceEquals(Runtime.Scenes.Active, askedIn))
+        {
+            loadingFaded?.SetActive(false);
+            yield break;
+        }
         Log.Info("CHeck before ad time scale:" + Time.TimeScale);
-        AssignAdIds_Zeb.Live?.adCaller?.CallingAdsAfterLoad(Adspref.Selection, false);
+        var caller = requester ?? AssignAdIds_Zeb.Live?.adCaller;
+        if (caller is { IsDestroyed: false }) caller.CallingAdsAfterLoad(Adspref.Selection, false);
         Log.Info("CHeck after ad time scale:" + Time.TimeScale);
         yield return after;
         loadingFaded?.SetActive(false);

@@ -11,7 +11,7 @@ namespace Pebbleton.Game.Tests.Ads;
 /// <summary>The video locks of the town scenes, tapped and watched as a child would, across restarts.</summary>
 public class VideoLockTests
 {
-    const string Outfit = "Items/Dress11", Balloon = "Canvas/Items/Balloon", Girl = "ShopPanel/Baby/Shop_girl";
+    const string Outfit = "Items/Dress11", Balloon = "Items/Balloon", Girl = "ShopPanel/Baby/Shop_girl";
 
     static HeadlessHost Place(ServiceSet services, string scene)
     {
@@ -22,9 +22,9 @@ public class VideoLockTests
     }
 
     static SceneObject? Lock(HeadlessHost host, string item) =>
-        host.Runtime.Find(item.Split('/')[^1]) is { } o ? o.Children.FirstOrDefault(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null) : null;
+        Item(host, item).Children.FirstOrDefault(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null);
 
-    static SceneObject Item(HeadlessHost host, string item) => host.Runtime.Find(item.Split('/')[^1])!;
+    static SceneObject Item(HeadlessHost host, string item) => host.Runtime.Scenes.Active.FindPath(item)!;
 
     /// <summary>Taps the lock and watches the whole video.</summary>
     static void Watch(HeadlessHost host, SceneObject lockObject)
@@ -142,7 +142,7 @@ public class VideoLockTests
     [Fact]
     public void No_video_from_either_service_fails_with_a_toast()
     {
-        var services = AdRig.Services(c => c.SetAll(s => { s.FillRate = 0; s.LoadDelay = 0.2; }, "max", "admob"));
+        var services = AdRig.Services(c => c.SetAll(s => { s.FillRate = 0; s.LoadDelay = 0.2; }, "units", "objects"));
         using var host = Place(services, "12.Playground");
         var lk = Lock(host, Balloon)!;
         host.Tap(lk.Position.X, lk.Position.Y);

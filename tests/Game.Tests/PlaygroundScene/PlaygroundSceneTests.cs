@@ -193,6 +193,8 @@ public class PlaygroundSceneTests
         using var host = GameRig.At(Scene);
         host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
         host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        // the balloon's video lock opened as after a watched video, so the scene is the one these seeds were run on
+        host.Runtime.FindObjectOfType<Pebbleton.Game.Ads.DestroyableRewardedAdCaller_Zeb>()!.VideoWatches();
         host.RunMonkey(10_000, seed);
         host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);
