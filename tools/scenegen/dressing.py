@@ -2,7 +2,7 @@
 Run from anywhere: python3 tools/scenegen/dressing.py"""
 import os
 import towntail as T
-import locks
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -139,7 +139,7 @@ def outfit_use(a, n, x, y, indent, lock=False):
     a(f"{p}    \"#PlayerDress.newDressFolding\": dress_folded_{n}")
     if lock:
         a(f"{p}  children:")
-        for line in locks.video_lock(f"LockOutfit{n}", "VideoCountUnlock", indent + 4, needed=3, scale=1.8):
+        for line in adbits.video_lock(f"LockOutfit{n}", "VideoCountUnlock", indent + 4, needed=3, scale=1.8):
             a(line)
 
 
@@ -217,6 +217,9 @@ def scene():
     for line in T.HOME_AND_BACK:
         a(line)
     for line in T.SLEEPING:
+        a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
         a(line)
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")

@@ -3,7 +3,7 @@ a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and h
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
 import towntail as T
-import locks
+import adbits
 from dressing import BODY_PARTS
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -226,7 +226,7 @@ def scene():
     loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55)
     # the balloon opens for one visit after a watched video
     loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6,
-          lock=locks.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))
+          lock=adbits.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))
     a("  - name: Hint")
     a("    position: [90, 40]")
     a("    rotation: 180")
@@ -242,8 +242,11 @@ def scene():
         a(line)
     for line in T.SLEEPING:
         a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
+        a(line)
     # an interstitial after three minutes of play, announced by a short countdown
-    for line in locks.ad_in_game(180):
+    for line in adbits.ad_in_game(180):
         a(line)
     for line in T.CLOSING:
         a(line)

@@ -1,7 +1,7 @@
 """Writes the shop customers (Shop_<name> prefabs), their animations and the shop scene.
 Run from anywhere: python3 tools/scenegen/shop.py"""
 import os
-import locks
+import adbits
 import towntail as T
 import sys
 
@@ -314,7 +314,7 @@ def scene():
             a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
             if prefab == LOCKED_CUSTOMER:
                 a("            children:")
-                for line in locks.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", 14, scale=1.3,
+                for line in adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", 14, scale=1.3,
                                              offset=(0, 40)):
                     a(line)
     # loose things, drawn above the panel so a held one is always on top
@@ -357,7 +357,7 @@ def scene():
     a("  - name: Picker")
     a("    components:")
     a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
-    for line in locks.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"):
+    for line in adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"):
         a(line)
     for line in T.HOME_AND_BACK:
         a(line)

@@ -180,5 +180,6 @@ public sealed class WindowRunner
         renderer.Draw(session.Runtime, box);
         drawnThisFrame = true;
         Capture.AfterDraw(log);
+        ToastOverlay.Draw(session.Runtime.Services?.Toast, box);
     }
 }

@@ -34,6 +34,26 @@ public sealed class GrownUpsGate
             rt.Log.Warning($"gate: refused '{address}' (only http and https)");
             return false;
         }
+        return Show(rt, address, folder: false);
+    }
+
+    /// <summary>Shows the gate for a folder of this machine (where the game put a picture).</summary>
+    public bool RequestFolder(string path)
+    {
+        var rt = Runtime.Current;
+        if (rt is null) return false;
+        if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path))
+        {
+            rt.Log.Warning($"gate: refused the folder '{path}'");
+            return false;
+        }
+        return Show(rt, path, folder: true);
+    }
+
+    bool pendingIsFolder;
+
+    bool Show(Runtime rt, string address, bool folder)
+    {
         if (IsOpen) return false;
         random ??= new Rng(rt.Random.Seed * 31 + 7);
         var answer = new int[Digits];
@@ -54,6 +74,7 @@ public sealed class GrownUpsGate
         panel.Bind(this, answer);
         obj.SortingOrder = SortingOrder;
         PendingAddress = address;
+        pendingIsFolder = folder;
         rt.Log.Info("gate: shown for " + address);
         rt.Scenes.Active.AddRoot(obj);
         obj.MarkSurvive();
@@ -63,9 +84,11 @@ public sealed class GrownUpsGate
     internal void Passed()
     {
         var address = PendingAddress;
+        bool folder = pendingIsFolder;
         Closed();
         Runtime.Current?.Log.Info("gate: passed");
-        browser.Open(address);
+        if (folder) browser.OpenFolder(address);
+        else browser.Open(address);
     }
 
     internal void Closed()

@@ -1,4 +1,4 @@
-"""Video locks laid over items of the town scenes, shared by the scene generators (YAML lines).
+"""Ad, unlock and picture pieces of the town scenes, shared by the scene generators (YAML lines).
 A lock's saved key is its own name; run the scene generators after changing this file."""
 
 
@@ -74,3 +74,32 @@ def ad_in_game(duration):
         "                components:",
         "                  - TextLabel: { Text: \"\", FontSize: 80, Color: \"#4a3040\" }",
     ]
+
+
+def picture_buttons(home="HomeButton"):
+    """Root lines of the camera and the pictures-folder buttons (the "buttons" group, hidden in the picture)."""
+    L = [
+        # the picture taker stays active while the buttons are hidden for the picture
+        "  - name: PictureTaker",
+        "    components:",
+        "      - GeneralScript",
+        "  - name: buttons",
+        "    position: [790, 460]",
+        "    components:",
+        "      - CaptureScrn: { BtnHome: buttons }",
+        "    children:",
+    ]
+    for name, x, sprite, call in (("Camera", 70, "btn_camera", "ShareScreenShot"), ("Pictures", -80, "btn_share", "ShowPictures")):
+        L += [
+            f"      - name: {name}",
+            f"        position: [{x}, 0]",
+            "        size: [130, 130]",
+            "        components:",
+            f"          - Image: {{ Sprite: {sprite} }}",
+            "          - Button:",
+            "              OnClick:",
+            f"                - {{ target: buttons/{name}, call: ShareScreenScript_Zeb.{call} }}",
+            f"          - ShareScreenScript_Zeb: {{ objectToTempHide: {home} }}",
+            "          - ButtonClickSound",
+        ]
+    return L
