@@ -16,5 +16,6 @@ public static class AdsClassState
         WatchRewardedVideoAd_Zeb.instance = null;
         InterstitialBasedItemsUnlocking_Zeb.callBackObjectForInter = null;
         InterstitialBasedItemsUnlocking_Zeb.instance = null;
+        Promo.BrimwickPromotionHandler.ResetClassState();
     }
 }
