@@ -14,8 +14,9 @@ using Raylib_cs;
 namespace Pebbleton.Bench;
 
 /// <summary>
-/// The desktop program's numbers: start to first frame, uncapped frames per second drawing each scene and a busy
-/// one at 1280 × 720, garbage per frame, peak memory. Needs an X display (run under xvfb-run -a).
+/// The desktop program's numbers: start to first frame beside a bare raylib window, the route through every place
+/// (switches, memory, drawing beside a raw replay), uncapped frames per second drawing each scene and a busy one at
+/// 1280 × 720, garbage per frame. Needs an X display (run under xvfb-run -a).
 /// </summary>
 public static class DesktopBench
 {
@@ -31,45 +32,11 @@ public static class DesktopBench
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 600;
         var assets = AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
         Console.WriteLine($"desktop bench: {Width}x{Height}, {frames} frames per scene, {Environment.ProcessorCount} cores");
-        if (!args.Contains("--no-start")) StartToFirstFrame();
+        if (!args.Contains("--no-start")) Console.WriteLine(PlacesBench.ChildRoute("start"));
+        Console.WriteLine(PlacesBench.ChildRoute("route-window"));
         DrawScenes(assets, frames);
         Console.WriteLine($"peak memory (this process, all scenes): {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):0} MB");
         return 0;
-    }
-
-    static void StartToFirstFrame()
-    {
-        var dll = Path.Combine(AppContext.BaseDirectory, "Pebbleton.dll");
-        foreach (var demo in new[] { false, true })
-        {
-            var times = new List<double>();
-            long peak = 0;
-            for (int i = 0; i < 5; i++)
-            {
-                var data = Path.Combine(Path.GetTempPath(), "pebbleton-bench", Guid.NewGuid().ToString("N"));
-                var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-                foreach (var a in new[] { dll, "--frames", "120", "--fps", "0", "--data-dir", data }) psi.ArgumentList.Add(a);
-                if (demo) psi.ArgumentList.Add("--demo");
-                using var p = Process.Start(psi)!;
-                var err = p.StandardError.ReadToEndAsync();
-                p.StandardOutput.ReadToEnd();
-                p.WaitForExit();
-                peak = Math.Max(peak, PeakOf(p));
-                var m = Regex.Match(err.Result, @"first frame on screen (\d+) ms");
-                if (m.Success) times.Add(double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
-            }
-            times.Sort();
-            string what = demo ? "built-in demo scene" : "the game (splash)";
-            Console.WriteLine(times.Count == 0
-                ? $"start to first frame, {what}: not measured (the program did not report it)"
-                : $"start to first frame, {what}: median {times[times.Count / 2]:0} ms (min {times[0]:0}, max {times[^1]:0}, 5 runs)"
-                  + (peak > 0 ? $", peak memory {peak / (1024.0 * 1024):0} MB" : ""));
-        }
-    }
-
-    static long PeakOf(Process p)
-    {
-        try { return p.PeakWorkingSet64; } catch { return 0; }
     }
 
     static void DrawScenes(string assets, int frames)
@@ -81,7 +48,7 @@ public static class DesktopBench
         Raylib.SetTargetFPS(0);
         try
         {
-            var log = new Log();
+            var log = new Log { VerboseOn = false };   // as the program runs
             var build = Pebbleton.Engine.Content.SceneFileSource.ReadBuildList(Path.Combine(assets, "scenes", "build.yaml")).Scenes.ToList();
             foreach (var scene in build) Measure(scene, NewSession(assets, scene, log, demo: false), assets, frames, busy: false);
             Measure("busy (main menu + 400 small turned sprites + 60 outlined labels)", NewSession(assets, build.Count > 1 ? build[1] : null, log, demo: false), assets, frames, busy: true);

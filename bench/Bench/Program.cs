@@ -10,10 +10,25 @@ public static class Program
         {
             case "desktop":
                 return DesktopBench.Run(rest);
+            case "places":
+                return PlacesBench.Run(rest);
+            case "route-window":
+                return WindowRouteBench.Run();
+            case "route-headless":
+                return PlacesBench.RouteHeadless();
+            case "alloc":
+                return AllocBench.Run(rest);
+            case "start":
+                return StartBench.Run(rest);
+            case "bare-window":
+                return StartBench.BareWindow();
+            case "art":
+                return ArtBench.Run(rest);
             case "engine":
                 return EngineBench.Run(rest);
+            case "play": return PlayBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine [options]");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start [options]");
                 return 2;
         }
     }

@@ -4,6 +4,7 @@ using Pebbleton.Desktop.Platform;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Assets;
 using Pebbleton.Engine.Content;
+using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Desktop;
 
@@ -32,14 +33,14 @@ public static class Program
             return ExitUsage;
         }
 
-        var log = new Log();
-        log.AddSink(e => Console.Error.WriteLine(e.ToString()));
-        using var file = new FileLogSink(Path.Combine(dataDir, "logs"));
-        log.AddSink(file.Write);
+        var log = new Log { VerboseOn = o.Verbose };
+        log.AddSink(ConsoleLine);
+        using var file = new RollingFileLog(Path.Combine(dataDir, "logs", ServiceSet.LogFileName)).Attach(log);
         if (file.Failure is not null) log.Warning($"no log file: {file.Failure}");
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             log.Error($"unhandled exception: {e.ExceptionObject}");
+            log.Flush(all: true);
             file.Dispose();
         };
 
@@ -82,6 +83,16 @@ public static class Program
             log.Error($"unhandled exception: {ex}");
             return ExitFailure;
         }
+        finally { log.Flush(all: true); }
+    }
+
+    static void ConsoleLine(LogEntry e)
+    {
+        var w = Console.Error;
+        w.Write(e.Prefix);
+        w.Write(e.Text);
+        if (e.Repeats > 1) { w.Write(" ×"); w.Write(e.Repeats); }
+        w.WriteLine();
     }
 
     /// <summary>What is wrong with the folders and files the options name, before anything starts; null when all is well.</summary>

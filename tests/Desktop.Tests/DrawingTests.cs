@@ -75,27 +75,8 @@ public class DrawingTests
             faded.AddComponent<EImage>().Color = new EColor(1, 1, 1, 0.5f);
             return new[] { cam, plain, flipped, clipped, raw, faded };
         });
-        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
-        rt.Scenes.LoadScene("T");
-        rt.Step(0);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(W, H, "Pebbleton test");
-        Assert.True(Raylib.IsWindowReady());
-        Rlgl.DisableBackfaceCulling();
-        try
+        InWindow(W, H, source, (rt, renderer, Frame) =>
         {
-            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
-            var box = new Letterbox(W, H);
-            ImageData Frame()
-            {
-                ImageData shot = null!;
-                Raylib.BeginDrawing();
-                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
-                Raylib.EndDrawing();
-                return shot;
-            }
-
             var img = Frame();
             Assert.Equal((W, H), (img.Width, img.Height));
             Near(At(img, new Vector2(-900, 0)), (51, 51, 51), "camera background");
@@ -114,11 +95,85 @@ public class DrawingTests
             Near(At(img, new Vector2(0, -250)), (255, 0, 255), "raw pixels after a change");
             Assert.Equal(2, renderer.Pixels.Uploads);
             Assert.Equal(0, rt.Log.ErrorCount);
+        });
+    }
+
+    /// <summary>Loads the scene "T" of the source and runs the test with a real window of that size and a frame function.</summary>
+    static void InWindow(int w, int h, CodeSceneSource source, Action<Runtime, SceneRenderer, Func<ImageData>> test)
+    {
+        using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
+        rt.Scenes.LoadScene("T");
+        rt.Step(0);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(w, h, "Pebbleton test");
+        Assert.True(Raylib.IsWindowReady());
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
+            var box = new Letterbox(w, h);
+            ImageData Frame()
+            {
+                ImageData shot = null!;
+                Raylib.BeginDrawing();
+                rt.Step(1 / 60f, () => { renderer.Draw(rt, box); shot = ScreenCapture.Capture(); });
+                Raylib.EndDrawing();
+                return shot;
+            }
+            test(rt, renderer, Frame);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [WindowFact]
+    public void An_opaque_picture_over_the_whole_view_hides_the_ground_and_keeps_its_edges_and_the_bars_black()
+    {
+        const int w = 640, h = 480;   // bars of 60 px above and below the picture
+        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
+        var wallSvg = Path.Combine(dir, "wall.svg");
+        File.WriteAllText(wallSvg, """<svg xmlns="http://www.w3.org/2000/svg" width="192" height="108" viewBox="0 0 192 108"><rect width="192" height="108" fill="#00ff00"/></svg>""");
+        var wallSprite = Sprite.Create("wall", 192, 108, wallSvg);
+        SceneObject wall = null!;
+        var source = new CodeSceneSource().Add("T", rt =>
+        {
+            var cam = new SceneObject("Camera");
+            cam.AddComponent<Camera>().Background = new EColor(1, 0, 0);
+            wall = new SceneObject("Wall") { Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight) };
+            wall.AddComponent<EImage>().Sprite = wallSprite;
+            var veil = new SceneObject("Veil") { Size = new Vector2(300, 300) };
+            veil.SetLocalPosition(600, 0);
+            veil.AddComponent<EImage>().Color = new EColor(1, 1, 1, 0.5f);
+            return new[] { cam, wall, veil };
+        });
+        InWindow(w, h, source, (rt, renderer, Frame) =>
+        {
+            (int, int, int) Px(ImageData img, int x, int y)
+            {
+                var c = img.GetPixel(x, y);
+                return ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
+            }
+
+            for (int frame = 0; frame < 3; frame++)
+            {
+                var img = Frame();
+                Near(Px(img, 320, 20), (0, 0, 0), "bar above");
+                Near(Px(img, 320, 460), (0, 0, 0), "bar below");
+                Near(At(img, new Vector2(-600, 0)), (0, 255, 0), "the wall");
+                Near(At(img, new Vector2(600, 0)), (128, 255, 128), "half-transparent white over the wall");
+                foreach (var (x, y) in new[] { (0, 60), (639, 60), (0, 419), (639, 419), (320, 60), (0, 240) })
+                    Near(Px(img, x, y), (0, 255, 0), $"the wall's rim at ({x}, {y})");
+            }
+            wall.SetLocalPosition(Runtime.CanvasWidth / 2, 0);   // now it covers the right half only
+            var moved = Frame();
+            Near(At(moved, new Vector2(-600, 0)), (255, 0, 0), "the camera's colour where nothing covers it");
+            Near(At(moved, new Vector2(300, 200)), (0, 255, 0), "the wall on the right");
+            Near(Px(moved, 320, 20), (0, 0, 0), "bar above");
+            Assert.Equal(0, rt.Log.ErrorCount);
+        });
+        Directory.Delete(dir, true);
     }
 
     static string FindAssets() => Cli.AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");

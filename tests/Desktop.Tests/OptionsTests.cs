@@ -9,7 +9,7 @@ public class OptionsTests
     public void Reads_every_option()
     {
         var o = Options.Parse(["--scene", "1.MainMenu", "--data-dir", "/tmp/x", "--seed", "7", "--headless", "--frames", "30",
-                               "--fps=0", "--window", "800x600", "--screenshot", "a.png", "--monkey", "12", "--demo"]);
+                               "--fps=0", "--window", "800x600", "--screenshot", "a.png", "--monkey", "12", "--demo", "--verbose"]);
         Assert.Equal("1.MainMenu", o.Scene);
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(7, o.Seed);
@@ -20,6 +20,7 @@ public class OptionsTests
         Assert.Equal("a.png", o.Screenshot);
         Assert.Equal(12, o.Monkey);
         Assert.True(o.Demo);
+        Assert.True(o.Verbose);
         var d = Options.Parse([]);
         Assert.Equal((1280, 720, 60, (int?)null), (d.WindowWidth, d.WindowHeight, d.Fps, d.Frames));
     }

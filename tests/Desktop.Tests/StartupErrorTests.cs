@@ -38,11 +38,15 @@ public class StartupErrorTests
         var garbage = Path.Combine(tmp, "garbage");
         Directory.CreateDirectory(Path.Combine(garbage, "scenes"));
         File.WriteAllText(Path.Combine(garbage, "scenes", "build.yaml"), "- 0.Splash\n- {{ nonsense: [\n");
+        // a build list that keeps an index free for a scene still to come
+        var withFree = AssetsWithOwnScenes();
+        var build = Path.Combine(withFree, "scenes", "build.yaml");
+        File.WriteAllLines(build, File.ReadAllLines(build).Select(l => l.Trim() == "- 5.GardenScene" ? "- ~" : l));
         return new()
         {
             { "index past the list", ["--scene", "999"], "no scene with build index 999" },
             { "negative index", ["--scene", "-1"], "no scene with build index -1" },
-            { "the free index", ["--scene", "5"], "build index 5 is kept free" },
+            { "the free index", ["--assets", withFree, "--scene", "5"], "build index 5 is kept free" },
             { "a path as a name", ["--scene", "../../etc"], "no scene named '../../etc'" },
             { "data folder is a file", ["--data-dir", file], "is a file" },
             { "garbage build list", ["--assets", garbage], "scenes/build.yaml:3:1: bad YAML" },
@@ -80,7 +84,7 @@ public class StartupErrorTests
         var data = ProgramRun.TempDir();
         var play = ProgramRun.Run(["--headless", "--frames", "400", "--assets", assets, "--data-dir", data]);
         Assert.True(play.ExitCode == 0, play.Stderr);
-        Assert.Equal("summary: scene=0.Splash frames=400 errors=1", play.Stdout.TrimEnd().Split('\n')[^1]);
+        Assert.Equal("summary: scene=0.Splash frames=400 errors=1 lost=0", play.Stdout.TrimEnd().Split('\n')[^1]);
         var log = File.ReadAllText(Path.Combine(data, "logs", "pebbleton.log"));
         Assert.Contains($"Scene '1.MainMenu' failed to load, staying in '0.Splash': scenes/1.MainMenu.yaml:{at + 1}:", log);
     }

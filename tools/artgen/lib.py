@@ -66,6 +66,22 @@ def style(fill, sw, stroke, extra, joins=True):
             d["stroke_linejoin"] = "round"
             d["stroke_linecap"] = "round"
     d.update(extra)
+    return paint_opacity(d)
+
+
+def paint_opacity(d):
+    """A shape painted only by its fill (or only by its stroke) looks the same with fill-opacity (stroke-opacity)
+    as with element opacity, and rasterizes far faster: element opacity draws the shape into a layer of its own."""
+    op = d.get("opacity")
+    if op is None:
+        return d
+    filled = d.get("fill") not in (None, "none")
+    stroked = bool(d.get("stroke")) and d.get("stroke") != "none" and d.get("stroke_width", 1) != 0
+    if filled and stroked:
+        return d
+    d = dict(d)
+    del d["opacity"]
+    d["stroke_opacity" if stroked else "fill_opacity"] = op
     return d
 
 
@@ -87,8 +103,8 @@ def path(d, fill, sw=0, stroke=None, **kw):
 
 def line(d, color, sw, **kw):
     """An open stroked path with round ends."""
-    return "<path %s/>" % attrs(dict(d=d, fill="none", stroke=color, stroke_width=sw,
-                                     stroke_linecap="round", stroke_linejoin="round", **kw))
+    return "<path %s/>" % attrs(paint_opacity(dict(d=d, fill="none", stroke=color, stroke_width=sw,
+                                                   stroke_linecap="round", stroke_linejoin="round", **kw)))
 
 
 def g(content, transform=None, opacity=None):

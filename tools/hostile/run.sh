@@ -57,7 +57,8 @@ check() {
 echo "== start-up"
 check "--scene 999"                2 err "no scene with build index 999" -- --scene 999
 check "--scene -1"                 2 err "no scene with build index -1" -- --scene -1
-check "--scene 5 (the free index)" 2 err "build index 5 is kept free" -- --scene 5
+a=$(assets_with scenes); sed -i 's/^- 5\.GardenScene.*$/- ~/' "$a/scenes/build.yaml"
+check "--scene 5 (a free index)" 2 err "build index 5 is kept free" -- --assets "$a" --scene 5
 check "--scene ../../etc"          2 err "no scene named '../../etc'" -- --scene ../../etc
 check "--scene with an empty name" 2 err "--scene needs a value" -- --scene ""
 touch "$work/a-file"

@@ -20,6 +20,8 @@ public sealed class Options
     public bool Help { get; set; }
     /// <summary>Runs a small built-in picture instead of the game (checks the window, drawing and input).</summary>
     public bool Demo { get; set; }
+    /// <summary>Also logs play detail (what touched what), which is off by default.</summary>
+    public bool Verbose { get; set; }
     public string? AssetsDir { get; set; }
 
     public const string HelpText =
@@ -41,6 +43,7 @@ public sealed class Options
           --screenshot FILE    save the last frame before exit as PNG (needs a window)
           --monkey N           N seeded random pointer events, spread over the frames
           --demo               a small built-in test picture instead of the game
+          --verbose            also log play detail (what touched what)
           --help               this text
 
         In the window: the mouse is the finger, Esc goes back, F11 toggles full screen, M mutes,
@@ -76,6 +79,7 @@ public sealed class Options
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--monkey": o.Monkey = Int(a, Value(), 0); break;
                 case "--demo": o.Demo = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{args[i]}' (see --help)");
             }

@@ -8,4 +8,6 @@ public readonly record struct AtlasRegion(uint Texture, float U0, float V0, floa
     /// <summary>Texture coordinates of a point of the picture's unit rectangle (s from left, t from bottom).</summary>
     public Vector2 Uv(float s, float t) => new(U0 + (U1 - U0) * s, V1 + (V0 - V1) * t);
     public bool IsValid => Texture != 0;
+    /// <summary>Every pixel fully opaque: drawn whole and untinted it needs no blending.</summary>
+    public bool Opaque { get; init; }
 }

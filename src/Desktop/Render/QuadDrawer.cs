@@ -18,6 +18,10 @@ public readonly struct Tint(byte r, byte g, byte b, byte a)
     public bool Invisible => A == 0 && R == 0 && G == 0 && B == 0;
 }
 
+/// <summary>One quad as drawn: texture, corners, texture coordinates, colour.</summary>
+public readonly record struct RecordedQuad(uint Texture, Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3,
+                                           Vector2 T0, Vector2 T1, Vector2 T2, Vector2 T3, Tint Color);
+
 /// <summary>
 /// Emits textured quads and triangles into raylib's batch. Consecutive shapes on the same texture share one draw call,
 /// so drawing from an atlas costs one bind per run of atlas shapes.
@@ -27,6 +31,9 @@ public static class QuadDrawer
     public static long Shapes { get; private set; }
 
     public static void ResetCounters() => Shapes = 0;
+
+    /// <summary>When set, every quad drawn is also added here (to replay a frame elsewhere).</summary>
+    public static List<RecordedQuad>? Recording { get; set; }
 
     public static void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3,
                             Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, Tint c)
@@ -41,6 +48,7 @@ public static class QuadDrawer
         Rlgl.TexCoord2f(t3.X, t3.Y); Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.End();
         Shapes++;
+        Recording?.Add(new RecordedQuad(texture, p0, p1, p2, p3, t0, t1, t2, t3, c));
     }
 
     public static void Triangle(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 t0, Vector2 t1, Vector2 t2, Tint c) =>

@@ -32,16 +32,20 @@ public sealed class SceneRenderer : IDisposable
     int stableFrames;
     int lastWidth, lastHeight;
 
-    public SceneRenderer(string assetsDir, Log log, Task<TextFont.Prepared>? preparedFont = null)
+    /// <param name="cacheDir">where rasterized pictures are kept between runs (none: rasterize every run)</param>
+    public SceneRenderer(string assetsDir, Log log, Task<TextFont.Prepared>? preparedFont = null, string? cacheDir = null)
     {
         this.log = log;
         this.assetsDir = assetsDir;
-        Atlas = new SpriteAtlas(svg, log);
+        Atlas = new SpriteAtlas(svg, log, cacheDir);
         Pixels = new PixelTextures();
         this.preparedFont = preparedFont ?? PrepareFont(assetsDir);
     }
 
-    /// <summary>Uploads the font once there is a window (called by the first draw).</summary>
+    /// <summary>Uploads the font now (there must be a window), rather than when text first shows.</summary>
+    public void UploadFont() => EnsureFont();
+
+    /// <summary>Uploads the font once there is a window (called when text first shows).</summary>
     void EnsureFont()
     {
         if (preparedFont is null) return;
@@ -57,15 +61,42 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Prewarm(Runtime rt, Letterbox box)
     {
-        atlasScene = rt.Scenes.Active;
+        Watch(rt);
+        StartScene(rt, rt.Scenes.Active, box.Scale);
+    }
+
+    /// <summary>Gathers every picture a newly loaded scene can show and starts rasterizing them on workers.</summary>
+    void StartScene(Runtime rt, Scene scene, float scale)
+    {
+        atlasScene = scene;
         requests.Clear();
         requestIndex.Clear();
-        foreach (var r in atlasScene.Roots) Collect(r);
-        foreach (var r in rt.Scenes.Surviving.Roots) Collect(r);
+        visited.Clear();
+        collectingNow = true;
+        foreach (var r in scene.Roots) Collect(r, true);
+        foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true);
+        collectingNow = false;
         atlasTreeVersion = rt.TreeVersion;
         needBuild = true;
-        Atlas.Prewarm(requests, box.Scale);
+        Atlas.Prewarm(requests, scale);
     }
+
+    Runtime? watched;
+
+    /// <summary>From now on, a scene's pictures start rasterizing as soon as the scene is loaded, before it is drawn.</summary>
+    void Watch(Runtime rt)
+    {
+        if (ReferenceEquals(watched, rt)) return;
+        if (watched is not null) watched.Scenes.SceneLoaded -= sceneLoaded;
+        watched = rt;
+        sceneLoaded ??= scene => StartScene(watched!, scene, Atlas.PixelsPerUnit > 0 ? Atlas.PixelsPerUnit : lastScale);
+        rt.Scenes.SceneLoaded += sceneLoaded;
+    }
+
+    Action<Scene>? sceneLoaded;
+    float lastScale = 1f;
+    bool collectingNow;
+    readonly HashSet<SceneObject> visited = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Starts rasterizing the font's glyphs on a worker thread (before the window is open).</summary>
     public static Task<TextFont.Prepared> PrepareFont(string assetsDir) => Task.Run(() => TextFont.Prepare(
@@ -78,11 +109,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Colour of the bars around the picture.</summary>
     public static readonly EColor BarColor = new(0, 0, 0, 1);
     public int AtlasBuilds { get; private set; }
+    /// <summary>Pictures first asked for when they were already on screen (not known when their scene loaded).</summary>
+    public int LatePictures { get; private set; }
 
     /// <summary>Draws one frame of the runtime into the window (between the host's begin and end of drawing).</summary>
     public void Draw(Runtime rt, Letterbox box)
     {
-        EnsureFont();
         PrepareAtlas(rt, box);
         var order = rt.DrawOrder;
         var camera = FindCamera(order);
@@ -90,15 +122,19 @@ public sealed class SceneRenderer : IDisposable
         // the letterbox alone fits the 16:9 picture into the window: draw into the whole of it
         var vp = Rect.Unit;
 
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         int sx = (int)MathF.Round(box.X + vp.X * box.Width), sw = (int)MathF.Round(vp.Width * box.Width);
         int sh = (int)MathF.Round(vp.Height * box.Height);
         int sy = (int)MathF.Round(box.Y + (1 - vp.Y - vp.Height) * box.Height);
+        // Only the bars need the window cleared; the picture's own ground is cleared (inside the scissor) just
+        // before the first shape, unless that shape is an opaque picture covering it all.
+        if (sx > 0 || sy > 0 || sx + sw < box.WindowWidth || sy + sh < box.WindowHeight) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.BeginScissorMode(sx, sy, Math.Max(0, sw), Math.Max(0, sh));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        blending = true;
+        groundPending = true;
+        ground = bg.WithAlpha(1);
+        view = (sx, sy, sw, sh);
         var c2w = box.CanvasToWindow;
-        var white = Atlas.White;
-        SolidQuad(white, new Vector2(sx, sy), new Vector2(sx, sy + sh), new Vector2(sx + sw, sy + sh), new Vector2(sx + sw, sy), Tint.From(bg.WithAlpha(1)));
 
         SceneObject? mask = null;
         for (int i = 0; i < order.Count; i++)
@@ -112,6 +148,7 @@ public sealed class SceneRenderer : IDisposable
                 if (m is null) Raylib.BeginScissorMode(sx, sy, Math.Max(0, sw), Math.Max(0, sh));
                 else
                 {
+                    Ground(false);   // the ground goes under the whole picture, not only under the mask
                     var (mx, my, mw, mh) = MaskRect(m, c2w, sx, sy, sw, sh);
                     Raylib.BeginScissorMode(mx, my, mw, mh);
                 }
@@ -134,9 +171,48 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
         }
+        Ground(false);
+        Blend(true);
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
         Pixels.EndFrame();
+    }
+
+    bool blending, groundPending;
+    EColor ground;
+    (int x, int y, int w, int h) view;
+
+    /// <summary>Before the first shape: the camera's colour under the picture, unless the shape covers it all.</summary>
+    void Ground(bool covered)
+    {
+        if (!groundPending) return;
+        groundPending = false;
+        if (covered) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Raylib_cs.Color(B8(ground.R), B8(ground.G), B8(ground.B), (byte)255));
+    }
+
+    static byte B8(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    /// <summary>Blending on or off for what follows (opaque pictures need none).</summary>
+    void Blend(bool on)
+    {
+        if (on == blending) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        blending = on;
+    }
+
+    /// <summary>Opaque pictures at least this many pixels are drawn unblended (smaller ones stay in the blended run).</summary>
+    const int UnblendedPixels = 128 * 128;
+
+    /// <summary>Whether an axis-aligned quad covers the whole picture area.</summary>
+    bool Covers(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        float minX = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)), maxX = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X));
+        float minY = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)), maxY = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        bool aligned = MathF.Abs(p0.X - p1.X) < 0.5f && MathF.Abs(p2.X - p3.X) < 0.5f && MathF.Abs(p1.Y - p2.Y) < 0.5f && MathF.Abs(p3.Y - p0.Y) < 0.5f;
+        return aligned && minX <= view.x && minY <= view.y && maxX >= view.x + view.w && maxY >= view.y + view.h;
     }
 
     /// <summary>The nearest ancestor (or the object) that clips what is below it to its rectangle.</summary>
@@ -187,23 +263,24 @@ public sealed class SceneRenderer : IDisposable
 
     void PrepareAtlas(Runtime rt, Letterbox box)
     {
+        Watch(rt);
+        lastScale = box.Scale;
         var scene = rt.Scenes.Active;
-        if (!ReferenceEquals(scene, atlasScene))
-        {
-            atlasScene = scene;
-            requests.Clear();
-            requestIndex.Clear();
-            atlasTreeVersion = -1;
-            needBuild = true;
-        }
+        if (!ReferenceEquals(scene, atlasScene)) StartScene(rt, scene, box.Scale);
         if (rt.TreeVersion != atlasTreeVersion)
         {
             atlasTreeVersion = rt.TreeVersion;
-            foreach (var r in scene.Roots) Collect(r);
-            foreach (var r in rt.Scenes.Surviving.Roots) Collect(r);
+            foreach (var r in scene.Roots) Collect(r, true);
+            foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true);
         }
-        foreach (var s in missing) Request(s, 1f);
+        foreach (var s in missing)
+            if (!requestIndex.ContainsKey(s))
+            {
+                LatePictures++;
+                Request(s, 1f, false);
+            }
         missing.Clear();
+        if (Atlas.MorePicturesReady) needBuild = true;
 
         // A large resize re-rasterizes once the size has settled.
         if (box.WindowWidth != lastWidth || box.WindowHeight != lastHeight) { stableFrames = 0; lastWidth = box.WindowWidth; lastHeight = box.WindowHeight; }
@@ -213,31 +290,48 @@ public sealed class SceneRenderer : IDisposable
 
         if (!needBuild) return;
         needBuild = false;
-        Atlas.Build(requests, box.Scale);
+        if (!Atlas.Build(requests, box.Scale)) return;
         AtlasBuilds++;
         log.Info($"pictures ready: {Atlas.PictureCount} in {Atlas.PageCount} texture(s) at {box.Scale:0.###} px/unit, {Atlas.LastBuildTime.TotalMilliseconds:0} ms");
     }
 
-    void Collect(SceneObject o)
+    /// <summary>
+    /// The pictures of an object and what is below it; <paramref name="shown"/>: the object is in the scene and
+    /// active (its pictures are shown now, when the scene has just loaded), not a prefab a behaviour may make.
+    /// </summary>
+    void Collect(SceneObject o, bool shown)
     {
+        shown &= o.ActiveSelf;
+        bool now = collectingNow && shown;
         var comps = o.Components;
         for (int k = 0; k < comps.Count; k++)
         {
+            bool on = now && comps[k].Enabled;
             switch (comps[k])
             {
                 case EImage img when img.Sprite is { } s:
                     var ds = img.DrawSize;
                     float z = s.NativeSize.X > 0 && s.NativeSize.Y > 0 ? MathF.Max(ds.X / s.NativeSize.X, ds.Y / s.NativeSize.Y) : 1f;
-                    Request(s, z * ScaleOf(o));
+                    Request(s, z * ScaleOf(o), on);
                     break;
-                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o)); break;
-                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f); break;
-                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f); break;
+                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on); break;
+                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on); break;
+                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on); break;
+                case Animator an when an.Controller is { } ctl:
+                    foreach (var st in ctl.States) CollectClip(o, st.Clip);
+                    break;
+                case AnimationPlayer ap:
+                    CollectClip(o, ap.Clip);
+                    foreach (var c in ap.Clips) CollectClip(o, c);
+                    break;
+                case VideoPlayer vp when vp.Clip is { } vc:
+                    foreach (var f in vc.Frames) Request(f, 1f, false);
+                    break;
                 case Behaviour b: CollectFields(b, ScaleOf(o), 0); break;
             }
         }
         var ch = o.Children;
-        for (int i = 0; i < ch.Count; i++) Collect(ch[i]);
+        for (int i = 0; i < ch.Count; i++) Collect(ch[i], shown);
     }
 
     // sprites a behaviour will show later (lips to swap, poses, outfits) are rasterized with the scene, not when first shown
@@ -255,16 +349,44 @@ public sealed class SceneRenderer : IDisposable
             };
             switch (value)
             {
-                case Sprite sp: Request(sp, zoom); break;
+                case Sprite sp: Request(sp, zoom, false); break;
+                case SceneObject prefab: CollectPrefab(prefab); break;
                 case System.Collections.IEnumerable list when value is not string:
                     foreach (var item in list)
                     {
-                        if (item is Sprite si) Request(si, zoom);
+                        if (item is Sprite si) Request(si, zoom, false);
+                        else if (item is SceneObject so) CollectPrefab(so);
                         else if (item is not null && depth < 1 && item is not EngineObject && item is not Asset) CollectFields(item, zoom, depth + 1);
                     }
                     break;
             }
         }
+    }
+
+    /// <summary>The pictures an animation clip swaps in, at the size of the object each one goes on.</summary>
+    void CollectClip(SceneObject owner, AnimationClip? clip)
+    {
+        if (clip is null) return;
+        foreach (var curve in clip.Curves)
+        {
+            if (curve.Property != AnimProperty.Sprite) continue;
+            var target = string.IsNullOrEmpty(curve.Path) ? owner : owner.Find(curve.Path) ?? owner;
+            var size = target.GetComponent<EImage>()?.DrawSize;
+            foreach (var sp in curve.Sprites)
+            {
+                if (sp is null) continue;
+                float z = size is { } ds && sp.NativeSize.X > 0 && sp.NativeSize.Y > 0 ? MathF.Max(ds.X / sp.NativeSize.X, ds.Y / sp.NativeSize.Y) : 1f;
+                Request(sp, z * ScaleOf(target), false);
+            }
+        }
+    }
+
+    /// <summary>A prefab (or an object) a behaviour holds: what it shows may appear when the behaviour makes a copy.</summary>
+    void CollectPrefab(SceneObject o)
+    {
+        if (o.Scene is not null && !ReferenceEquals(o.Scene, atlasScene) && !ReferenceEquals(o.Scene, watched?.Scenes.Surviving)) return;
+        if (!visited.Add(o)) return;
+        Collect(o, false);
     }
 
     static System.Reflection.MemberInfo[] SpriteMembersOf(Type t)
@@ -285,11 +407,11 @@ public sealed class SceneRenderer : IDisposable
 
     static bool MayHoldSprites(Type t)
     {
-        if (t == typeof(Sprite)) return true;
+        if (t == typeof(Sprite) || typeof(SceneObject).IsAssignableFrom(t)) return true;
         if (t == typeof(string) || !typeof(System.Collections.IEnumerable).IsAssignableFrom(t)) return false;
         var e = t.IsArray ? t.GetElementType() : t.IsGenericType ? t.GetGenericArguments()[0] : null;
         if (e is null) return false;
-        return e == typeof(Sprite) || (e.IsClass && !typeof(EngineObject).IsAssignableFrom(e) && !typeof(Asset).IsAssignableFrom(e)
+        return e == typeof(Sprite) || typeof(SceneObject).IsAssignableFrom(e) || (e.IsClass && !typeof(EngineObject).IsAssignableFrom(e) && !typeof(Asset).IsAssignableFrom(e)
             && e.GetFields().Any(f => f.FieldType == typeof(Sprite)));
     }
 
@@ -299,7 +421,7 @@ public sealed class SceneRenderer : IDisposable
         return MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
     }
 
-    void Request(Sprite s, float zoom)
+    void Request(Sprite s, float zoom, bool now)
     {
         if (s.SourcePath is null) return;
         zoom = Quantize(zoom);
@@ -307,6 +429,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (requests[i].Zoom >= zoom) return;
             requests[i] = requests[i] with { Zoom = zoom };
+            Atlas.Prewarm(requests.GetRange(i, 1), lastScale);
             needBuild = true;
             return;
         }
@@ -317,7 +440,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         requestIndex[s] = requests.Count;
-        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom));
+        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom, now));
         needBuild = true;
     }
 
@@ -339,16 +462,25 @@ public sealed class SceneRenderer : IDisposable
 
     // ---- shapes --------------------------------------------------------------------------------
 
-    static void SolidQuad(AtlasRegion white, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Tint t)
-    {
-        var uv = new Vector2(white.U0, white.V0);
-        QuadDrawer.Quad(white.Texture, a, b, c, d, uv, uv, uv, uv, t);
-    }
-
     /// <summary>Emits the built polygons of a picture rectangle (local x0, y0, w, h) through a matrix.</summary>
     void Emit(in AtlasRegion r, float x0, float y0, float w, float h, in Matrix3x2 m, Tint tint, bool flipX, bool flipY)
     {
         var pts = geometry.Points;
+        bool opaque = r.Opaque && tint.A == 255;
+        if (groundPending)
+        {
+            bool covered = false;
+            if (opaque && geometry.PolygonCount == 1 && geometry.CountOf(0) == 4)
+            {
+                Vertex(r, pts[3], x0, y0, w, h, m, false, false, out var c0, out _);
+                Vertex(r, pts[0], x0, y0, w, h, m, false, false, out var c1, out _);
+                Vertex(r, pts[1], x0, y0, w, h, m, false, false, out var c2, out _);
+                Vertex(r, pts[2], x0, y0, w, h, m, false, false, out var c3, out _);
+                covered = Covers(c0, c1, c2, c3);
+            }
+            Ground(covered);
+        }
+        Blend(!(opaque && r.PixelWidth * r.PixelHeight >= UnblendedPixels));
         int at = 0;
         for (int p = 0; p < geometry.PolygonCount; p++)
         {
@@ -464,6 +596,8 @@ public sealed class SceneRenderer : IDisposable
     {
         var ps = pe.Particles;
         if (ps.Length == 0) return;
+        Ground(false);
+        Blend(true);
         AtlasRegion r;
         float aspect = 1f;
         if (pe.Sprite is { } s)
@@ -499,12 +633,15 @@ public sealed class SceneRenderer : IDisposable
 
     void DrawLabel(SceneObject o, TextLabel label, in Matrix3x2 c2w)
     {
+        EnsureFont();   // uploaded when text first shows, not before the first frame
         if (font is null || string.IsNullOrEmpty(label.Text) || label.FontSize <= 0) return;
         var tint = Tint.From(label.Color);
         var outline = label.OutlineWidth > 0 ? Tint.From(label.OutlineColor) : default;
         bool drawOutline = label.OutlineWidth > 0 && !outline.Invisible;
         if (tint.Invisible && !drawOutline) return;
 
+        Ground(false);
+        Blend(true);
         string text = label.Text;
         float size = label.FontSize;
         var rect = o.Size;

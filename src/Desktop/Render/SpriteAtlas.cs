@@ -4,35 +4,41 @@ using Raylib_cs;
 
 namespace Pebbleton.Desktop.Render;
 
-/// <summary>A picture the atlas should hold: an SVG file drawn at its native size (canvas units) times a zoom.</summary>
-public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom);
+/// <summary>
+/// A picture the atlas should hold: an SVG file drawn at its native size (canvas units) times a zoom. Now: the scene
+/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready.
+/// </summary>
+public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true);
 
 /// <summary>
-/// The scene's pictures rasterized once into a few large textures at the window's scale, plus a white block and a
-/// soft dot. Rasterized pixels are kept by file and pixel size, so a re-pack after a resize or a scene change only
-/// rasterizes what is new.
+/// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
+/// come from the raster store (worker threads, memory and disk cache), so a re-pack after a resize or a scene change
+/// only rasterizes what is new, and never on the calling thread.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int MaxPicturePixels = 4096;
     const int Pad = 2;
+    const int DotSize = 64;
 
     static readonly object WhiteKey = new(), DotKey = new();
+    static readonly Raster WhiteRaster = new(Solid(4, 4), 4, 4, true), DotRaster = new(SoftDot(DotSize), DotSize, DotSize, false);
 
-    readonly SvgRasterizer svg;
     readonly Log log;
     readonly Dictionary<object, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<(string, int, int), byte[]> rasters = new();
     readonly List<Texture2D> textures = new();
     readonly HashSet<string> reported = new();
+    readonly List<Task<Raster?>> waiting = new();
+    byte[] page = [];
 
-    public SpriteAtlas(SvgRasterizer svg, Log log)
+    public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null)
     {
-        this.svg = svg;
         this.log = log;
+        Store = new RasterStore(svg, log, cacheDir);
     }
 
+    public RasterStore Store { get; }
     /// <summary>Window pixels per canvas unit the atlas was built for.</summary>
     public float PixelsPerUnit { get; private set; }
     public int PageCount => textures.Count;
@@ -42,30 +48,24 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public TimeSpan LastBuildTime { get; private set; }
     public long TexturePixels { get; private set; }
 
-    Task<List<((string, int, int) key, byte[] pixels)>>? prewarm;
+    /// <summary>Whether a picture the last build went without has been rasterized since (a new build would show it).</summary>
+    public bool MorePicturesReady
+    {
+        get
+        {
+            foreach (var t in waiting) if (t.IsCompleted) return true;
+            return false;
+        }
+    }
 
     /// <summary>Starts rasterizing these pictures on worker threads (no GPU needed); the next build uses the results.</summary>
     public void Prewarm(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        var keys = new HashSet<(string, int, int)>();
         foreach (var r in requests)
         {
             var (w, h) = PixelSize(r, pixelsPerUnit);
-            keys.Add((r.Path, w, h));
+            Store.Get(r.Path, w, h);
         }
-        var list = keys.ToArray();
-        prewarm = Task.Run(() =>
-        {
-            var made = new byte[]?[list.Length];
-            Parallel.For(0, list.Length, i =>
-            {
-                var pic = svg.Picture(list[i].Item1);
-                made[i] = pic is null ? null : SvgRasterizer.Rasterize(pic, list[i].Item2, list[i].Item3);
-            });
-            var done = new List<((string, int, int), byte[])>();
-            for (int i = 0; i < list.Length; i++) if (made[i] is { } px) done.Add((list[i], px));
-            return done;
-        });
     }
 
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
@@ -80,62 +80,61 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return (Math.Max(1, (int)MathF.Ceiling(w)), Math.Max(1, (int)MathF.Ceiling(h)));
     }
 
-    /// <summary>Rasterizes what is missing and re-packs the textures for these pictures.</summary>
-    public void Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    /// <summary>
+    /// Re-packs the textures for these pictures: waits for the ones shown now, takes the others that are ready and
+    /// leaves the rest to a later build.
+    /// </summary>
+    public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         PixelsPerUnit = pixelsPerUnit;
-        if (prewarm is { } warm)
-        {
-            prewarm = null;
-            try { foreach (var (k, px) in warm.GetAwaiter().GetResult()) rasters[k] = px; }
-            catch (Exception ex) { log.Warning($"early picture rasterizing failed: {ex.Message}"); }
-        }
 
         // Unique by key; sizes from the window scale.
         var keys = new List<object>();
-        var items = new List<(string path, int w, int h)>();
+        var tasks = new List<Task<Raster?>>();
+        var sizes = new HashSet<(string, int, int)>();
+        var now = new List<Task<Raster?>>();
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var r in requests)
         {
             if (!seen.Add(r.Key)) continue;
             var (w, h) = PixelSize(r, pixelsPerUnit);
+            var t = Store.Get(r.Path, w, h);
             keys.Add(r.Key);
-            items.Add((r.Path, w, h));
+            tasks.Add(t);
+            sizes.Add((r.Path, w, h));
+            if (r.Now && !t.IsCompleted) now.Add(t);
         }
+        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
+        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
-        // Rasterize the new ones in parallel; keep only what this build uses.
-        var wanted = new HashSet<(string, int, int)>();
-        foreach (var it in items) wanted.Add((it.path, it.w, it.h));
-        foreach (var k in rasters.Keys.ToList()) if (!wanted.Contains(k)) rasters.Remove(k);
-        var missing = wanted.Where(k => !rasters.ContainsKey(k)).ToArray();
-        var made = new byte[]?[missing.Length];
-        Parallel.For(0, missing.Length, i =>
-        {
-            var (path, w, h) = missing[i];
-            var pic = svg.Picture(path);
-            made[i] = pic is null ? null : SvgRasterizer.Rasterize(pic, w, h);
-        });
-        for (int i = 0; i < missing.Length; i++)
-        {
-            if (made[i] is { } px) rasters[missing[i]] = px;
-            else if (reported.Add(missing[i].Item1)) log.Warning($"picture not drawn: {svg.LastFailure ?? missing[i].Item1}");
-        }
-
-        // Pack: the built-in white block and soft dot, then every picture that rasterized.
-        const int dotSize = 64;
-        var packItems = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (dotSize + 2 * Pad, dotSize + 2 * Pad) };
+        // Pack: the built-in white block and soft dot, then every picture that is ready.
+        var packItems = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
         var packKeys = new List<object> { WhiteKey, DotKey };
-        var packPixels = new List<byte[]> { Solid(4, 4), SoftDot(dotSize) };
-        var packSizes = new List<(int w, int h)> { (4, 4), (dotSize, dotSize) };
+        var packRasters = new List<Raster> { WhiteRaster, DotRaster };
+        waiting.Clear();
         for (int i = 0; i < keys.Count; i++)
         {
-            if (!rasters.TryGetValue((items[i].path, items[i].w, items[i].h), out var px)) continue;
-            packItems.Add((items[i].w + 2 * Pad, items[i].h + 2 * Pad));
+            var t = tasks[i];
+            if (!t.IsCompleted) { waiting.Add(t); continue; }
+            if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
+            {
+                var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
+                if (reported.Add(path)) log.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
+                continue;
+            }
+            packItems.Add((raster.Width + 2 * Pad, raster.Height + 2 * Pad));
             packKeys.Add(keys[i]);
-            packPixels.Add(px);
-            packSizes.Add((items[i].w, items[i].h));
+            packRasters.Add(raster);
         }
+        if (pixelsPerUnit == packedScale && SamePictures(packKeys, packRasters))
+        {
+            LastBuildTime = clock.Elapsed;
+            return false;   // nothing new is ready: the textures stay
+        }
+        packedScale = pixelsPerUnit;
+        packed.Clear();
+        for (int i = 0; i < packKeys.Count; i++) packed[packKeys[i]] = packRasters[i];
         var (placements, pages) = AtlasPacker.Pack(packItems, PageSize);
 
         ReleaseTextures();
@@ -144,11 +143,17 @@ public sealed unsafe class SpriteAtlas : IDisposable
         for (int p = 0; p < pages.Count; p++)
         {
             int pw = pages[p].w, ph = pages[p].h;
-            var page = new byte[pw * ph * 4];
+            // One page buffer for every page and every build.
+            int bytes = pw * ph * 4;
+            if (page.Length < bytes) page = new byte[Math.Max(bytes, PageSize * PageSize * 4)];
+            Array.Clear(page, 0, bytes);
             for (int i = 0; i < placements.Length; i++)
             {
                 if (placements[i].Page != p) continue;
-                Blit(packPixels[i], packSizes[i].w, packSizes[i].h, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
+                var r = packRasters[i];
+                Blit(r.Pixels, r.Width, r.Height, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
+                // An opaque picture's padding repeats its edge, so filtering at its rim stays opaque.
+                if (r.Opaque) ExtendEdges(page, pw, placements[i].X + Pad, placements[i].Y + Pad, r.Width, r.Height);
             }
             var tex = Upload(page, pw, ph);
             textures.Add(tex);
@@ -156,9 +161,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
             for (int i = 0; i < placements.Length; i++)
             {
                 if (placements[i].Page != p) continue;
-                var (w, h) = packSizes[i];
+                var r = packRasters[i];
+                int w = r.Width, h = r.Height;
                 float x = placements[i].X + Pad, y = placements[i].Y + Pad;
-                regions[packKeys[i]] = new AtlasRegion(tex.Id, x / pw, y / ph, (x + w) / pw, (y + h) / ph, w, h);
+                regions[packKeys[i]] = new AtlasRegion(tex.Id, x / pw, y / ph, (x + w) / pw, (y + h) / ph, w, h) { Opaque = r.Opaque };
             }
         }
         // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -166,7 +172,42 @@ public sealed unsafe class SpriteAtlas : IDisposable
         float cu = (wr.U0 + wr.U1) * 0.5f, cv = (wr.V0 + wr.V1) * 0.5f;
         White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
         Dot = regions[DotKey];
+        Store.Trim(sizes);
+        if (rasterizedBefore != Store.Rasterized) RasterStore.ReturnNativeMemory();
+        rasterizedBefore = Store.Rasterized;
         LastBuildTime = clock.Elapsed;
+        return true;
+    }
+
+    readonly Dictionary<object, Raster> packed = new(ReferenceEqualityComparer.Instance);
+    float packedScale = -1;
+    int rasterizedBefore;
+
+    bool SamePictures(List<object> keys, List<Raster> rasters)
+    {
+        if (keys.Count != packed.Count) return false;
+        for (int i = 0; i < keys.Count; i++)
+            if (!packed.TryGetValue(keys[i], out var r) || !ReferenceEquals(r, rasters[i])) return false;
+        return true;
+    }
+
+    static void ExtendEdges(byte[] page, int pw, int x, int y, int w, int h)
+    {
+        int stride = pw * 4;
+        for (int row = y; row < y + h; row++)
+        {
+            int line = row * stride;
+            for (int k = 1; k <= Pad; k++)
+            {
+                Buffer.BlockCopy(page, line + x * 4, page, line + (x - k) * 4, 4);
+                Buffer.BlockCopy(page, line + (x + w - 1) * 4, page, line + (x + w - 1 + k) * 4, 4);
+            }
+        }
+        for (int k = 1; k <= Pad; k++)
+        {
+            Buffer.BlockCopy(page, y * stride + (x - Pad) * 4, page, (y - k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
+            Buffer.BlockCopy(page, (y + h - 1) * stride + (x - Pad) * 4, page, (y + h - 1 + k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
+        }
     }
 
     static void Blit(byte[] src, int w, int h, byte[] dst, int dstWidth, int x, int y)
@@ -223,6 +264,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         ReleaseTextures();
         regions.Clear();
-        rasters.Clear();
+        packed.Clear();
+        Store.Dispose();
+        page = [];
     }
 }

@@ -11,23 +11,36 @@ public sealed class SvgRasterizer : IDisposable
 
     public string? LastFailure { get; private set; }
 
-    /// <summary>The picture of an SVG file, or null when it cannot be read.</summary>
+    /// <summary>The picture of an SVG file (parsed once and kept), or null when it cannot be read.</summary>
     public SKPicture? Picture(string path) =>
         pictures.GetOrAdd(path, p => new Lazy<SKPicture?>(() => Load(p))).Value;
 
-    SKPicture? Load(string path)
+    /// <summary>
+    /// Reads an SVG file into a new picture (the caller owns it), or null when it cannot be read. Every SVG the game
+    /// draws is read here.
+    /// </summary>
+    public SKPicture? Load(string path)
     {
-        if (SvgSafety.Problem(path) is { } refused) { LastFailure = $"{path}: not loaded: {refused}"; return null; }
+        var pic = Load(path, out var failure);
+        if (failure is not null) LastFailure = failure;
+        return pic;
+    }
+
+    /// <summary>As <see cref="Load(string)"/>, saying why when there is no picture (safe from any thread).</summary>
+    public SKPicture? Load(string path, out string? failure)
+    {
+        failure = null;
+        if (SvgSafety.Problem(path) is { } refused) { failure = $"{path}: not loaded: {refused}"; return null; }
         try
         {
             var svg = new SKSvg();
             var pic = svg.Load(path);
-            if (pic is null) LastFailure = $"{path}: not a drawable SVG";
+            if (pic is null) failure = $"{path}: not a drawable SVG";
             return pic;
         }
         catch (Exception ex)
         {
-            LastFailure = $"{path}: {ex.Message}";
+            failure = $"{path}: {ex.Message}";
             return null;
         }
     }

@@ -27,9 +27,16 @@ public static class WindowIcon
         return data.ToArray();
     }
 
-    public static void Apply(string assetsDir, SvgRasterizer svg)
+    /// <summary>Makes the icon's picture on a worker thread (the window does not wait for the SVG library).</summary>
+    public static Task<byte[]> Prepare(string assetsDir) => Task.Run(() =>
     {
-        var img = Raylib.LoadImageFromMemory(".png", Png(assetsDir, svg));
+        using var svg = new SvgRasterizer();
+        return Png(assetsDir, svg);
+    });
+
+    public static void Apply(byte[] png)
+    {
+        var img = Raylib.LoadImageFromMemory(".png", png);
         if (img.Width <= 0) return;
         Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(img);

@@ -19,6 +19,7 @@ public sealed class WindowRunner
     readonly Action draw;
     Letterbox box;
     bool drawn;
+    Task<byte[]>? icon;
 
     WindowRunner(Options options, Log log, IGameSession session, SceneRenderer renderer)
     {
@@ -42,6 +43,7 @@ public sealed class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Work that needs no window runs first or alongside opening it: glyphs, sound, the first scene, its pictures.
         var font = SceneRenderer.PrepareFont(settings.AssetsDir);
+        var icon = WindowIcon.Prepare(settings.AssetsDir);
         RaylibAudioBackend? audio = null;
         SceneRenderer? renderer = null;
         IGameSession? session = null;
@@ -67,13 +69,13 @@ public sealed class WindowRunner
                 Demo = settings.Demo,
                 ScreenReader = ReadScreen,
             }));
+            var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
             var warming = making.ContinueWith(t =>
             {
                 var s = t.GetAwaiter().GetResult();
                 s.Start();
-                var r = new SceneRenderer(settings.AssetsDir, log, font);
-                r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
-                return (s, r, clock.ElapsedMilliseconds);
+                made.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
+                return (s, made, clock.ElapsedMilliseconds);
             }, TaskScheduler.Default);
             var sceneMs = clock.ElapsedMilliseconds;
 
@@ -85,15 +87,17 @@ public sealed class WindowRunner
                 return Program.ExitFailure;
             }
             windowOpen = true;
+            // While the first scene is still loading: the glyphs go up to the GPU.
+            Task.WaitAny(font, warming);
+            if (!warming.IsCompleted) made.UploadFont();
             long readyMs;
             (session, renderer, readyMs) = warming.GetAwaiter().GetResult();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Rlgl.DisableBackfaceCulling();
             Raylib.SetTargetFPS(o.Fps);
-            using (var iconSvg = new SvgRasterizer()) WindowIcon.Apply(settings.AssetsDir, iconSvg);
             log.Info($"sound {audioMs} ms; window open at {clock.ElapsedMilliseconds} ms, first scene ready at {readyMs} ms");
-            return new WindowRunner(o, log, session, renderer).Loop(audio);
+            return new WindowRunner(o, log, session, renderer) { icon = icon }.Loop(audio);
         }
         finally
         {
@@ -141,6 +145,13 @@ public sealed class WindowRunner
             Raylib.EndDrawing();
             drawnThisFrame = false;
             audio.Pump();
+            if (icon is { IsCompleted: true } made)
+            {
+                // Set once it is ready, after the first frames rather than before them.
+                icon = null;
+                if (made.IsCompletedSuccessfully) WindowIcon.Apply(made.Result);
+                else log.Warning($"no window icon: {made.Exception?.InnerException?.Message}");
+            }
             if (frame == 0)
             {
                 FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
@@ -157,7 +168,7 @@ public sealed class WindowRunner
             Save(file);
             Raylib.EndDrawing();
         }
-        log.Info($"window closed after {frame} frames");
+        log.Info($"window closed after {frame} frames; peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return Program.ExitOk;
     }
 

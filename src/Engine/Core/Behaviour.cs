@@ -60,7 +60,7 @@ public abstract class Behaviour : Component
 
     // ---- conveniences ---------------------------------------------------------------------
 
-    public Log Log => Runtime.Log;
+    public PlayLog Log => new(Runtime.Log);
     public Rng Random => Runtime.Random;
     public Services.ServiceSet Services => Runtime.Services;
 

@@ -142,14 +142,21 @@ public sealed class SceneObject : EngineObject
     public Vector2 InverseTransformPoint(Vector2 world) =>
         Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(world, inv) : Vector2.Zero;
 
+    /// <summary>The world point in local space; false when the object is flattened (a scale of 0) and has no inside.</summary>
+    public bool TryInverseTransformPoint(Vector2 world, out Vector2 local)
+    {
+        bool ok = Matrix3x2.Invert(WorldMatrix, out var inv);
+        local = ok ? Vector2.Transform(world, inv) : default;
+        return ok;
+    }
+
     /// <summary>Rotates by degrees about the screen axis (positive = counter-clockwise).</summary>
     public void RotateZ(float degrees) => localEuler.Z += degrees;
 
     /// <summary>Whether a world point lies inside this object's rectangle.</summary>
     public bool RectContains(Vector2 world)
     {
-        if (Size.X <= 0 || Size.Y <= 0) return false;
-        var l = InverseTransformPoint(world);
+        if (Size.X <= 0 || Size.Y <= 0 || !TryInverseTransformPoint(world, out var l)) return false;
         float x0 = -Pivot.X * Size.X, y0 = -Pivot.Y * Size.Y;
         return l.X >= x0 && l.X <= x0 + Size.X && l.Y >= y0 && l.Y <= y0 + Size.Y;
     }

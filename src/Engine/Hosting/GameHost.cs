@@ -90,6 +90,7 @@ public sealed class GameHost : IDisposable
     {
         Runtime.Step(dt, draw);
         Services.Flush();
+        Runtime.Log.Flush();
         Frames++;
     }
 
@@ -100,6 +101,7 @@ public sealed class GameHost : IDisposable
         shutDown = true;
         try { Services.Preferences.Save(); } catch (Exception ex) { Runtime.Log.Error($"saving preferences failed: {ex.Message}"); }
         Runtime.Dispose();
+        Runtime.Log.Flush(all: true);
         if (OwnsServices) Services.Dispose();
     }
 
@@ -107,5 +109,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The line a headless run ends with.</summary>
     public string Summary() =>
-        $"summary: scene={Runtime.Scenes.Active.Name} frames={Frames} errors={Runtime.Log.ErrorCount}";
+        SummaryLine(Runtime.Scenes.Active.Name, Frames, Runtime.Log.ErrorCount, Physics.Picture.CountLost(Runtime));
+
+    /// <summary>The summary line: the active scene, frames run, error lines logged, loose things lost from the picture.</summary>
+    public static string SummaryLine(string scene, long frames, int errors, int lost) =>
+        $"summary: scene={scene} frames={frames} errors={errors} lost={lost}";
 }

@@ -21,5 +21,6 @@ public static class ClassWideState
         Ads.AdsClassState.ResetAll();
         LoadingHandeler_Zeb.ResetClassState();
         Vorn_GlobalConstant.notificationCount = 0;
+        House.HouseClassState.ResetAll();
     }
 }

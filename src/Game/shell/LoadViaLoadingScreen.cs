@@ -20,8 +20,10 @@ public sealed class LoadViaLoadingScreen : Behaviour
         if (rt is null || string.IsNullOrEmpty(target)) return;
         if (rt.Scenes.Build.IndexOf(LoadingScene) < 0) { rt.Scenes.LoadSceneAsync(target); return; }
         if (LoadingHandeler_Zeb.Current is { } screen) { screen.Retarget(target); return; }
+        // a second tap while the loading screen is on its way changes nothing
+        if (rt.Scenes.LoadPending) return;
         LoadingHandeler_Zeb.pendingTarget = target;
         LoadingHandeler_Zeb.cameFrom = rt.Scenes.Active.Name;
-        rt.Scenes.LoadScene(LoadingScene);
+        if (!rt.Scenes.LoadScene(LoadingScene)) LoadingHandeler_Zeb.pendingTarget = LoadingHandeler_Zeb.cameFrom = null;
     }
 }

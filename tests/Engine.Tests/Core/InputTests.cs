@@ -31,6 +31,28 @@ public class InputTests
         Assert.Equal(new[] { "down" }, below.Events);
     }
 
+    [Theory]
+    // a finger carried off the picture (off the window, into the bars) is at the nearest edge of it
+    [InlineData(5000, 0, 960, 0)]
+    [InlineData(-1200, -3000, -960, -540)]
+    [InlineData(float.NaN, 100, 0, 100)]
+    public void The_pointer_keeps_to_the_picture_and_a_press_outside_it_presses_nothing(float x, float y, float ex, float ey)
+    {
+        using var rig = new TestRig();
+        var edge = new Pressable();
+        Rect(rig, "edge", 955, 20, edge);     // just inside the right edge
+        var input = rig.Rt.Input;
+        input.PointerDown(V.P(1200, 0)); rig.Frames(1);
+        Assert.False(input.PointerHeld);
+        Assert.Empty(edge.Events);
+
+        input.PointerDown(V.P(0, 0)); rig.Frames(1);
+        input.PointerMove(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+        input.PointerUp(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+    }
+
     [Fact]
     public void A_button_clicks_only_when_released_over_it_and_while_interactable()
     {
@@ -47,6 +69,27 @@ public class InputTests
         button.Interactable = false;
         Tap(0, 0);
         Assert.Equal(1, counter.Hits);
+    }
+
+    [Fact]
+    public void An_object_scaled_to_nothing_takes_no_press_anywhere_with_or_without_a_picture()
+    {
+        using var rig = new TestRig();
+        var below = new Pressable();
+        Rect(rig, "below", 0, 400, below);
+        var flat = new Pressable();
+        var flatPicture = new Pressable();
+        Rect(rig, "flat", 0, 200, flat).LocalScale = Vector3.Zero;
+        var pic = Rect(rig, "flatPicture", 0, 200, flatPicture, new Pebbleton.Engine.Visuals.Image { RaycastTarget = true });
+        pic.LocalScale = Vector3.Zero;
+        foreach (var x in new[] { 0f, 150f, -150f })
+        {
+            rig.Rt.Input.PointerDown(V.P(x, 0)); rig.Frames(1);
+            rig.Rt.Input.PointerUp(V.P(x, 0)); rig.Frames(1);
+        }
+        Assert.Empty(flat.Events);
+        Assert.Empty(flatPicture.Events);
+        Assert.Equal(6, below.Events.Count);
     }
 
     [Fact]

@@ -206,7 +206,7 @@ public sealed class PlayerController : Behaviour
         // an area switched off earlier in this step (by another area of this character) has no contact left
         if (!other.IsActiveAndEnabled) return;
         var seat = other.Object;
-        Log.Info(seat.Name + " " + seat.Tag);
+        Log.Info($"{seat.Name} {seat.Tag}");
         if (HeldOntoRow(other))
         {
             BackToPanel(seat.Parent!);

@@ -1,0 +1,174 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pebbleton.Desktop.Cli;
+using Pebbleton.Desktop.Hosting;
+using Pebbleton.Desktop.Render;
+using Pebbleton.Desktop.Window;
+using Pebbleton.Engine;
+using Raylib_cs;
+
+namespace Pebbleton.Bench;
+
+/// <summary>
+/// In a fresh process with a 1280 × 720 window: from the town map into every place and back, three times (first
+/// visits with an empty picture cache, warm ones, then as the next run of the game finds them: a new renderer on the
+/// same cache folder). Per place: the switch (request → first frame of the new scene on
+/// screen), the longest frame of the next 120, uncapped fps, and the drawing beside a naive raw replay of the same
+/// frame's quads (clear, a blended full-window quad in the camera colour, then every quad blended). Memory after the
+/// first place, after all, and the peak.
+/// </summary>
+public static class WindowRouteBench
+{
+    const int Width = 1280, Height = 720;
+
+    public static int Run()
+    {
+        var assets = AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
+        var root = Directory.CreateTempSubdirectory("pebbleton-bench-route").FullName;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(Width, Height, "Pebbleton route bench");
+        Rlgl.DisableBackfaceCulling();
+        Raylib.SetTargetFPS(0);
+        var log = new Log { VerboseOn = false };
+        var session = SessionFactory.Create(new SessionSettings
+        {
+            AssetsDir = assets, DataDir = Path.Combine(root, "data"), CacheDir = Path.Combine(root, "cache"),
+            StartScene = "2.Selection", ScreenWidth = Width, ScreenHeight = Height, Log = log,
+        });
+        session.Start();
+        var rt = session.Runtime;
+        var renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
+        var box = new Letterbox(Width, Height);
+        Action draw = () => renderer.Draw(rt, box);
+        int rasterized = 0;
+        long routePeak = 0, routeEnd = 0;
+        for (int i = 0; i < 30; i++) Frame(session, draw);
+        long afterOne = 0;
+        var rows = new List<string>();
+        foreach (var pass in new[] { "first visit", "warm", "next run" })
+        {
+            if (pass == "next run")
+            {
+                // A new renderer on the same cache folder: what the next start of the game finds.
+                rasterized += renderer.Atlas.Store.Rasterized;
+                routePeak = Process.GetCurrentProcess().PeakWorkingSet64;
+                routeEnd = Environment.WorkingSet;
+                renderer.Dispose();
+                renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
+            }
+            foreach (var place in PlacesBench.Places)
+            {
+                double switchMs = Switch(session, draw, place);
+                double worst = 0;
+                var sw = Stopwatch.StartNew();
+                int late = renderer.LatePictures, n = 0;
+                for (int i = 0; i < 120; i++, n++)
+                {
+                    if (i % 2 == 0) session.MonkeyStep();
+                    worst = Math.Max(worst, Frame(session, draw));
+                    if (rt.Scenes.Active.Name != place) break;   // the monkey found the way out
+                }
+                late = renderer.LatePictures - late;
+                double fps = n / sw.Elapsed.TotalSeconds;
+                string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
+                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
+                             $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
+                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
+                if (afterOne == 0) afterOne = Environment.WorkingSet;
+                Switch(session, draw, "2.Selection");
+                for (int i = 0; i < 30; i++) Frame(session, draw);
+            }
+        }
+        foreach (var r in rows) Console.WriteLine(r);
+        Console.WriteLine($"window route through every place twice: peak memory {routePeak / (1024.0 * 1024):0} MB (target <= 200 MB); " +
+                          $"memory after the first place {afterOne / (1024.0 * 1024):0} MB, after all {routeEnd / (1024.0 * 1024):0} MB; " +
+                          $"pictures rasterized {rasterized} (in the next run {renderer.Atlas.Store.Rasterized}, read from the cache {renderer.Atlas.Store.DiskHits}), errors {log.ErrorCount}");
+        session.Shutdown();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        try { Directory.Delete(root, true); } catch (IOException) { }
+        return 0;
+    }
+
+    /// <summary>The resident memory's anonymous and file-backed parts (Linux), e.g. "anon 180, files 90".</summary>
+    static string RssParts()
+    {
+        try
+        {
+            var lines = File.ReadAllLines("/proc/self/status");
+            string Kb(string key) => (long.Parse(lines.First(l => l.StartsWith(key)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10).ToString();
+            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}";
+        }
+        catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
+    }
+
+    static double Frame(IGameSession session, Action draw)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        session.Frame(1f / 60f, draw);
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    /// <summary>Request → the first frame of the new scene on screen.</summary>
+    static double Switch(IGameSession session, Action draw, string scene)
+    {
+        var rt = session.Runtime;
+        long t0 = Stopwatch.GetTimestamp();
+        rt.Scenes.LoadScene(scene);
+        for (int guard = 0; guard < 600; guard++)
+        {
+            bool was = rt.Scenes.Active.Name == scene;
+            Frame(session, draw);
+            if (was) break;   // this frame drew the new scene
+        }
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    /// <summary>The renderer's drawing of the current frame beside a naive replay of its quads, in turns; medians.</summary>
+    static string Replay(SceneRenderer renderer, Runtime rt, Letterbox box)
+    {
+        var quads = new List<RecordedQuad>(4096);
+        QuadDrawer.Recording = quads;
+        Raylib.BeginDrawing();
+        renderer.Draw(rt, box);
+        Raylib.EndDrawing();
+        QuadDrawer.Recording = null;
+        var white = renderer.Atlas.White;
+        Engine.Color ground = Engine.Color.Black;
+        foreach (var o in rt.DrawOrder)
+            if (o.GetComponent<Engine.Visuals.Camera>() is { Enabled: true } cam) { ground = cam.Background; break; }
+        var groundTint = Tint.From(ground.WithAlpha(1));
+        var uv = new Vector2(white.U0, white.V0);
+        var game = new List<double>();
+        var raw = new List<double>();
+        for (int round = 0; round < 6; round++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < 40; i++)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(rt, box);
+                Raylib.EndDrawing();
+            }
+            game.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds / 40);
+            t0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < 40; i++)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                QuadDrawer.Quad(white.Texture, new(0, 0), new(0, Height), new(Width, Height), new(Width, 0), uv, uv, uv, uv, groundTint);
+                foreach (var q in quads) QuadDrawer.Quad(q.Texture, q.P0, q.P1, q.P2, q.P3, q.T0, q.T1, q.T2, q.T3, q.Color);
+                Raylib.EndBlendMode();
+                Raylib.EndDrawing();
+            }
+            raw.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds / 40);
+        }
+        game.Sort();
+        raw.Sort();
+        double g = (game[2] + game[3]) / 2, r = (raw[2] + raw[3]) / 2;
+        return $"drawing {g:0.00} ms vs naive replay {r:0.00} ms = {g / r:0.00}x ({quads.Count} quads)";
+    }
+}

@@ -1,0 +1,17 @@
+using Pebbleton.Engine;
+
+namespace Pebbleton.Game.House;
+
+/// <summary>The house reset button: reloads the house so that the menu puts the child back into the current room.</summary>
+public sealed class rearrange : Behaviour
+{
+    public static bool reset_on;
+    public SceneObject? screen;
+
+    public void reset()
+    {
+        reset_on = true;
+        screen?.SetActive(true);
+        Runtime.Scenes.LoadScene(Runtime.Scenes.Active.BuildIndex);
+    }
+}
