@@ -23,6 +23,9 @@ public class PromotionTests : IDisposable
         return new ImageCodec().EncodePng(img);
     }
 
+    /// <summary>A 16×8 orange JPEG: one app's icon comes as JPEG.</summary>
+    static readonly byte[] JpegIcon = Convert.FromBase64String("/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDAAIBAQEBAQIBAQECAgICAgQDAgICAgUEBAMEBgUGBgYFBgYGBwkIBgcJBwYGCAsICQoKCgoKBggLDAsKDAkKCgr/2wBDAQICAgICAgUDAwUKBwYHCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgr/wAARCAAIABADAREAAhEBAxEB/8QAFQABAQAAAAAAAAAAAAAAAAAAAAf/xAAUEAEAAAAAAAAAAAAAAAAAAAAA/8QAFQEBAQAAAAAAAAAAAAAAAAAAAAn/xAAUEQEAAAAAAAAAAAAAAAAAAAAA/9oADAMBAAIRAxEAPwCuJVqUAP/Z");
+
     string Descriptor(int version, params string[] ids) =>
         "{\"Version\": " + version + ", \"AppsList-Android\": [" + string.Join(", ", ids.Select((id, k) =>
             $"{{\"AppTitle\": \"App {id}\", \"IconUrl\": \"{server.Url("/icon/" + id)}\", \"Id\": \"{id}\"}}")) + "]}";
@@ -34,7 +37,8 @@ public class PromotionTests : IDisposable
         var remote = (FakeRemoteConfig)s.RemoteConfig;
         remote.Set("showAds", true);
         remote.Set(BrimwickPromotionHandler.UrlSetting, server.Url("/promo.json"));
-        foreach (var id in new[] { "org.a", "org.b", "org.c", "org.d" }) server.Bytes("/icon/" + id, Icon((byte)id[^1]), "image/png");
+        foreach (var id in new[] { "org.a", "org.c", "org.d" }) server.Bytes("/icon/" + id, Icon((byte)id[^1]), "image/png");
+        server.Bytes("/icon/org.b", JpegIcon, "image/jpeg");
         return s;
     }
 
@@ -80,9 +84,10 @@ public class PromotionTests : IDisposable
         Assert.Equal(3, handler._currentDesc!.AppsCount);
         Assert.Equal(new[] { "org.a", "org.b" }, handler._currentDesc.Items.Select(i => i.Id));
         Assert.Equal(2, Stored(services).icons.Length);
+        Assert.Equal(new[] { 4, 16 }, new[] { 0, 1 }.Select(i => BrimwickPromoUtils.GetSprite(i)!.Width));   // PNG and JPEG
         var icon = host.Runtime.Scenes.Active.FindPath("Promotion/Panel/Card/Icon")!;
         Assert.True(icon.ActiveSelf, string.Join("\n", host.Log.Lines.Select(l => l.Text)));
-        Assert.Equal(4, icon.GetComponent<RawImage>()!.Texture!.Width);
+        Assert.Equal(handler.id == "org.b" ? 16 : 4, icon.GetComponent<RawImage>()!.Texture!.Width);
         host.Click("Promotion/Panel/Card/Play");
         Assert.True(services.Gate.IsOpen, string.Join("\n", host.Log.Lines.Select(l => l.Text)));
         Assert.EndsWith("?id=" + handler.id, services.Gate.PendingAddress);
