@@ -17,5 +17,6 @@ public static class AdsClassState
         InterstitialBasedItemsUnlocking_Zeb.callBackObjectForInter = null;
         InterstitialBasedItemsUnlocking_Zeb.instance = null;
         Promo.BrimwickPromotionHandler.ResetClassState();
+        GameAnalytics.ResetClassState();
     }
 }
