@@ -67,6 +67,7 @@ public sealed class WindowRunner
                 Audio = audio,
                 Log = log,
                 Demo = settings.Demo,
+                Developer = settings.Developer,
                 ScreenReader = ReadScreen,
             }));
             var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
