@@ -76,6 +76,31 @@ def ad_in_game(duration):
     ]
 
 
+def room_ad_panel():
+    """Root lines of the panel a house room's ad timer shows for 3 s before it asks for an interstitial."""
+    return [
+        "  - name: RoomAdPanel",
+        "    sortingOrder: 180",
+        "    children:",
+        "      - name: Panel",
+        "        active: false",
+        "        children:",
+        "          - name: Dim",
+        "            size: [1920, 1080]",
+        "            components:",
+        "              - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
+        "          - name: Card",
+        "            size: [900, 300]",
+        "            components:",
+        "              - Image: { Sprite: popup_panel }",
+        "            children:",
+        "              - name: Text",
+        "                size: [800, 140]",
+        "                components:",
+        "                  - TextLabel: { Text: \"Loading Ad\", FontSize: 80, Color: \"#4a3040\" }",
+    ]
+
+
 def picture_buttons(home="HomeButton"):
     """Root lines of the camera and the pictures-folder buttons (the "buttons" group, hidden in the picture)."""
     L = [

@@ -3,6 +3,7 @@ stars, flying stars, the star bar, the gift box and the reward items. Each room 
 Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -136,6 +137,8 @@ def room(y, r):
     y.a(d, "  size: [1920, 1080]")
     y.a(d, "  components:")
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
+    # every 30 s in a room a panel comes up for 3 s, then an interstitial is asked for
+    y.a(d, "    - timer_for_ad: { loading_panel: RoomAdPanel/Panel }")
     if r["key"] == "tv":
         y.a(d, "  children:")
         y.a(d + 2, "- name: tv_set")
@@ -368,6 +371,7 @@ def main():
     y.a(1, "- name: BannerPlace")
     y.a(1, "  components:")
     y.a(1, "    - BannerPlacement: { position: TopLeft }")
+    y.L += adbits.room_ad_panel()
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")

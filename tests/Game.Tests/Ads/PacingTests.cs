@@ -37,3 +37,68 @@ public class PacingTests
         Assert.Equal(0, host.Errors);
     }
 }
+
+/// <summary>The house rooms' ad timer, in the real house scene.</summary>
+public class RoomTimerTests
+{
+    static Engine.Hosting.HeadlessHost House()
+    {
+        var host = AdRig.Started();
+        AdRig.ToTownMap(host);               // a scene change first: interstitials may come from now on
+        host.Seconds(6);                     // the map's own interstitial has come and gone
+        host.Load(HouseScene.HouseRig.Scene);
+        HouseScene.HouseRig.EnterGarden(host);
+        Assert.True(timer_for_ad.instance is not null, string.Join("\n", host.Log.Lines.TakeLast(30).Select(l => l.Text)));
+        return host;
+    }
+
+    [Fact]
+    public void A_room_shows_its_panel_after_30_s_then_asks_for_an_ad_and_reports_its_end_when_left()
+    {
+        using var host = House();
+        var timer = timer_for_ad.instance!;
+        Assert.Equal("garden_bg", timer.Object.Name);
+        var panel = host.Runtime.Scenes.Active.FindPath("RoomAdPanel/Panel")!;
+        for (int f = 0; f < 40 * 60 && timer.counter < 29; f++) host.Step();
+        Assert.False(panel.ActiveSelf);
+        host.Seconds(1.05f);
+        Assert.Equal(30, timer.counter);
+        Assert.True(panel.ActiveSelf);
+        host.Seconds(3f);
+        Assert.False(panel.ActiveSelf);
+        Assert.True(LoadingAdCaller.Live!.loadingFaded!.ActiveSelf);
+        host.Seconds(1.5f);
+        Assert.NotNull(AdRig.FullScreen(host));
+        host.Seconds(8f);
+        Assert.Null(AdRig.FullScreen(host));
+        // a new cycle has started in the same room
+        Assert.InRange(timer.counter, 5, 12);
+        float before = timer_for_ad.count;
+        HouseScene.HouseRig.NextRoom(host);
+        Assert.Equal(before + 1, timer_for_ad.count);
+        Assert.Equal("bathroom_bg", timer_for_ad.instance!.Object.Name);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void On_another_object_the_cycle_runs_without_room_reports_or_banner_change()
+    {
+        using var host = House();
+        HouseScene.HouseRig.NextRoom(host);                  // out of the garden: the banner is back
+        var banner = AdRig.Strip(host, Engine.Services.Ads.AdFormat.Banner)!;
+        bool bannerUp = banner.Object.ActiveInHierarchy;
+        var other = new SceneObject("Helper");
+        host.Runtime.Scenes.Active.AddRoot(other);
+        float count = timer_for_ad.count;
+        var log = host.Log.Lines.Count;
+        other.AddComponent<timer_for_ad>();
+        host.Step();
+        Assert.Contains(host.Log.Lines.Skip(log), l => l.Text == "NOT GARDEN");
+        Assert.Equal(bannerUp, banner.Object.ActiveInHierarchy);
+        host.Seconds(30.5f + 3f);
+        Assert.True(LoadingAdCaller.Live!.loadingFaded!.ActiveSelf);
+        other.SetActive(false);
+        Assert.Equal(count, timer_for_ad.count);
+        Assert.Equal(0, host.Errors);
+    }
+}
