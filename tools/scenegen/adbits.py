@@ -18,6 +18,18 @@ def video_lock(name, kind, indent, needed=1, scale=1.0, offset=(0, 0)):
     return L
 
 
+def interstitial_lock(name, kind, indent, scale=1.0, offset=(0, 0)):
+    """Children lines of one lock opened by a full-screen ad (an InterstitialLock prefab use) under the item it
+    guards: kind is TempUnlock or PermanentUnlock."""
+    p = " " * indent
+    return [f"{p}- prefab: InterstitialLock",
+            f"{p}  name: {name}",
+            f"{p}  position: [{offset[0]}, {offset[1]}]",
+            f"{p}  scale: [{scale:g}, {scale:g}]",
+            f"{p}  set:",
+            f"{p}    \"#DestroyableInterstitialAdCaller_Zeb.interstitialAdType\": {kind}"]
+
+
 def new_friend_badge(key, x, y, picture):
     """Root lines of a "new friend" star beside an item opened for good: hidden until the lock named key has
     opened (the star shares the lock's key), tapping it shows or hides a bubble with the item's picture."""

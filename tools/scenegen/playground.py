@@ -214,7 +214,9 @@ def scene():
     loose("Glasses", "Glasses", "glasses_round", -880, 180, 80, 0.6)
     loose("Mask", "Mask", "mask_hero", -770, 180, 80, 0.6)
     loose("Glasses2", "Glasses", "glasses_round", -665, 180, 80, 0.5)
-    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55)
+    # the party hat opens for good after a full-screen ad
+    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55,
+          lock=adbits.interstitial_lock("LockHat", "PermanentUnlock", 10, scale=1.6))
     # the balloon opens for one visit after a watched video
     loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6,
           lock=adbits.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))

@@ -44,11 +44,11 @@ public sealed class InterstitialBasedItemsUnlocking_Zeb : Behaviour
             if (IntiizeLovin_Zeb.Live is { } max && max.HasInterstitalAd())
             {
                 max.ShowInterstitialAd(null);
-                EventReporting.MaxOrAdmob(GAAdType.Interstitial, "IronSourceShow");
+                EventReporting.MaxOrAdmob(GAAdType.Interstitial, "MaxShow");
             }
             else
             {
-                EventReporting.MaxOrAdmob(GAAdType.Interstitial, "IronSourceFailed");
+                EventReporting.MaxOrAdmob(GAAdType.Interstitial, "MaxFailed");
                 ShowAdmob(admob);
             }
         }

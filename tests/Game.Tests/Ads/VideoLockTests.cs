@@ -107,6 +107,35 @@ public class VideoLockTests
     }
 
     [Theory]
+    [InlineData(false, "MaxShow")]          // the mediation service's ad opens the lock as well
+    [InlineData(true, "AdmobShow")]
+    public void The_hat_opens_for_good_when_its_full_screen_ad_closes(bool mediationEmpty, string shown)
+    {
+        const string Hat = "Items/Hat";
+        var services = AdRig.Services(c => { if (mediationEmpty) c.For("units", Engine.Services.Ads.AdFormat.Interstitial).FillRate = 0; });
+        using (var host = Place(services, "12.Playground"))
+        {
+            host.Seconds(6);                                 // nothing full-screen left from the arrival
+            Assert.Null(AdRig.FullScreen(host));
+            Assert.True(Blocked(host, Hat));
+            var lk = Item(host, Hat).Children.Single(c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
+            host.Tap(lk.Position.X, lk.Position.Y);
+            host.Seconds(1.5f);
+            Assert.NotNull(AdRig.FullScreen(host));
+            Assert.True(Blocked(host, Hat));                 // not before the ad has closed
+            host.Seconds(6f);
+            host.Step(2);
+            Assert.Null(AdRig.FullScreen(host));
+            Assert.Equal(shown, AdRig.Labels(host).Last(l => l.EndsWith("Show")));
+            Assert.False(Blocked(host, Hat));
+            Assert.Equal(1, services.Preferences.GetInt("LockHat", 0));
+        }
+        using var again = Place(services, "12.Playground");
+        Assert.False(Blocked(again, Hat));
+        Assert.Empty(Item(again, Hat).Children.Where(c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null));
+    }
+
+    [Theory]
     [InlineData(119, "MaxRewardedShow")]
     [InlineData(120, "AdmobRewardedShow")]
     public void The_ping_picks_the_network_of_a_lock_video(int pingMs, string shown)

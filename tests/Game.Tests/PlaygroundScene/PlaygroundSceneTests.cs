@@ -119,7 +119,9 @@ public class PlaygroundSceneTests
     [Fact]
     public void A_child_wears_glasses_and_a_hat_brought_to_the_mouth()
     {
-        using var host = GameRig.At(Scene);
+        var services = Engine.Services.ServiceSet.CreateFakes();
+        services.Preferences.SetInt("LockHat", 1);                           // the hat's ad lock opened earlier
+        using var host = GameRig.At(Scene, services);
         var kid = Obj(host, "Items/PlayBoy");
         var glasses = Obj(host, "Items/Glasses");
         var hat = Obj(host, "Items/Hat");
