@@ -113,6 +113,50 @@ def room_ad_panel():
     ]
 
 
+def video_question(name, picture):
+    """Root lines of the watch-a-video question a rewarded button opens: the picture of the reward, a watch button
+    (the video) and a close button; hidden until the button opens it."""
+    return [
+        f"  - name: {name}",
+        "    sortingOrder: 170",
+        "    components:",
+        "      - RewardedVideoConfirmationPopup_Zeb",
+        "    children:",
+        "      - name: Dim",
+        "        size: [1920, 1080]",
+        "        components:",
+        "          - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
+        "      - name: Card",
+        "        size: [800, 560]",
+        "        components:",
+        "          - Image: { Sprite: popup_panel }",
+        "        children:",
+        "          - name: Reward",
+        "            position: [0, 80]",
+        "            size: [260, 220]",
+        "            components:",
+        f"              - Image: {{ Sprite: {picture}, PreserveAspect: true }}",
+        "          - name: Watch",
+        "            position: [0, -160]",
+        "            size: [200, 200]",
+        "            components:",
+        "              - Image: { Sprite: lock_video }",
+        "              - Button:",
+        "                  OnClick:",
+        f"                    - {{ target: {name}, call: RewardedVideoConfirmationPopup_Zeb.ShowRewardedAd }}",
+        "              - ButtonClickSound",
+        "          - name: Close",
+        "            position: [330, 220]",
+        "            size: [110, 110]",
+        "            components:",
+        "              - Image: { Sprite: ad_close }",
+        "              - Button:",
+        "                  OnClick:",
+        f"                    - {{ target: {name}, call: SceneObject.SetActive, arg: false }}",
+        "              - ButtonClickSound",
+    ]
+
+
 def picture_buttons(home="HomeButton"):
     """Root lines of the camera and the pictures-folder buttons (the "buttons" group, hidden in the picture)."""
     L = [

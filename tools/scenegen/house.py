@@ -215,6 +215,11 @@ def room(y, r):
            [(f"NextButtons/{nxt['into']}", "next_btn.gotomain")], extra=["ButtonClickSound"])
     button(y, c, f"{r['key']}_reset", "house_reset", 860, 470, 130, 130, [("reset", "rearrange.reset")],
            extra=["ButtonClickSound"])
+    # a video for a star: the watch-a-video question first, then the room's flying star goes to the bar
+    button(y, c, f"{r['key']}_videostar", "lock_video", 650, 470, 120, 120,
+           [(f"{bg}/{r['key']}_videostar", "RewardVideoAdCaller_Zeb.CallRewardedVideo")],
+           extra=["RewardVideoAdCaller_Zeb: { showPopup: true, confirmationPopup: VideoStarPopup, RewardInteger: 0 }",
+                  "ButtonClickSound"])
     button(y, c, f"{r['key']}_next", "house_next", 820, -400, 190, 190,
            [(f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")], extra=["ButtonClickSound", "TweenPlayer: { Kind: Scale, X: 1.1, Y: 1.1, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"])
 
@@ -372,6 +377,7 @@ def main():
     y.a(1, "  components:")
     y.a(1, "    - BannerPlacement: { position: TopLeft }")
     y.L += adbits.room_ad_panel()
+    y.L += adbits.video_question("VideoStarPopup", "house_star_fly")
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")

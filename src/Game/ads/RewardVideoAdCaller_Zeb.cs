@@ -29,7 +29,8 @@ public sealed class RewardVideoAdCaller_Zeb : Behaviour
     public void VideoWatches()
     {
         OnWatchVideoSuccess.Invoke();
-        if (RewardInteger == 0 && Runtime.Find("flying_star") is { } star) star.SendMessage("flyingstar_press");
+        // the house names each room's flying star after its room and tags it "flying_star"
+        if (RewardInteger == 0 && (Runtime.Find("flying_star") ?? Runtime.FindWithTag("flying_star")) is { } star) star.SendMessage("flyingstar_press");
         if (showPopup) confirmationPopup?.SetActive(false);
     }
 
