@@ -61,6 +61,26 @@ def new_friend_badge(key, x, y, picture):
     ]
 
 
+def _ad_panel(text, active):
+    """Children lines of a dimmed card with one line of text, shown before an ad."""
+    return ["      - name: Panel"] + (["        active: false"] if not active else []) + [
+        "        children:",
+        "          - name: Dim",
+        "            size: [1920, 1080]",
+        "            components:",
+        "              - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
+        "          - name: Card",
+        "            size: [900, 300]",
+        "            components:",
+        "              - Image: { Sprite: popup_panel }",
+        "            children:",
+        "              - name: Text",
+        "                size: [800, 140]",
+        "                components:",
+        f"                  - TextLabel: {{ Text: \"{text}\", FontSize: 80, Color: \"#4a3040\" }}",
+    ]
+
+
 def ad_in_game(duration):
     """Root lines of the in-play ad timer: after duration seconds of play a panel counts down 3, 2, 1 with the
     game paused, then an interstitial is asked for."""
@@ -70,47 +90,12 @@ def ad_in_game(duration):
         "    components:",
         f"      - AdInGame: {{ adPanel: AdInGame/Panel, adText: AdInGame/Panel/Card/Text, duration: {duration} }}",
         "    children:",
-        "      - name: Panel",
-        "        children:",
-        "          - name: Dim",
-        "            size: [1920, 1080]",
-        "            components:",
-        "              - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
-        "          - name: Card",
-        "            size: [900, 300]",
-        "            components:",
-        "              - Image: { Sprite: popup_panel }",
-        "            children:",
-        "              - name: Text",
-        "                size: [800, 140]",
-        "                components:",
-        "                  - TextLabel: { Text: \"\", FontSize: 80, Color: \"#4a3040\" }",
-    ]
+    ] + _ad_panel("", True)
 
 
 def room_ad_panel():
     """Root lines of the panel a house room's ad timer shows for 3 s before it asks for an interstitial."""
-    return [
-        "  - name: RoomAdPanel",
-        "    sortingOrder: 180",
-        "    children:",
-        "      - name: Panel",
-        "        active: false",
-        "        children:",
-        "          - name: Dim",
-        "            size: [1920, 1080]",
-        "            components:",
-        "              - Image: { Color: \"#2a1a40a0\", RaycastTarget: true }",
-        "          - name: Card",
-        "            size: [900, 300]",
-        "            components:",
-        "              - Image: { Sprite: popup_panel }",
-        "            children:",
-        "              - name: Text",
-        "                size: [800, 140]",
-        "                components:",
-        "                  - TextLabel: { Text: \"Loading Ad\", FontSize: 80, Color: \"#4a3040\" }",
-    ]
+    return ["  - name: RoomAdPanel", "    sortingOrder: 180", "    children:"] + _ad_panel("Loading Ad", False)
 
 
 def video_question(name, picture):
