@@ -24,8 +24,10 @@ public sealed class AdsCaller_Zeb : Behaviour
 
     public void CallingAdsThroughAssignIds(Adspref adspref, bool tempOneToOne) => LoadingAd();
 
+    // with the parents' "no ads" (or at goodnight) not even the veil comes up
     void LoadingAd()
     {
+        if (Shell.ParentSettings.AdsBlocked) return;
         if (LoadingAdCaller.Live is { } veil) veil.LoadingAd(this);
         else StartSequence(AfterVeil(), "LoadingAd");
     }
