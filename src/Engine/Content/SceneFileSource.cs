@@ -36,7 +36,7 @@ public sealed class SceneFileSource : ISceneSource
     /// <summary>Reads this folder's build list.</summary>
     /// <summary>
     /// The build list, with the scenes named in developer.yaml beside it (when there is one) marked as developer
-    /// screens; a name there that is not in the build list fails the read.
+    /// screens; a name there that the build list does not hold has nothing to lock and is passed over.
     /// </summary>
     public BuildList ReadBuildList()
     {
@@ -44,11 +44,7 @@ public sealed class SceneFileSource : ISceneSource
         var devPath = Path.Combine(Path.GetDirectoryName(BuildListPath) ?? "", DeveloperListFileName);
         if (!File.Exists(devPath)) return list;
         foreach (var name in ReadBuildList(devPath).Scenes)
-        {
-            if (!list.Contains(name))
-                throw new SceneLoadException(new[] { new SceneLoadError(devPath.Replace('\\', '/'), "", 0, 0, $"developer screen '{name}' is not in the build list") });
-            list.MarkDeveloperOnly(name);
-        }
+            if (list.Contains(name)) list.MarkDeveloperOnly(name);
         return list;
     }
 
