@@ -39,7 +39,7 @@ public sealed class ServiceSet : IDisposable
             RemoteConfig = new FakeRemoteConfig(),
             Network = new FakeNetwork(),
             Http = new FakeHttp(),
-            Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache")),
+            Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache"), Path.Combine(root, "pictures")),
             Images = new ImageCodec(),
             ScreenCapture = new FakeScreenCapture(),
             Share = new FakeShare(),

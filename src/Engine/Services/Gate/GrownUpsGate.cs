@@ -39,6 +39,19 @@ public sealed class GrownUpsGate
         return Show(address, () => browser.Open(address));
     }
 
+    /// <summary>Shows the gate for a folder of this machine (where the game put a picture).</summary>
+    public bool RequestFolder(string path)
+    {
+        var rt = Runtime.Current;
+        if (rt is null) return false;
+        if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path))
+        {
+            rt.Log.Warning($"gate: refused the folder '{path}'");
+            return false;
+        }
+        return Show(path, () => browser.OpenFolder(path));
+    }
+
     /// <summary>Shows the gate before a grown-up screen; <paramref name="passed"/> runs only when the digits are right.</summary>
     public bool RequestFor(string what, Action passed) => Runtime.Current is not null && Show(what, passed);
 
