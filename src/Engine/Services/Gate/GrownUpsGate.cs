@@ -15,11 +15,14 @@ public sealed class GrownUpsGate
     public const int Digits = 3;
 
     readonly IBrowser browser;
+    readonly int? seed;
     Rng? random;
     GatePanel? panel;
     Action? onPassed;
 
-    public GrownUpsGate(IBrowser browser) { this.browser = browser; }
+    /// <param name="seed">Seeds the digits; without it they follow the game's seed (repeatable, for tests). The
+    /// desktop passes a fresh one each start so a watching child cannot learn the answer.</param>
+    public GrownUpsGate(IBrowser browser, int? seed = null) { this.browser = browser; this.seed = seed; }
 
     public bool IsOpen => panel is { IsDestroyed: false };
     public string PendingAddress { get; private set; } = "";
@@ -59,7 +62,7 @@ public sealed class GrownUpsGate
     {
         var rt = Runtime.Current!;
         if (IsOpen) return false;
-        random ??= new Rng(rt.Random.Seed * 31 + 7);
+        random ??= new Rng(seed ?? rt.Random.Seed * 31 + 7);
         var answer = new int[Digits];
         for (int i = 0; i < Digits; i++)
         {
