@@ -149,7 +149,8 @@ def family_panel(y, d):
     obj(y, c + 2, "bg_bar", (0, -80), (740, 50), [img("housekit_bar")])
     obj(y, c + 2, "scroll", (0, 20), (740, 170), [img("housekit_strip", raycast=True), f"ScrollView: {{ Content: {C}/panel_family/panel_family_card/family_strip/scroll/content }}"])
     kids(y, c + 2)
-    obj(y, c + 4, "content")
+    # wider than the strip, so the strip scrolls what it holds only so far
+    obj(y, c + 4, "content", size=(1500, 170))
     # the floor the family stands on until placed in the strip
     obj(y, c, "family_floor", (0, -300), comps=["BoxArea: { Size: [1920, 40] }"], tag="ground")
     obj(y, c, "family", comps=["PanelItems"])

@@ -184,6 +184,24 @@ public class HouseKitTests
     }
 
     [Fact]
+    public void The_strip_scrolls_what_it_holds_only_so_far()
+    {
+        using var host = InGarden();
+        OpenPanel(host, 3);
+        var dad = Kit(host, "kit_dad");
+        host.DragPath(new Vector2(dad.Position.X, dad.Position.Y), new Vector2(300, 100), 12);
+        host.Seconds(0.5f);
+        Assert.Same(Kit(host, "content"), dad.Parent);
+        // a swipe of 700 along the strip carries him only the 380 the strip lets its content go
+        host.DragPath(new Vector2(-300, 100), new Vector2(400, 100), 20);
+        Assert.Equal(300f + 380f, dad.Position.X, 1f);
+        host.DragPath(new Vector2(400, 100), new Vector2(-300, 100), 20);
+        Assert.Equal(300f + 380f - 700f, dad.Position.X, 1f);
+        Assert.Same(Kit(host, "content"), dad.Parent);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void The_help_hand_brings_a_bobbing_arrow_over_the_strip_once()
     {
         using var host = InGarden();
