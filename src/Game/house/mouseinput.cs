@@ -7,6 +7,7 @@ namespace Pebbleton.Game.House;
 /// <summary>Keeps its object under the finger and runs the "particles" trail while the finger is down.</summary>
 public sealed class mouseinput : Behaviour
 {
+    /// <summary>How far along the camera's ray the object sits; the flat picture puts it right under the finger.</summary>
     public float Distance = 10f;
 
     public override void Update()
