@@ -10,7 +10,8 @@ public sealed class DestroyableInterstitialAdCaller_Zeb : Behaviour
 
     public override void OnEnable()
     {
-        if (Services.Preferences.GetInt(Object.Name, 0) != 0) AdWatched();
+        if (Shell.ParentSettings.LocksOpenWithoutVideo) GuardedItem.Open(Object);
+        else if (Services.Preferences.GetInt(Object.Name, 0) != 0) AdWatched();
         else GuardedItem.Block(Object);
     }
 

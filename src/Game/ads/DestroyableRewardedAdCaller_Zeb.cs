@@ -24,6 +24,8 @@ public sealed class DestroyableRewardedAdCaller_Zeb : Behaviour
 
     public override void OnEnable()
     {
+        // videos off and a parent opened the locks in the corner: nothing to watch
+        if (Shell.ParentSettings.LocksOpenWithoutVideo) { GuardedItem.Open(Object); return; }
         int count = Services.Preferences.GetInt(Key, 0);
         if (count != 0 && rewardedVideoType == RewardedVideoType.VideoCountUnlock)
         {

@@ -180,4 +180,24 @@ public class VideoLockTests
         Assert.Equal(new[] { DestroyableRewardedAdCaller_Zeb.Failed, WatchRewardedVideoAd_Zeb.NoVideo }, shown.TakeLast(2).Order());
         Assert.NotNull(Lock(host, Balloon));
     }
+
+    [Theory]
+    [InlineData("11.DressingRoom", Outfit)]
+    [InlineData("10.Shop", Girl)]
+    [InlineData("12.Playground", Balloon)]
+    [InlineData("12.Playground", "Items/Hat")]
+    public void With_no_ads_a_lock_opens_only_once_a_parent_opened_the_locks_in_the_corner(string scene, string item)
+    {
+        var services = AdRig.Services();
+        services.Preferences.SetInt(Game.Shell.ParentSettings.NoAdsKey, 1);
+        using (var host = Place(services, scene)) Assert.True(Blocked(host, item));
+        services.Preferences.SetInt(Game.Shell.ParentSettings.LocksOpenedByParent, 1);
+        using (var host = Place(services, scene))
+        {
+            Assert.False(Blocked(host, item));
+            Assert.DoesNotContain(Item(host, item).Children, c =>
+                c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null || c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
+            Assert.Equal(0, host.Errors);
+        }
+    }
 }
