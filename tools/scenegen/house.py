@@ -4,6 +4,7 @@ Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
 import adbits
+import housekit
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -250,6 +251,7 @@ def main():
         y.a(5, "  children:")
         for who, x, fy in r["family"]:
             figure(y, 7, who, x, fy)
+    housekit.toybox(y, 3, ROOT)
     # the star bar with its six slots
     y.a(3, "- name: star_bar")
     y.a(3, f"  position: [{BAR_X}, 470]")
@@ -369,6 +371,9 @@ def main():
         y.a(1, f"- name: star_path{n}")
         y.a(1, "  components:")
         y.a(1, f"    - TweenPath: {{ Nodes: [{', '.join(f'[{x}, {py}]' for x, py in nodes)}] }}")
+    y.a(1, "- name: Picker")
+    y.a(1, "  components:")
+    y.a(1, "    - DragAndDropPelko")
     for name, clip in SOUNDS:
         y.a(1, f"- name: {name}")
         y.a(1, "  components:")
