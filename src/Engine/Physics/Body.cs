@@ -37,6 +37,13 @@ public sealed class Body : Component
     internal Vector2 frozenPos;
     internal bool inPlay;
     internal float appliedGravity = float.NaN;
+    // how long the body has stayed put while awake, and where it stays (see PhysicsWorld.Settle)
+    internal Vector2 stillPos;
+    internal float stillAngle, stillTime;
+    internal int stillMark;
+    // the object's world matrix as the step found it, shared with the areas on the same object
+    internal System.Numerics.Matrix3x2 seenWorld;
+    internal int seenStep;
 
     [SceneField] public BodyType Type
     {
@@ -132,6 +139,9 @@ public sealed class Body : Component
     /// <summary>Whether the body is in play: it joined the world inside the picture, or has moved since (a template
     /// parked off the picture never is).</summary>
     public bool IsInPlay => inPlay;
+
+    /// <summary>Whether the simulation moves the body now: a body at rest sleeps until something wakes it.</summary>
+    public bool IsAwake => native is { Awake: true, Enabled: true } n && n.BodyType != AeBodyType.Static;
 
     /// <summary>Whether the body is in the running simulation right now.</summary>
     public bool IsInWorld => native is not null && simulated;

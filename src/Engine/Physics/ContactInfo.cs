@@ -7,7 +7,9 @@ internal sealed class ContactInfo
 {
     public bool Any;
 
-    static readonly Dictionary<Type, ContactInfo> cache = new();
+    // read on every contact call without a lock: a new type makes a new table
+    static volatile Dictionary<Type, ContactInfo> cache = new();
+    static readonly object gate = new();
     static readonly string[] names =
     {
         nameof(Behaviour.OnTriggerEnter), nameof(Behaviour.OnTriggerStay), nameof(Behaviour.OnTriggerExit),
@@ -16,15 +18,39 @@ internal sealed class ContactInfo
 
     public static ContactInfo Get(Type type)
     {
-        lock (cache)
+        if (cache.TryGetValue(type, out var known)) return known;
+        lock (gate)
         {
             if (cache.TryGetValue(type, out var info)) return info;
             info = new ContactInfo();
             foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
                 if (Array.IndexOf(names, m.Name) >= 0 && m.DeclaringType != typeof(Behaviour) && m.GetBaseDefinition().DeclaringType == typeof(Behaviour))
                     info.Any = true;
-            cache[type] = info;
+            cache = new Dictionary<Type, ContactInfo>(cache) { [type] = info };
             return info;
         }
+    }
+}
+
+/// <summary>Whether an object has behaviours that take contact calls, worked out again only when its components change.</summary>
+internal struct ReceiverCache
+{
+    int count;
+    Component? last;
+    bool any, known;
+
+    public bool Any(SceneObject obj)
+    {
+        var list = obj.components;
+        int n = list.Count;
+        var end = n > 0 ? list[n - 1] : null;
+        if (known && n == count && ReferenceEquals(end, last)) return any;
+        known = true;
+        count = n;
+        last = end;
+        any = false;
+        for (int i = 0; i < n; i++)
+            if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) { any = true; break; }
+        return any;
     }
 }

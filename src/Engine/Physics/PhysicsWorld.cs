@@ -205,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
         world.Gravity = ToAe(Gravity);
         world.Step(dt);
         SyncOut();
+        Settle(dt);
         GatherContacts();
         Dispatch();
     }
@@ -216,7 +217,11 @@ public sealed class PhysicsWorld : IDisposable
         {
             var b = bodies[i];
             var n = b.native!;
-            Pose(b.Object, out var pos, out var angle);
+            var m = b.Object.WorldMatrix;
+            b.seenWorld = m;
+            b.seenStep = stepIndex;
+            var pos = new Vector2(m.M31, m.M32);
+            float angle = b.Object.EulerAngles.Z;
             if (Moved(pos, angle, b.lastPos, b.lastAngle))
             {
                 WakeTouching(n);
@@ -269,6 +274,7 @@ public sealed class PhysicsWorld : IDisposable
         AeBody owner;
         Vector2 framePos;
         float frameAngle;
+        Matrix3x2 world;
         var b = a.bound;
         if (b is not null)
         {
@@ -280,16 +286,19 @@ public sealed class PhysicsWorld : IDisposable
             owner = b.native;
             framePos = b.lastPos;
             frameAngle = b.lastAngle;
+            world = ReferenceEquals(a.owner, b.owner) && b.seenStep == stepIndex ? b.seenWorld : a.Object.WorldMatrix;
         }
         else
         {
-            Pose(a.Object, out framePos, out frameAngle);
+            world = a.Object.WorldMatrix;
+            framePos = new Vector2(world.M31, world.M32);
+            frameAngle = a.Object.EulerAngles.Z;
             if (a.implicitBody is null)
             {
-                a.implicitBody = world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
+                a.implicitBody = this.world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
                 a.implicitBody.Tag = a;
             }
-            else
+            else if (!(world.Equals(a.syncedWorld) && frameAngle == a.syncedFrameAngle))
             {
                 var p = a.implicitBody.Position;
                 var cur = new Vector2(p.X, p.Y) * CanvasPerUnit;
@@ -305,9 +314,15 @@ public sealed class PhysicsWorld : IDisposable
         }
 
         a.RefreshLocal();
+        // nothing moved since the fixtures were last found right: neither the object nor its body's frame
+        if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && world.Equals(a.syncedWorld) &&
+            framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
+        a.syncedWorld = world;
+        a.syncedFramePos = framePos;
+        a.syncedFrameAngle = frameAngle;
         var rigid = Matrix3x2.CreateRotation(frameAngle * SceneObject.Deg2Rad) * Matrix3x2.CreateTranslation(framePos);
         Matrix3x2.Invert(rigid, out var inv);
-        var rel = a.Object.WorldMatrix * inv;
+        var rel = world * inv;
         if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && Near(rel, a.builtRelative)) return;
         Rebuild(a, owner, rel);
     }
@@ -385,6 +400,78 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    // ---- rest ---------------------------------------------------------------------------------
+
+    /// <summary>Game time a body must stay put before it is put to sleep by the world rather than by Aether.</summary>
+    const float StillToSleep = 1f;
+    /// <summary>How far a body may drift and still count as put (canvas units, degrees).</summary>
+    const float StillDistance = 0.5f, StillTurn = 0.5f;
+
+    readonly Stack<Body> restStack = new();
+    readonly List<Body> restGroup = new();
+
+    /// <summary>
+    /// Aether lets a group of touching bodies sleep only once its overlaps are pushed apart. A thing pressed between
+    /// two that cannot give (a fixed character's feet and the floor, an edge and a wall) never is: it stays put, yet
+    /// awake and solved every step for good. A group whose bodies have all stayed put, and slow, for a second is put
+    /// to sleep here; anything that moves into it, or any move by the game, wakes it as usual.
+    /// </summary>
+    void Settle(float dt)
+    {
+        float linTol = nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
+        float angTol = nkast.Aether.Physics2D.Settings.AngularSleepTolerance;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.native!;
+            if (!b.Simulated || n.BodyType == AeBodyType.Static || !n.Awake || !n.Enabled) { b.stillTime = 0; continue; }
+            var v = n.LinearVelocity;
+            bool slow = v.X * v.X + v.Y * v.Y <= linTol * linTol && MathF.Abs(n.AngularVelocity) <= angTol;
+            if (!slow || Vector2.DistanceSquared(b.lastPos, b.stillPos) > StillDistance * StillDistance ||
+                MathF.Abs(b.lastAngle - b.stillAngle) > StillTurn)
+            {
+                b.stillPos = b.lastPos;
+                b.stillAngle = b.lastAngle;
+                b.stillTime = 0;
+                continue;
+            }
+            b.stillTime += dt;
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.stillTime < StillToSleep || b.stillMark == stepIndex) continue;
+            if (StillGroup(b))
+                for (int k = 0; k < restGroup.Count; k++) { restGroup[k].native!.Awake = false; restGroup[k].stillTime = 0; }
+            restGroup.Clear();
+        }
+    }
+
+    /// <summary>Gathers the awake bodies in solid contact with <paramref name="seed"/>, and theirs; whether all stay put.</summary>
+    bool StillGroup(Body seed)
+    {
+        bool still = true;
+        restStack.Clear();
+        seed.stillMark = stepIndex;
+        restStack.Push(seed);
+        while (restStack.Count > 0)
+        {
+            var b = restStack.Pop();
+            restGroup.Add(b);
+            if (b.stillTime < StillToSleep) still = false;
+            for (var e = b.native!.ContactList; e is not null; e = e.Next)
+            {
+                var c = e.Contact;
+                if (!c.IsTouching || !c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+                var other = e.Other;
+                if (other.BodyType == AeBodyType.Static || !other.Awake || other.Tag is not Body ob || ob.stillMark == stepIndex) continue;
+                ob.stillMark = stepIndex;
+                restStack.Push(ob);
+            }
+        }
+        return still;
+    }
+
     // ---- contacts -----------------------------------------------------------------------------
 
     sealed class Pair
@@ -437,7 +524,13 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var kv in pairs)
         {
             var p = kv.Value;
-            if (p.Seen != stepIndex && Resting(p.A) && Resting(p.B)) Touch(p.A, p.B);
+            if (p.Seen == stepIndex || !Resting(p.A) || !Resting(p.B)) continue;
+            if (p.GenA == p.A.generation && p.GenB == p.B.generation)
+            {
+                p.Seen = stepIndex;
+                events.Add(new ContactEvent(p, Phase.Stay, p.Trigger));
+            }
+            else Touch(p.A, p.B);
         }
 
         foreach (var kv in pairs)
@@ -592,9 +685,10 @@ public sealed class PhysicsWorld : IDisposable
     {
         var obj = self.owner;
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
-        DeliverTo(obj, other, col, e);
+        if (self.selfReceivers.Any(obj)) DeliverTo(obj, other, col, e);
         var bodyObj = self.bound?.owner;
-        if (bodyObj is not null && !ReferenceEquals(bodyObj, obj) && !bodyObj.destroyed && bodyObj.activeInHierarchy)
+        if (bodyObj is not null && !ReferenceEquals(bodyObj, obj) && !bodyObj.destroyed && bodyObj.activeInHierarchy &&
+            self.bodyReceivers.Any(bodyObj))
             DeliverTo(bodyObj, other, col, e);
     }
 
