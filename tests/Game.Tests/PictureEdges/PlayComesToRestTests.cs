@@ -1,5 +1,7 @@
+using System.Numerics;
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Physics;
+using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.PictureEdges;
 
@@ -52,6 +54,26 @@ public class PlayComesToRestTests
         kept[^1].SetActive(false);
         host.Step();
         Assert.True(kept[^1].IsDestroyed);
+        Assert.Equal(0, host.Errors);
+    }
+
+    [Fact]
+    public void A_seated_character_pressed_and_let_go_on_the_spot_falls_instead_of_floating()
+    {
+        using var host = GameRig.At("7.Kitchen");
+        var girl = host.Runtime.Find("baby_girl")!;
+        var chair = host.Runtime.Scenes.Active.FindPath("Canvas/Beach_Chair1")!.Position;
+        host.DragPath(new Vector2(girl.Position.X, girl.Position.Y), new Vector2(chair.X, chair.Y + 60), 12);
+        host.Step(10);
+        Assert.True(girl.GetComponent<PebbletonCharacters>()!.isSitting);
+
+        var at = girl.Position;
+        host.Press(at.X, at.Y + 40);
+        host.Release(at.X, at.Y + 40);
+        host.Step(120);
+        var body = girl.GetComponent<Body>()!;
+        Assert.Equal(1f, body.GravityScale);
+        Assert.True(girl.Position.Y < at.Y - 20, $"she stayed at {girl.Position} (seated at {at})");
         Assert.Equal(0, host.Errors);
     }
 
