@@ -404,8 +404,9 @@ public sealed class PhysicsWorld : IDisposable
 
     /// <summary>Game time a body must stay put before it is put to sleep by the world rather than by Aether.</summary>
     const float StillToSleep = 1f;
-    /// <summary>How far a body may drift and still count as put (canvas units, degrees).</summary>
-    const float StillDistance = 0.5f, StillTurn = 0.5f;
+    /// <summary>How far a slow body may stray and still count as put (canvas units, degrees): the push-out of an
+    /// overlap that cannot be undone moves it back and forth without speed.</summary>
+    const float StillDistance = 8f, StillTurn = 2f;
 
     readonly Stack<Body> restStack = new();
     readonly List<Body> restGroup = new();
