@@ -9,7 +9,7 @@ namespace Pebbleton.Bench;
 /// Whether play makes frames dearer: the idle headless frame of a play scene fresh, after a tenth of a long monkey
 /// and after all of it (one pointer event a frame, the scene's way out switched off). Medians of many runs of
 /// frames; the ratio to the fresh frame should stay within 1.5 (the exit code says whether it did). Each scene is
-/// played once before it is measured, so the fresh frame runs on warmed-up code too. Bodies still awake after the
+/// played before it is measured, so the fresh frame runs on warmed-up code too. Bodies still awake after the
 /// settling time are counted and named: at rest, every body should sleep.
 /// </summary>
 public static class PlayBench
@@ -24,13 +24,17 @@ public static class PlayBench
         if (scenes is ["all"]) scenes = PlayScenes;
         Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
         int worse = 0;
+        bool first = true;
         foreach (var scene in scenes)
         {
-            using (var warm = Open(scene))
+            // the first scene of a run also brings the code itself up to full speed
+            for (int pass = first ? 3 : 1; pass > 0; pass--)
             {
+                using var warm = Open(scene);
                 warm.RunMonkey(new Monkey(2), 5000);
                 IdleMedian(warm);
             }
+            first = false;
             using var host = Open(scene);
             int bodiesFresh = host.Runtime.Physics.BodyCount;
             double fresh = IdleMedian(host);

@@ -64,8 +64,8 @@ public abstract class Area : Component, IHitShape
     internal Matrix3x2 syncedWorld;
     internal Vector2 syncedFramePos;
     internal float syncedFrameAngle;
-    // whether the area's object and its body's object have behaviours that take contact calls, known for the
-    // component list seen last (its length and last entry: adding a component always changes one of them)
+    // the behaviours of the area's object and of its body's object that take contact calls, known for the component
+    // list seen last (its length and last entry: adding a component always changes one of them)
     internal ReceiverCache selfReceivers, bodyReceivers;
 
     // local shape (canvas units): convex polygons and circles

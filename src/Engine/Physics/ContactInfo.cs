@@ -32,25 +32,30 @@ internal sealed class ContactInfo
     }
 }
 
-/// <summary>Whether an object has behaviours that take contact calls, worked out again only when its components change.</summary>
+/// <summary>The behaviours of an object that take contact calls, worked out again only when its components change.</summary>
 internal struct ReceiverCache
 {
     int count;
     Component? last;
-    bool any, known;
+    Behaviour[]? receivers;
 
-    public bool Any(SceneObject obj)
+    /// <summary>The receivers in component order (empty when there are none); the array is kept until the next change.</summary>
+    public Behaviour[] Of(SceneObject obj)
     {
         var list = obj.components;
         int n = list.Count;
         var end = n > 0 ? list[n - 1] : null;
-        if (known && n == count && ReferenceEquals(end, last)) return any;
-        known = true;
+        if (receivers is not null && n == count && ReferenceEquals(end, last)) return receivers;
         count = n;
         last = end;
-        any = false;
+        int k = 0;
         for (int i = 0; i < n; i++)
-            if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) { any = true; break; }
-        return any;
+            if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) k++;
+        if (k == 0) return receivers = Array.Empty<Behaviour>();
+        var found = new Behaviour[k];
+        k = 0;
+        for (int i = 0; i < n; i++)
+            if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) found[k++] = b;
+        return receivers = found;
     }
 }

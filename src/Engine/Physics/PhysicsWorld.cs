@@ -502,6 +502,14 @@ public sealed class PhysicsWorld : IDisposable
             if (!c.IsTouching || !c.Enabled) continue;
             if (c.FixtureA.Tag is not Area a || c.FixtureB.Tag is not Area b || ReferenceEquals(a, b)) continue;
             if (a.slot < 0 || b.slot < 0) continue;
+            // a contact between two resting areas is as it was: it stays, and keeps the points it had
+            if (Resting(a) && Resting(b) && pairs.TryGetValue(Key(a, b), out var kept) && kept.Seen != stepIndex &&
+                kept.GenA == kept.A.generation && kept.GenB == kept.B.generation && (kept.Trigger || kept.ColA.ContactCount > 0))
+            {
+                kept.Seen = stepIndex;
+                events.Add(new ContactEvent(kept, Phase.Stay, kept.Trigger));
+                continue;
+            }
             var pair = Touch(a, b);
             if (pair is not null && !pair.Trigger) Fill(pair, c);
         }
@@ -686,20 +694,20 @@ public sealed class PhysicsWorld : IDisposable
     {
         var obj = self.owner;
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
-        if (self.selfReceivers.Any(obj)) DeliverTo(obj, other, col, e);
+        var own = self.selfReceivers.Of(obj);
+        if (own.Length > 0) DeliverTo(own, other, col, e);
         var bodyObj = self.bound?.owner;
-        if (bodyObj is not null && !ReferenceEquals(bodyObj, obj) && !bodyObj.destroyed && bodyObj.activeInHierarchy &&
-            self.bodyReceivers.Any(bodyObj))
-            DeliverTo(bodyObj, other, col, e);
+        if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
+        var body = self.bodyReceivers.Of(bodyObj);
+        if (body.Length > 0) DeliverTo(body, other, col, e);
     }
 
-    void DeliverTo(SceneObject obj, Area other, Collision col, in ContactEvent e)
+    void DeliverTo(Behaviour[] receivers, Area other, Collision col, in ContactEvent e)
     {
-        var list = obj.components;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < receivers.Length; i++)
         {
-            if (list[i] is not Behaviour b || b.destroyed) continue;
-            if (!ContactInfo.Get(b.GetType()).Any) continue;
+            var b = receivers[i];
+            if (b.destroyed || b.owner is not { destroyed: false }) continue;
             try
             {
                 if (e.Trigger)
@@ -725,7 +733,6 @@ public sealed class PhysicsWorld : IDisposable
             {
                 rt.ReportFailure(b, HandlerName(e), ex);
             }
-            if (list.Count <= i) break;
         }
     }
 

@@ -77,6 +77,24 @@ public class PlayComesToRestTests
         Assert.Equal(0, host.Errors);
     }
 
+    [Fact]
+    public void A_thing_dropped_on_a_waiting_characters_feet_falls_past_them()
+    {
+        using var host = GameRig.At("7.Kitchen");
+        var feet = host.Runtime.Scenes.Active.FindPath("CharacterPanel/Scroll/Content/Grand/grandpa/Feet")!.GetComponent<BoxArea>()!;
+        var (min, max) = feet.Bounds;
+        var box = host.Runtime.Scenes.Active.FindPath("Canvas/BreadBox")!.Position;
+        host.Tap(box.X, box.Y);
+        var slice = host.Runtime.Scenes.Active.FindPath("Canvas/BreadPosition")!.GetChild(0);
+        host.DragPath(new Vector2(slice.Position.X, slice.Position.Y), new Vector2((min.X + max.X) / 2, max.Y + 60), 12);
+        host.Step(180);
+        // its bottom lies below the feet, on the floor
+        var (bottom, _) = slice.GetComponent<BoxArea>()!.Bounds;
+        Assert.True(bottom.Y < min.Y, $"the slice's bottom stayed at {bottom.Y}, on feet from {min.Y} to {max.Y}");
+        Assert.False(slice.GetComponent<Body>()!.IsAwake);
+        Assert.Equal(0, host.Errors);
+    }
+
     static int Objects(HeadlessHost host) =>
         host.Runtime.Scenes.Active.Roots.Sum(r => r.GetComponentsInChildren<Pebbleton.Engine.Component>(includeInactive: true).Count);
 }
