@@ -60,7 +60,7 @@ public static class PlayBench
     static readonly string[] PlayScenes =
     [
         "4.Bedroom", "6.WashRoom", "7.Kitchen", "8.Cafeteria", "9.SkySwing", "10.Shop", "11.DressingRoom", "12.Playground",
-        "14.Beach", "15.Fishing",
+        "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater", "19.Surfing", "20.SnowMan",
     ];
 
     static HeadlessHost Open(string scene)
