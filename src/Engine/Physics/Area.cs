@@ -61,6 +61,7 @@ public abstract class Area : Component, IHitShape
     internal Matrix3x2 builtRelative;
     internal int builtShapeVersion = -1;
     // the transforms the fixtures were last found up to date with: unchanged, the step skips the area
+    internal long syncedStamp = -1;
     internal Matrix3x2 syncedWorld;
     internal Vector2 syncedFramePos;
     internal float syncedFrameAngle;

@@ -41,9 +41,11 @@ public sealed class Body : Component
     internal Vector2 stillPos;
     internal float stillAngle, stillTime;
     internal int stillMark;
-    // the object's world matrix as the step found it, shared with the areas on the same object
+    // the object's world pose as a step last found it, and the transform stamp it was found for
     internal System.Numerics.Matrix3x2 seenWorld;
-    internal int seenStep;
+    internal Vector2 seenPos;
+    internal float seenAngle;
+    internal long seenStamp = -1;
 
     [SceneField] public BodyType Type
     {

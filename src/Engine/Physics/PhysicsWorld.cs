@@ -217,11 +217,9 @@ public sealed class PhysicsWorld : IDisposable
         {
             var b = bodies[i];
             var n = b.native!;
-            var m = b.Object.WorldMatrix;
-            b.seenWorld = m;
-            b.seenStep = stepIndex;
-            var pos = new Vector2(m.M31, m.M32);
-            float angle = b.Object.EulerAngles.Z;
+            See(b);
+            var pos = b.seenPos;
+            float angle = b.seenAngle;
             if (Moved(pos, angle, b.lastPos, b.lastAngle))
             {
                 WakeTouching(n);
@@ -268,6 +266,19 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Brings the body's view of its object's world pose up to date, reading it only when it may have changed.</summary>
+    static void See(Body b)
+    {
+        var o = b.Object;
+        long stamp = o.ChainStamp;
+        if (stamp == b.seenStamp) return;
+        b.seenStamp = stamp;
+        var m = o.WorldMatrix;
+        b.seenWorld = m;
+        b.seenPos = new Vector2(m.M31, m.M32);
+        b.seenAngle = o.EulerAngles.Z;
+    }
+
     void SyncArea(Area a)
     {
         if (!a.bindingKnown) Bind(a);
@@ -286,10 +297,22 @@ public sealed class PhysicsWorld : IDisposable
             owner = b.native;
             framePos = b.lastPos;
             frameAngle = b.lastAngle;
-            world = ReferenceEquals(a.owner, b.owner) && b.seenStep == stepIndex ? b.seenWorld : a.Object.WorldMatrix;
+            long stamp = a.Object.ChainStamp;
+            a.RefreshLocal();
+            // nothing moved since the fixtures were last found right: neither the object nor its body's frame
+            if (stamp == a.syncedStamp && ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion &&
+                framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
+            a.syncedStamp = stamp;
+            if (ReferenceEquals(a.owner, b.owner)) { See(b); world = b.seenWorld; }
+            else world = a.Object.WorldMatrix;
         }
         else
         {
+            long stamp = a.Object.ChainStamp;
+            a.RefreshLocal();
+            if (stamp == a.syncedStamp && a.implicitBody is not null && ReferenceEquals(a.fixtureOwner, a.implicitBody) &&
+                a.builtShapeVersion == a.shapeVersion) return;
+            a.syncedStamp = stamp;
             world = a.Object.WorldMatrix;
             framePos = new Vector2(world.M31, world.M32);
             frameAngle = a.Object.EulerAngles.Z;
@@ -313,8 +336,6 @@ public sealed class PhysicsWorld : IDisposable
             owner = a.implicitBody;
         }
 
-        a.RefreshLocal();
-        // nothing moved since the fixtures were last found right: neither the object nor its body's frame
         if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && world.Equals(a.syncedWorld) &&
             framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
         a.syncedWorld = world;
