@@ -3,6 +3,7 @@ stars, flying stars, the star bar, the gift box and the reward items. Each room 
 Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -136,6 +137,8 @@ def room(y, r):
     y.a(d, "  size: [1920, 1080]")
     y.a(d, "  components:")
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
+    # every 30 s in a room a panel comes up for 3 s, then an interstitial is asked for
+    y.a(d, "    - timer_for_ad: { loading_panel: RoomAdPanel/Panel }")
     if r["key"] == "tv":
         y.a(d, "  children:")
         y.a(d + 2, "- name: tv_set")
@@ -212,6 +215,11 @@ def room(y, r):
            [(f"NextButtons/{nxt['into']}", "next_btn.gotomain")], extra=["ButtonClickSound"])
     button(y, c, f"{r['key']}_reset", "house_reset", 860, 470, 130, 130, [("reset", "rearrange.reset")],
            extra=["ButtonClickSound"])
+    # a video for a star: the watch-a-video question first, then the room's flying star goes to the bar
+    button(y, c, f"{r['key']}_videostar", "lock_video", 650, 470, 120, 120,
+           [(f"{bg}/{r['key']}_videostar", "RewardVideoAdCaller_Zeb.CallRewardedVideo")],
+           extra=["RewardVideoAdCaller_Zeb: { showPopup: true, confirmationPopup: VideoStarPopup, RewardInteger: 0 }",
+                  "ButtonClickSound"])
     button(y, c, f"{r['key']}_next", "house_next", 820, -400, 190, 190,
            [(f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")], extra=["ButtonClickSound", "TweenPlayer: { Kind: Scale, X: 1.1, Y: 1.1, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"])
 
@@ -368,6 +376,8 @@ def main():
     y.a(1, "- name: BannerPlace")
     y.a(1, "  components:")
     y.a(1, "    - BannerPlacement: { position: TopLeft }")
+    y.L += adbits.room_ad_panel()
+    y.L += adbits.video_question("VideoStarPopup", "house_star_fly")
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")
