@@ -715,20 +715,22 @@ public sealed class PhysicsWorld : IDisposable
     {
         var obj = self.owner;
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
-        var own = self.selfReceivers.Of(obj);
-        if (own.Length > 0) DeliverTo(own, other, col, e);
+        // the bit of the callback this event calls (see ContactInfo.Handlers)
+        int bit = 1 << ((e.Trigger ? 0 : 3) + (int)e.Phase);
+        var own = self.selfReceivers.Of(obj, out var ownEach, out var ownAll);
+        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, other, col, e);
         var bodyObj = self.bound?.owner;
         if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
-        var body = self.bodyReceivers.Of(bodyObj);
-        if (body.Length > 0) DeliverTo(body, other, col, e);
+        var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyAll);
+        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, other, col, e);
     }
 
-    void DeliverTo(Behaviour[] receivers, Area other, Collision col, in ContactEvent e)
+    void DeliverTo(Behaviour[] receivers, int[] handlers, int bit, Area other, Collision col, in ContactEvent e)
     {
         for (int i = 0; i < receivers.Length; i++)
         {
             var b = receivers[i];
-            if (b.destroyed || b.owner is not { destroyed: false }) continue;
+            if ((handlers[i] & bit) == 0 || b.destroyed || b.owner is not { destroyed: false }) continue;
             try
             {
                 if (e.Trigger)
