@@ -8,9 +8,13 @@ from outdoorbits import write, clip, obj, head, panel, hint
 from playground import STRIPS
 
 FLOOR = -300             # the bank's front edge, just above the panel
-# the rod rests with its handle at ROD_AT; its parent is placed so the rod's own rest and cast places fit
-ROD_REST = (226, -291)
-ROD_AT = (40, 100)
+# the rod rests with its handle at ROD_AT; its parent is placed so the rod's own rest and cast places fit, and at
+# half size so the cast slides the rod only a short way through its stand's fork
+ROD_REST, ROD_CAST = (226, -291), (384, -289)
+ROD_AT = (20, 100)
+ROD_K = 0.5
+# the stand holds the rod where its resting and cast poses cross: under the handle's pivot once cast
+STAND_X = ROD_AT[0] + (ROD_CAST[0] - ROD_REST[0]) * ROD_K
 
 
 def animations():
@@ -56,9 +60,9 @@ def scene():
         children=True)
     o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)
     # the rod on the jetty: its first child is the line's end, named "thread"; the line's first child the fish
-    o("RodStand", ROD_AT[0] + 90, ROD_AT[1] - 40, "rod_stand", 90, 120, scale=0.9)
-    o("Rod", ROD_AT[0] - ROD_REST[0], ROD_AT[1] - ROD_REST[1], children=True)
-    o("FishingRod", ROD_REST[0], ROD_REST[1], "fishing_rod", 440, 60, indent=10, pivot=(0.05, 0.5),
+    o("RodStand", STAND_X, ROD_AT[1] - 40, "rod_stand", 90, 120, scale=0.9)
+    o("Rod", ROD_AT[0] - ROD_REST[0] * ROD_K, ROD_AT[1] - ROD_REST[1] * ROD_K, scale=ROD_K, children=True)
+    o("FishingRod", ROD_REST[0], ROD_REST[1], "fishing_rod", 440, 60, scale=1 / ROD_K, indent=10, pivot=(0.05, 0.5),
       comps=("AudioSource: { Clip: obj_fishingrod }", "FishingRodController: { fishes: [fish_1, fish_2, fish_3] }"),
       taps=["{ target: Canvas/Rod/FishingRod, call: FishingRodController.FishingRodClicked }",
             "{ target: Canvas/Rod/FishingRod, call: AudioSource.Play }"], children=True)
@@ -76,7 +80,8 @@ def scene():
       taps=["{ target: Canvas/Fishing, call: FishingScene.FishingRodClicked }",
             "{ target: Canvas/Pole, call: AudioSource.Play }"], children=True)
     o("String", 345, 0, "fishing_string", 180, 12, indent=10, rotation=-98, pivot=(0, 0.5), scale=(0.3, 1))
-    o("Catch", -250, -40, None, 140, 80, comps=("Image: { Sprite: fish_1, enabled: false }",))
+    # the catch hangs by its top from the line's end
+    o("Catch", -250, -40, None, 140, 80, pivot=(0.5, 0.95), comps=("Image: { Sprite: fish_1, enabled: false }",))
     # bees round the flowers on the bank, and a net to catch one
     for i, (x, y, dx, dy, d) in enumerate(((-760, -60, 160, 60, 2.6), (-300, -230, -140, 80, 3.1))):
         o(f"Bee{i + 1}", x, y, "bee", 80, 64, scale=0.7, tag="Bee",
