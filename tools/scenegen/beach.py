@@ -131,10 +131,10 @@ def scene():
                        "SeaFishWaterSplashController: { waterSplashOut: Canvas/SeaFishSpot/SplashOut, waterSplashIn: Canvas/SeaFishSpot/SplashIn, waterSplash: [splash_1, splash_2, splash_3] }"))
     # a patch of foam that fades as the duck splashes through it
     o("Foam", 640, 70, "foam", 220, 70, comps=("BoxArea: { IsTrigger: true, Size: [200, 60] }", "WaterSplashCollider"))
-    # a boat and a float ring for the family
+    # a boat and a float ring for the family; a rider stands with its feet hidden behind the hull
     o("Boat", 60, 150, "beach_boat", 420, 220, scale=0.7, tag="Boat",
         comps=("BoxArea: { IsTrigger: true, Size: [320, 120], Offset: [0, -20] }",
-               "BoatController: { childPosition: [0, 70, 0], childScale: [0.72, 0.72, 1], parentPosition: [0, 100, 0], parentScale: [0.72, 0.72, 1] }",
+               "BoatController: { childPosition: [0, 70, 0], childScale: [0.72, 0.72, 1], parentPosition: [0, 150, 0], parentScale: [0.72, 0.72, 1] }",
                "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 10, UseX: false, Duration: 1.6, Ease: easeInOutSine, Loop: pingPong }"),
         children=True)
     o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)

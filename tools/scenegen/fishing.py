@@ -52,10 +52,10 @@ def scene():
     o("SwimFish", 560, -250, "fish_3", 140, 80, scale=0.6,
       comps=("MoveLeftRight1: { Left_X_Pos: 40, Right_X_Pos: 660, tempScale: 0.6, MovingSpeed: 90, isStart: true }",),
       taps=["{ target: Canvas/SwimFish, call: MoveLeftRight1.ChangeDirection }"])
-    # a boat for the family
-    o("Boat", 250, -110, "beach_boat", 420, 220, scale=0.6, tag="Boat",
+    # a boat for the family, clear of the rod; a rider stands with its feet hidden behind the hull
+    o("Boat", 760, -190, "beach_boat", 420, 220, scale=0.6, tag="Boat",
         comps=("BoxArea: { IsTrigger: true, Size: [320, 120], Offset: [0, -20] }",
-               "BoatController: { childPosition: [0, 70, 0], childScale: [0.83, 0.83, 1], parentPosition: [0, 100, 0], parentScale: [0.83, 0.83, 1] }",
+               "BoatController: { childPosition: [0, 95, 0], childScale: [0.83, 0.83, 1], parentPosition: [0, 182, 0], parentScale: [0.83, 0.83, 1] }",
                "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 8, UseX: false, Duration: 1.7, Ease: easeInOutSine, Loop: pingPong }"),
         children=True)
     o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)

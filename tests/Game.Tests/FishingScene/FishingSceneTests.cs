@@ -104,7 +104,7 @@ public class FishingSceneTests
     {
         using var host = GameRig.At(Scene);
         var fish = CastAndHook(host);
-        host.DragPath(At(fish), new Vector2(250, -100), 14);                 // over the boat
+        host.DragPath(At(fish), At(host.Obj("Canvas/Boat")) + new Vector2(0, 10), 14);   // over the boat
         host.Seconds(1f);
         Assert.Same(host.Obj("Items"), fish.Parent);
         Assert.True(fish.GetComponent<BoxArea>()!.Enabled);
