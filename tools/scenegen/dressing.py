@@ -2,6 +2,7 @@
 Run from anywhere: python3 tools/scenegen/dressing.py"""
 import os
 import towntail as T
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -122,7 +123,11 @@ def child_use(a, name, tag, x, face, table, wearing):
     a(f"          \"#PlayerDressController.foldingDressItems\": [{folded}]")
 
 
-def outfit_use(a, n, x, y, indent):
+# the shelf outfit that opens after three watched videos
+COUNT_LOCKED = 11
+
+
+def outfit_use(a, n, x, y, indent, lock=False):
     p = " " * indent
     a(f"{p}- prefab: Dress_Outfit")
     a(f"{p}  name: Dress{n}")
@@ -132,6 +137,42 @@ def outfit_use(a, n, x, y, indent):
     a(f"{p}    \"#Image.Sprite\": dress_folded_{n}")
     a(f"{p}    \"#PlayerDress.newWearSimple\": dress_open_{n}")
     a(f"{p}    \"#PlayerDress.newDressFolding\": dress_folded_{n}")
+    if lock:
+        a(f"{p}  children:")
+        for line in adbits.video_lock(f"LockOutfit{n}", "VideoCountUnlock", indent + 4, needed=3, scale=1.8):
+            a(line)
+
+
+
+def props(a):
+    """Things in the dressing room that answer a tap."""
+    # the wardrobe's doors shut and open again
+    a("      - name: Wardrobe")
+    a("        position: [-655, 175]")
+    a("        components:")
+    a("          - Door: { doorItems: [{ open: Canvas/Wardrobe/Open, close: Canvas/Wardrobe/Closed }] }")
+    a("        children:")
+    T.tap_prop(a, 10, "Open", "~", 0, 0, 405, 435, [("Canvas/Wardrobe", "Door.DoorClicked", 0)], wiggle=False, path="Canvas/Wardrobe",
+               extra=["LeaveController"])
+    T.tap_prop(a, 10, "Closed", "wardrobe_doors", 0, 0, 405, 435, [("Canvas/Wardrobe", "Door.DoorClicked", 0)], wiggle=False,
+               active=False, path="Canvas/Wardrobe")
+    # the mirror sparkles on and off
+    T.tap_prop(a, 6, "Mirror", "~", 0, 172, 300, 440, [("Canvas/Mirror/Shine", "ChangeSpritesOnClick.EnableOrDisableImage", None)],
+               wiggle=False, extra=["Collision"])
+    a("        children:")
+    a("          - name: Shine")
+    a("            size: [300, 440]")
+    a("            components:")
+    a("              - Image: { Sprite: mirror_shine, enabled: false }")
+    a("              - ChangeSpritesOnClick")
+    # a perfume bottle to move about the shelf top, umbrellas to open and a flower pot
+    T.tap_prop(a, 6, "Perfume", "perfume", 420, 330, 120, 170, [("Canvas/Perfume", "AudioSource.Play", None)], scale=0.6, wiggle=False,
+               extra=["BoxArea: { IsTrigger: true, Size: [120, 170] }", "Drag: { screenPoint: [0, 0, 10] }", "AudioSource: { Clip: sparkle_2 }"])
+    for name, n, first, second, x in (("Umbrallah", 2, "closed", "open", -450), ("Umberalla3", 1, "open", "closed", 900)):
+        T.tap_prop(a, 6, name, f"umbrella_{n}_{first}", x, -200, 240, 330, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)],
+                   scale=0.65, pivot=(0.5, 0.1), extra=[f"ChangeSpritesOnClick: {{ Image1: umbrella_{n}_{first}, Image2: umbrella_{n}_{second} }}"])
+    T.tap_prop(a, 6, "plant3", "flower_1", 330, -190, 160, 220, [], scale=0.6,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
 
 
 def scene():
@@ -168,6 +209,7 @@ def scene():
     a("          - Image: { Sprite: dress_stool }")
     a("          - BoxArea: { IsTrigger: true, Size: [200, 90], Offset: [0, 30] }")
     # the panel, with each character's place in this scene
+    props(a)
     a("  - prefab: CharacterPanel")
     a("    set:")
     for strip, chars in PANEL:
@@ -186,7 +228,7 @@ def scene():
     child_use(a, "DressGirl", "Girl", 150, "dress_girl", GIRL, 5)
     for row, top in zip(SHELF, SHELF_TOPS):
         for n, x in zip(row, SHELF_X):
-            outfit_use(a, n, x, top + 48, 6)
+            outfit_use(a, n, x, top + 48, 6, lock=n == COUNT_LOCKED)
     a("  - name: Hint")
     a("    position: [610, 400]")
     a("    rotation: 180")
@@ -199,6 +241,9 @@ def scene():
     for line in T.HOME_AND_BACK:
         a(line)
     for line in T.SLEEPING:
+        a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
         a(line)
     for line in T.CLOSING:
         a(line)

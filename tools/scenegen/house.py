@@ -3,6 +3,8 @@ stars, flying stars, the star bar, the gift box and the reward items. Each room 
 Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
+import adbits
+import housekit
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -136,6 +138,8 @@ def room(y, r):
     y.a(d, "  size: [1920, 1080]")
     y.a(d, "  components:")
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
+    # every 30 s in a room a panel comes up for 3 s, then an interstitial is asked for
+    y.a(d, "    - timer_for_ad: { loading_panel: RoomAdPanel/Panel }")
     if r["key"] == "tv":
         y.a(d, "  children:")
         y.a(d + 2, "- name: tv_set")
@@ -212,6 +216,11 @@ def room(y, r):
            [(f"NextButtons/{nxt['into']}", "next_btn.gotomain")], extra=["ButtonClickSound"])
     button(y, c, f"{r['key']}_reset", "house_reset", 860, 470, 130, 130, [("reset", "rearrange.reset")],
            extra=["ButtonClickSound"])
+    # a video for a star: the watch-a-video question first, then the room's flying star goes to the bar
+    button(y, c, f"{r['key']}_videostar", "lock_video", 650, 470, 120, 120,
+           [(f"{bg}/{r['key']}_videostar", "RewardVideoAdCaller_Zeb.CallRewardedVideo")],
+           extra=["RewardVideoAdCaller_Zeb: { showPopup: true, confirmationPopup: VideoStarPopup, RewardInteger: 0 }",
+                  "ButtonClickSound"])
     button(y, c, f"{r['key']}_next", "house_next", 820, -400, 190, 190,
            [(f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")], extra=["ButtonClickSound", "TweenPlayer: { Kind: Scale, X: 1.1, Y: 1.1, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"])
 
@@ -242,6 +251,7 @@ def main():
         y.a(5, "  children:")
         for who, x, fy in r["family"]:
             figure(y, 7, who, x, fy)
+    housekit.toybox(y, 3, ROOT)
     # the star bar with its six slots
     y.a(3, "- name: star_bar")
     y.a(3, f"  position: [{BAR_X}, 470]")
@@ -361,6 +371,9 @@ def main():
         y.a(1, f"- name: star_path{n}")
         y.a(1, "  components:")
         y.a(1, f"    - TweenPath: {{ Nodes: [{', '.join(f'[{x}, {py}]' for x, py in nodes)}] }}")
+    y.a(1, "- name: Picker")
+    y.a(1, "  components:")
+    y.a(1, "    - DragAndDropPelko")
     for name, clip in SOUNDS:
         y.a(1, f"- name: {name}")
         y.a(1, "  components:")
@@ -368,6 +381,8 @@ def main():
     y.a(1, "- name: BannerPlace")
     y.a(1, "  components:")
     y.a(1, "    - BannerPlacement: { position: TopLeft }")
+    y.L += adbits.room_ad_panel()
+    y.L += adbits.video_question("VideoStarPopup", "house_star_fly")
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")

@@ -3,6 +3,7 @@ a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and h
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
 import towntail as T
+import adbits
 from dressing import BODY_PARTS
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -70,6 +71,39 @@ def child_prefab():
     write("prefabs/Play_Child.yaml", L)
 
 
+
+def props(a):
+    """Things in the park that answer a tap."""
+    # a bird on the swing frame, a parasol that pops, a flower pot that blooms
+    T.tap_prop(a, 6, "Bird", "songbird_1", -690, 190, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.75,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    T.tap_prop(a, 6, "Umberalla2", "umbrella_2_open", 60, -80, 240, 330, [("Canvas/Umberalla2", "ChangeSpritesOnClick.Clicked", None)],
+               scale=0.7, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_2_open, Image2: umbrella_2_closed }"])
+    T.tap_prop(a, 6, "Umbrallah", "umbrella_1_closed", 720, -60, 240, 330, [("Canvas/Umbrallah", "ChangeSpritesOnClick.Clicked", None)],
+               scale=0.6, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_1_closed, Image2: umbrella_1_open }"])
+    T.tap_prop(a, 6, "plant3", "flower_1", 880, 40, 160, 220, [], scale=0.6,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+    # a goal: a tap on the ball puts it in front of the net or behind it
+    a("      - name: Goal")
+    a("        position: [-300, 50]")
+    a("        scale: [0.7, 0.7]")
+    a("        children:")
+    a("          - name: Post")
+    a("            size: [300, 220]")
+    a("            components:")
+    a("              - Image: { Sprite: goal_post }")
+    a("          - name: Net")
+    a("            size: [300, 220]")
+    a("            components:")
+    a("              - Image: { Sprite: goal_net }")
+    T.tap_prop(a, 10, "Ball", "toy_ball", 20, -60, 110, 110, [("Canvas/Goal/Ball", "ChangeChildIndex.ChangeLayer", None),
+                                                           ("Canvas/Goal/Ball", "AudioSource.Play", None)], path="Canvas/Goal",
+               extra=["ChangeChildIndex: { parent: Canvas/Goal, net: Canvas/Goal/Net }", "AudioSource: { Clip: obj_ball1 }"])
+    # a toy car that rolls sideways along the path
+    T.tap_prop(a, 6, "ToyCar", "toy_car", 300, 20, 160, 110, [("Canvas/ToyCar", "AudioSource.Play", None)], wiggle=False,
+               extra=["BoxArea: { IsTrigger: true, Size: [160, 110] }", "Drag1: { screenPoint: [0, 20, 10] }", "AudioSource: { Clip: obj_toy }"])
+
+
 def scene():
     L = []
     a = L.append
@@ -98,7 +132,7 @@ def scene():
             a(f"          - {e}")
         a("        children:")
 
-    def loose(name, tag, sprite, x, w, h, scale, extra=()):
+    def loose(name, tag, sprite, x, w, h, scale, extra=(), lock=None):
         y = FLOOR + h * scale / 2
         a(f"      - name: {name}")
         a(f"        tag: {tag}")
@@ -111,6 +145,10 @@ def scene():
         a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
         for e in extra:
             a(f"          - {e}")
+        if lock:
+            a("        children:")
+            for line in lock:
+                a(line)
 
     a("objects:")
     a("  - prefab: MainCamera")
@@ -183,6 +221,7 @@ def scene():
     tub_x, tub_y = 860, FLOOR + 70 * 0.75
     seat("TubCollider", tub_x - 50, tub_y + 22 + 57 + 50, (180, 100), (50, -120))
     img("Tub", "play_tub", 50, -(22 + 57 + 50), 240, 140, 10, 0.75)
+    props(a)
     # the panel, then loose things drawn above it
     a("  - prefab: CharacterPanel")
     a("    set:")
@@ -209,8 +248,12 @@ def scene():
     loose("Glasses", "Glasses", "glasses_round", -880, 180, 80, 0.6)
     loose("Mask", "Mask", "mask_hero", -770, 180, 80, 0.6)
     loose("Glasses2", "Glasses", "glasses_round", -665, 180, 80, 0.5)
-    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55)
-    loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6)
+    # the party hat opens for good after a full-screen ad
+    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55,
+          lock=adbits.interstitial_lock("LockHat", "PermanentUnlock", 10, scale=1.6))
+    # the balloon opens for one visit after a watched video
+    loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6,
+          lock=adbits.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))
     a("  - name: Hint")
     a("    position: [90, 40]")
     a("    rotation: 180")
@@ -225,6 +268,12 @@ def scene():
     for line in T.EAT_AND_DRINK:
         a(line)
     for line in T.SLEEPING:
+        a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
+        a(line)
+    # an interstitial after three minutes of play, announced by a short countdown
+    for line in adbits.ad_in_game(180):
         a(line)
     for line in T.CLOSING:
         a(line)

@@ -12,6 +12,7 @@ LOCATIONS = [
     ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("14.Beach", "loc_beach"), ("15.Fishing", "loc_fishing"),
     ("16.IceSkating", "loc_icerink"), ("17.IceLand", "loc_iceland"), ("18.Underwater", "loc_underwater"),
     ("19.Surfing", "loc_surfing"), ("20.SnowMan", "loc_snowman"),
+    ("23.Eating", "loc_eating"),
 ]
 # the house (5.GardenScene) is a play mode of its own: the main menu leads there, not the map
 # two rows of five, clear of the home button and of the road between them where the cars drive; the cards'

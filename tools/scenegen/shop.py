@@ -1,6 +1,7 @@
 """Writes the shop customers (Shop_<name> prefabs), their animations and the shop scene.
 Run from anywhere: python3 tools/scenegen/shop.py"""
 import os
+import adbits
 import towntail as T
 import sys
 
@@ -26,6 +27,8 @@ def write(rel, lines):
 
 
 # name, art name, tag, panel row
+# the customer who joins the panel for good after a watched video
+LOCKED_CUSTOMER = "Shop_girl"
 CUSTOMERS = [("Shop_lady", "lady", "Female", "Adults"), ("Shop_man", "man", "Male", "Adults"),
              ("Shop_boy", "boy", "Boy", "Baby"), ("Shop_keeper", "keeper", "Female", None), ("Shop_girl", "girl", "Girl", "Baby")]
 PTS = art.customer_points()
@@ -234,6 +237,15 @@ def scene():
     a("          - BoxArea: { Size: [2400, 60] }")
     prop(a, "Shelf", "shop_shelf", SHELF_X, SHELF_Y, 520, 600)
     prop(a, "BagRail", "shop_bag_rail", RAIL_X, RAIL_Y, 700, 70, RAIL_S)
+    # things about the shop that answer a tap: a bird on the window sill, a teddy and a flower on the shelf, a balloon
+    T.tap_prop(a, 6, "Bird", "songbird_1", -200, 140, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.6,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    T.tap_prop(a, 6, "Teddy", "toy_teddy", -820, 345, 120, 130, [("Canvas/Teddy", "AudioSource.Play", None)],
+               extra=["AudioSource: { Clip: obj_bedtoys }"])
+    T.tap_prop(a, 6, "plant3", "flower_1", -500, 355, 160, 220, [], scale=0.55,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+    T.tap_prop(a, 6, "Balloon", "balloon", 880, 290, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
+               extra=["AudioSource: { Clip: obj_toy }"])
     # the glasses stand: its ledges hold glasses put back on it
     a("      - name: GlassesStand")
     a(f"        position: [{fmt(STAND_X)}, {fmt(STAND_Y)}]")
@@ -309,6 +321,11 @@ def scene():
             a(f"            scale: [{SCALE}, {SCALE}]")
             a("            set:")
             a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
+            if prefab == LOCKED_CUSTOMER:
+                a("            children:")
+                for line in adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", 14, scale=1.3,
+                                             offset=(0, 40)):
+                    a(line)
     # loose things, drawn above the panel so a held one is always on top
     a("  - name: Items")
     a("    children:")
@@ -349,6 +366,8 @@ def scene():
     a("  - name: Picker")
     a("    components:")
     a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
+    for line in adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"):
+        a(line)
     for line in T.HOME_AND_BACK:
         a(line)
     for line in T.CLOSING:

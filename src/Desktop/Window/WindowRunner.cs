@@ -18,6 +18,7 @@ public sealed class WindowRunner
     readonly InputBridge input = new();
     readonly Action draw;
     Letterbox box;
+    readonly PictureShake shake = new();
     bool drawn;
     Task<byte[]>? icon;
 
@@ -67,6 +68,7 @@ public sealed class WindowRunner
                 Audio = audio,
                 Log = log,
                 Demo = settings.Demo,
+                Developer = settings.Developer,
                 ScreenReader = ReadScreen,
             }));
             var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
@@ -120,7 +122,7 @@ public sealed class WindowRunner
         var spread = new MonkeySpread(options.Monkey, options.Frames);
         int frame = 0;
         bool saved = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !rt.QuitRequested)
         {
             if (options.Frames is { } limit && frame >= limit) break;
             box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -136,10 +138,14 @@ public sealed class WindowRunner
             for (int k = spread.StepsAt(frame); k > 0; k--) session.MonkeyStep();
 
             float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            var still = box;
             Raylib.BeginDrawing();
             drawn = false;
+            // only the drawing shakes: the pointer was read from the still picture
+            box = still.Shifted(shake.Offset(rt.Services?.Vibration, dt, still.Scale));
             session.Frame(dt, draw);
             if (!drawn) Draw();
+            box = still;
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.Screenshot is { } shot) saved = Save(shot);
             Raylib.EndDrawing();
@@ -191,5 +197,6 @@ public sealed class WindowRunner
         renderer.Draw(session.Runtime, box);
         drawnThisFrame = true;
         Capture.AfterDraw(log);
+        ToastOverlay.Draw(session.Runtime.Services?.Toast, box);
     }
 }
