@@ -190,13 +190,13 @@ def scene():
         o("Drops", -20, 190, indent=10,
             comps=("ParticleEmitter: { Sprite: water_drop, PlayOnAwake: false, EmissionRate: 16, Lifetime: 0.9, StartSpeed: 300, SpreadAngle: 16, Direction: -90, Gravity: -300, StartSize: 34, EndSize: 28, MaxParticles: 40 }",))
         tb("Valve", 70, 40, "shower_valve", 80, 80, [BA % ("ShowerBtnClicked", i)], indent=10)
-    # deck chairs and an umbrella; a pinwheel spins in the sand. A sitter's lap is on the low end of the cloth with
-    # its back against the rest and its feet down on the sand in front
+    # an umbrella behind the deck chairs, so their sitters sit under it; a pinwheel spins in the sand. A sitter's lap
+    # is on the low end of the cloth with its back against the rest and its feet down on the sand in front
+    o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
     for name, x in (("Beach_Chair1", -520), ("Beach_Chair2", -240)):
         o(name, x, FLOOR + 130 * 0.75, "deck_chair", 300, 260, scale=0.75, tag="Chair",
             comps=("BoxArea: { IsTrigger: true, Size: [220, 180] }",
                    "BoatController: { childPosition: [-35, -22, 0], childScale: [0.67, 0.67, 1], parentPosition: [-35, -8, 0], parentScale: [0.67, 0.67, 1] }"))
-    o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
     o("Pinwheel", -700, FLOOR + 90 * 0.8, "pinwheel_stick", 20, 180, scale=0.8, children=True)
     o("Wheel", 0, 80, "pinwheel", 120, 120, indent=10, comps=("Rotation",))
     o("WaterPail", -860, FLOOR + 42, "water_pail", 84, 84, comps=("WaterBucket",))     # it flips at scale 1
