@@ -23,9 +23,9 @@ def animations():
           ("", "position.y", [(0, -20), (3, -20), (3.6, 120), (4.2, -20), (6, -20)]),
           ("", "rotation.z", [(0, 40), (3, 40), (3.6, 0), (4.2, -40), (6, -40)])],
          [(3, "LayerPositive"), (4.2, "LayerNegitive")], loop=True)
-    # every few seconds the line looks for a bite
-    clip("fishing_line_bite", "the line's bite check", 3.0, [("", "position.x", [(0, 0), (3, 0)])],
-         [(2.5, "CatchFish")], loop=True)
+    # a moment after each tap on the pole the line looks for a bite: once a cast, so the catch stays what it was
+    clip("fishing_line_bite", "the line's bite check", 1.5, [("", "position.x", [(0, 0), (1.5, 0)])],
+         [(1.5, "CatchFish")])
 
 
 def scene():
@@ -82,7 +82,8 @@ def scene():
     # the pole on the bank: its line hangs from the tip and is cast out or pulled in at a tap
     o("Pole", -560, 110, "fishing_pole", 360, 40, rotation=8, pivot=(0.03, 0.5), comps=("AudioSource: { Clip: obj_reel }",),
       taps=["{ target: Canvas/Fishing, call: FishingScene.FishingRodClicked }",
-            "{ target: Canvas/Pole, call: AudioSource.Play }"], children=True)
+            "{ target: Canvas/Pole, call: AudioSource.Play }", "{ target: Canvas/Fishing, call: AnimationPlayer.Play }"],
+      children=True)
     o("String", 345, 0, "fishing_string", 180, 12, indent=10, rotation=-98, pivot=(0, 0.5), scale=(0.3, 1))
     # the catch hangs by its top from the line's end
     o("Catch", -250, -40, None, 140, 80, pivot=(0.5, 0.95), comps=("Image: { Sprite: fish_1, enabled: false }",))
@@ -103,7 +104,7 @@ def scene():
         "              fish: Canvas/Catch\n"
         "              fishes: [fish_1, fish_2, fish_3]\n"
         "              trash: [trash_boot, trash_can]",
-        "AnimationPlayer: { Clips: [fishing_line_bite] }"))
+        "AnimationPlayer: { Clips: [fishing_line_bite], PlayAutomatically: false }"))
 
     panel(L, STRIPS)
     a("  - name: Items")

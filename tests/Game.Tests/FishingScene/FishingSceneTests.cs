@@ -147,7 +147,7 @@ public class FishingSceneTests
     static Vector2 LineEnd(SceneObject line) => line.TransformPoint(new Vector2(line.Size.X * (1 - line.Pivot.X), 0));
 
     [Fact]
-    public void The_poles_catch_hangs_at_the_end_of_the_line_rides_up_with_it_and_is_gone_once_the_line_is_in()
+    public void The_poles_catch_stays_what_it_is_at_the_end_of_the_line_rides_up_with_it_and_is_gone_once_the_line_is_in()
     {
         using var host = GameRig.At(Scene);
         var line = host.Obj("Canvas/Pole/String");
@@ -164,6 +164,10 @@ public class FishingSceneTests
             Assert.True(image.Enabled);
             lengths.Add(line.LocalScale.X);
             OnTheLine($"cast {cast}");
+            var what = image.Sprite;
+            host.Seconds(10f);
+            Assert.Same(what, image.Sprite);                                   // what came up stays what it is
+            OnTheLine($"cast {cast}, later");
             host.Tap(-400, 130);
             host.Seconds(0.5f);
             Assert.True(image.Enabled);
