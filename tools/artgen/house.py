@@ -416,6 +416,42 @@ def drop_flame(cx, top):
                 P["orange"], 4, "#B05A10")
 
 
+# ---------- room props ----------
+
+def bath_props():
+    d = Defs()
+    out = {}
+    out["house_spray"] = (120, 200, [
+        rect(24, 70, 72, 124, P["teal"], 22, 7, darker(P["teal"], 0.6)), rect(40, 46, 40, 30, "#FFFFFF", 8, 6, "#9CC8E8"),
+        rect(34, 110, 52, 40, "#FFFFFF", 10, 0, opacity=0.7), circle(60, 130, 10, P["pink"])])
+    out["house_spray_handle"] = (120, 70, [
+        path("M14 30 H86 L108 18 V42 L86 50 H14 Z", P["orange"], 6, "#B05A10"), rect(40, 46, 16, 22, P["orange"], 4, 5, "#B05A10")])
+    out["house_perfume"] = (120, 170, [
+        rect(44, 10, 32, 34, P["gold"], 8, 6, "#B07A10"), circle(60, 12, 10, P["pink"], 5, "#B04070"),
+        path("M14 90 Q14 42 60 42 Q106 42 106 90 V140 Q106 162 84 162 H36 Q14 162 14 140 Z", P["purple"], 7, "#6A4AB0"),
+        ellipse(44, 86, 12, 26, "#FFFFFF", opacity=0.6), heart(60, 118, 22, P["pink"])])
+    out["house_sponge"] = (150, 110, [
+        rect(10, 14, 130, 86, P["yellow"], 26, 7, "#B07A10"), rect(10, 14, 130, 30, P["lime"], 16, 7, "#5E9F30")]
+        + [circle(x, y, r, "#E0B020") for x, y, r in ((40, 66, 8), (80, 78, 6), (110, 60, 9), (64, 88, 5))])
+    out["house_dirt"] = (150, 110, [
+        blob(75, 55, 64, 42, "#8A6A48", seed=4, amp=0.16, opacity=0.85), blob(40, 34, 16, 12, "#7A5A38", seed=2, amp=0.2),
+        blob(118, 80, 14, 10, "#7A5A38", seed=5, amp=0.2)])
+    out["house_cabinet"] = (420, 500, [
+        rect(6, 6, 408, 488, "#F6E7CF", 26, 9, "#B8946A"), rect(30, 150, 360, 14, "#D9BE96", 6),
+        rect(30, 320, 360, 14, "#D9BE96", 6)])
+    out["house_knob"] = (40, 40, [circle(20, 20, 14, P["gold"], 5, "#B07A10")])
+    out["house_mist"] = (60, 60, [circle(30, 30, 24, "#FFFFFF", 0, opacity=0.8), circle(22, 22, 8, "#FFFFFF")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
+def heart(cx, cy, r, fill):
+    return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
+        cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
+        cx + r * 0.6, cy - r * 1.2, cx + r * 1.6, cy - r * 0.1, cx, cy + r * 0.9)), fill)
+
+
 def menu_sparkle():
     return save("house_menu_stars", 300, 120, [star_shape(50, 60, 36, "#FFE98A", 5, "#E0A010", 14, n=4),
                                                star_shape(150, 40, 26, "#FFFFFF", 4, "#9CC8E8", 10, n=4),
@@ -458,3 +494,4 @@ if __name__ == "__main__":
     print("items", items())
     menu_sparkle()
     dim()
+    print("bathroom", bath_props())

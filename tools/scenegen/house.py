@@ -155,6 +155,10 @@ def room(y, r):
     c = d + 2
     # the layer the room's props go into
     y.a(c, f"- name: {r['key']}_props")
+    if r["key"] in PROPS:
+        y.a(c, "  children:")
+        for n in PROPS[r["key"]](r):
+            node(y, c + 2, n)
     # reward items: each rests 120 above its holder and rises there when the gift box gives it
     y.a(c, f"- name: {r['key']}_items")
     y.a(c, "  children:")
@@ -217,6 +221,169 @@ def room(y, r):
 
 
 GIFT_BOX = f"{C}/gift/giftbox/box"
+
+
+# ---------- room props ----------
+# A prop is N(name, pos, size, comps, kids, **opts); node() writes it. Loose things go into the room's "items",
+# the container the picker drops into while the room is shown.
+
+def N(name, pos=None, size=None, comps=(), kids=(), **opts):
+    return dict(name=name, pos=pos, size=size, comps=list(comps), kids=list(kids), **opts)
+
+
+def node(y, d, n):
+    if "prefab" in n:
+        y.a(d, f"- prefab: {n['prefab']}")
+        y.a(d, f"  name: {n['name']}")
+    else:
+        y.a(d, f"- name: {n['name']}")
+    if n.get("tag"):
+        y.a(d, f"  tag: {n['tag']}")
+    if n.get("active") is False:
+        y.a(d, "  active: false")
+    if n["pos"] is not None:
+        y.a(d, f"  position: [{fmt(n['pos'][0])}, {fmt(n['pos'][1])}]")
+    if n.get("rot") is not None:
+        y.a(d, f"  rotation: {fmt(n['rot'])}")
+    if n.get("scale") is not None:
+        sc = n["scale"]
+        y.a(d, f"  scale: [{fmt(sc[0])}, {fmt(sc[1])}]" if isinstance(sc, tuple) else f"  scale: {fmt(sc)}")
+    if n["size"] is not None:
+        y.a(d, f"  size: [{n['size'][0]}, {n['size'][1]}]")
+    if n.get("pivot") is not None:
+        y.a(d, f"  pivot: [{fmt(n['pivot'][0])}, {fmt(n['pivot'][1])}]")
+    if n["comps"]:
+        y.a(d, "  components:")
+        for comp in n["comps"]:
+            lines = comp.split("\n")
+            y.a(d, f"    - {lines[0]}")
+            for extra in lines[1:]:
+                y.a(d, f"      {extra}")
+    if n["kids"]:
+        y.a(d, "  children:")
+        for k in n["kids"]:
+            node(y, d + 2, k)
+
+
+def img(sprite, shown=True, raycast=False, color=None):
+    bits = [f"Sprite: {sprite}"]
+    if not shown:
+        bits.append("enabled: false")
+    if raycast:
+        bits.append("RaycastTarget: true")
+    if color:
+        bits.append(f"Color: \"{color}\"")
+    return "Image: { " + ", ".join(bits) + " }"
+
+
+def click(*calls):
+    out = "Button:\n    OnClick:"
+    for target, call, *arg in calls:
+        out += f"\n      - {{ target: {target}, call: {call}{', arg: ' + str(arg[0]) if arg else ''} }}"
+    return out
+
+
+LOOSE = "Body: { GravityScale: 0, Constraints: FreezeRotation }"
+
+
+def box(w, h, trigger=False, off=None):
+    return f"BoxArea: {{ {'IsTrigger: true, ' if trigger else ''}Size: [{w}, {h}]{f', Offset: [{off[0]}, {off[1]}]' if off else ''} }}"
+
+
+def drops(sprite, direction=-90, rate=30, speed=220, spread=16, size=26, gravity=380, radius=6, life=0.7):
+    return (f"ParticleEmitter: {{ Sprite: {sprite}, PlayOnAwake: false, Loop: true, EmissionRate: {rate}, Lifetime: {life}, "
+            f"StartSpeed: {speed}, SpreadAngle: {spread}, Direction: {direction}, Gravity: {gravity}, Radius: {radius}, "
+            f"StartSize: {size}, EndSize: {size * 0.8:g}, EndColor: \"#ffffff80\", MaxParticles: 60 }}")
+
+
+def family(r, shift=()):
+    """The room's town characters, free-standing on the floor."""
+    out = []
+    for i, (who, x, fy) in enumerate(r["family"]):
+        dx = shift[i] if i < len(shift) else 0
+        small = who.startswith("baby")
+        out.append(N(f"{who}", (x + dx, fy - 54 if small else fy), prefab=f"Char_{who}", scale=0.82 if small else None))
+    return out
+
+
+def floor(yf=-470):
+    return N("floor", (0, yf), comps=[box(2000, 60)], tag="ground")
+
+
+def exit_door(r, key, at, call):
+    """The room's door: the closed picture opens it for a moment onto the button into the next room."""
+    nxt = NEXT_OF[r["key"]]
+    room = f"{C}/{r['bg']}/{r['key']}_props"
+    return [
+        N("opndoor", at, (175, 273), [img("house_door_open")], active=False),
+        N("closedoor", at, (175, 273), [img("house_door_closed"), click((f"{room}/room", call))]),
+        N("nextgardenbtn", (at[0] + 5, at[1] - 10), (120, 120), [img("house_next"), click((f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")), "ButtonClickSound"], scale=(0, 0)),
+    ]
+
+
+def bath_props(r):
+    room = f"{C}/bathroom_bg/bathroom_props"
+    cab = f"{room}/cabinet"
+    water = "obj_coffeepour"
+    doors = [
+        N("b1", (-60, 0), (40, 40), [img("house_knob")]), N("g1", (60, 0), (40, 40), [img("house_knob")]),
+    ]
+    return [
+        # the wall: shower head, taps over the basin, the cabinet with its doors
+        N("shower_head", (-700, 250), (220, 150), [img("washroom_shower_head"), box(200, 130, True), "shower_script"]),
+        N("shower_p", (-690, 200), comps=[drops("washroom_shower_drop", rate=36, radius=40, size=30, speed=240, spread=22),
+                                         f"AudioSource: {{ Clip: obj_shower, Loop: true }}"]),
+        N("null1", (505, 72), (90, 90), [img("washroom_basin_tap"), click((f"{room}/room", "bathroom.null1"))]),
+        N("null1_p", (490, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
+        N("null2", (600, 72), (90, 90), [img("washroom_basin_tap"), click((f"{room}/room", "bathroom.null2"))], scale=(-1, 1)),
+        N("null2_p", (615, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
+        N("cabinet", (830, 200), (420, 500), [img("house_cabinet"), "washroom_door:\n  leftdoor: " + cab + "/leftdoor\n"
+                                              f"  rightdoor: {cab}/rightdoor\n  left: washroom_toilet_door_left_open\n"
+                                              "  right: washroom_toilet_door_right_open\n  leftpos: [-240, 0, 0]\n  rightpos: [240, 0, 0]\n"
+                                              "  temp: washroom_toilet_door_left_closed\n  tenp2: washroom_toilet_door_right_closed\n"
+                                              f"  b1: {cab}/leftdoor/b1\n  g1: {cab}/rightdoor/g1\n  pump: {cab}/pump\n"
+                                              f"  shower: {cab}/cab_shower\n  tissue: {cab}/tissue"], scale=0.5, kids=[
+            N("lid_col", (0, 80), comps=["BoxArea: { enabled: false, IsTrigger: true, Size: [360, 20] }"]),
+            N("pump", (-110, 170), (120, 190), [img("washroom_lotion"), box(100, 170, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("cab_shower", (100, 180), (200, 140), [img("washroom_shower_head"), box(180, 120, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("tissue", (0, -120), (200, 150), [img("washroom_tissue_box"), box(180, 130, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("leftdoor", (-100, 0), (200, 470), [img("washroom_toilet_door_left_closed")], kids=[doors[0]]),
+            N("rightdoor", (100, 0), (200, 470), [img("washroom_toilet_door_right_closed")], kids=[doors[1]]),
+        ]),
+        # the toilet and its flush
+        N("toilet", (330, -280), (300, 340), [img("washroom_toilet")], scale=0.75, kids=[
+            N("water_layer", (0, 40), (150, 48), [img("washroom_toilet_water")]),
+            N("flush", (70, 150), (150, 150), [img("washroom_flush_lever_off"), click((f"{room}/toilet/flush", "btn_script.btn")), "btn_script"], scale=0.5),
+        ]),
+        N("flush_s", comps=["AudioSource: { Clip: obj_flush }"]),
+        # the bathtub: the shower place behind its front, the curtain over it
+        N("ShowerCollider", (-528, -90), comps=[box(400, 150, True)], kids=[N("ShowerPos", (0, 120), scale=0.5)]),
+        N("bathtub", (-528, -140), (560, 280), [img("washroom_tub"), box(480, 180, True), f"bathtub_script: {{ curtain: {room}/curtain_open }}"]),
+        N("curtain_open", (-225, 120), comps=[img("washroom_curtain_open", raycast=True), click((f"{room}/curtain", "washoom_curtain.opencurtain"))]),
+        N("curtain_close", (-528, 120), comps=[img("washroom_curtain_closed", shown=False, raycast=True), click((f"{room}/curtain", "washoom_curtain.closecurtain"))]),
+        N("curtain", comps=[f"washoom_curtain: {{ close: {room}/curtain_close, open: {room}/curtain_open, showercollider: {room}/ShowerCollider }}"]),
+        # dirt the sponge wipes away
+        N("5", (200, -450), (150, 110), [img("house_dirt"), box(120, 80, True)]),
+        N("6", (640, -360), (150, 110), [img("house_dirt"), box(120, 80, True)], scale=0.8),
+        N("room", comps=[f"bathroom: {{ opndoor: {room}/opndoor, closedoor: {room}/closedoor, nextgardenbtn: {room}/nextgardenbtn }}"]),
+    ] + exit_door(r, "bathroom", (830, -150), "bathroom.clickdoor") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r) + [
+            N("spray", (-250, -380), (120, 200), [img("house_spray"), LOOSE, box(100, 180), click((f"{room}/room", "bathroom.spray"))], tag="Spray", kids=[
+                N("handle", (0, 88), (120, 70), [img("house_spray_handle")]),
+                N("spray_p", (60, 130), comps=[drops("house_mist", direction=0, rate=24, speed=260, spread=25, gravity=0, size=40, life=0.6),
+                                              "AudioSource: { Clip: obj_airpump, Loop: true }"]),
+            ]),
+            N("perfume2", (-80, -390), (120, 170), [img("house_perfume"), LOOSE, box(100, 150)], kids=[
+                N("mist", (20, 90), comps=[drops("house_mist", direction=70, rate=20, speed=160, spread=30, gravity=-40, size=36, life=0.9),
+                                          "AudioSource: { Clip: sparkle_2, Loop: true }"]),
+            ]),
+            N("sponge", (60, -440), (150, 110), [img("house_sponge"), LOOSE, box(130, 90), "cleaning: { count: 0.9 }"]),
+        ]),
+    ]
+
+
+PROPS = {"bathroom": bath_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)
@@ -240,6 +407,8 @@ def main():
         y.a(5, f"  tag: {r['tag']}")
         y.a(5, "  active: false")
         y.a(5, "  children:")
+        if r["key"] in PROPS:
+            continue
         for who, x, fy in r["family"]:
             figure(y, 7, who, x, fy)
     # the star bar with its six slots
@@ -361,6 +530,9 @@ def main():
         y.a(1, f"- name: star_path{n}")
         y.a(1, "  components:")
         y.a(1, f"    - TweenPath: {{ Nodes: [{', '.join(f'[{x}, {py}]' for x, py in nodes)}] }}")
+    y.a(1, "- name: Picker")
+    y.a(1, "  components:")
+    y.a(1, "    - DragAndDropPelko")
     for name, clip in SOUNDS:
         y.a(1, f"- name: {name}")
         y.a(1, "  components:")

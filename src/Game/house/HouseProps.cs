@@ -1,0 +1,56 @@
+using Pebbleton.Engine;
+using Pebbleton.Engine.Audio;
+using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Progress;
+
+namespace Pebbleton.Game.House;
+
+/// <summary>What the room props share: tasks reported only in their room, effects on objects found by name, doors.</summary>
+public static class HouseProps
+{
+    /// <summary>Reports a task while the room's marker exists, then plays "task_unlock".</summary>
+    public static void Report(Runtime rt, string marker, string key, float amount)
+    {
+        if (rt.Find(marker) is null) return;
+        Task(rt, key, amount);
+    }
+
+    /// <summary>Reports a task wherever it is done, then plays "task_unlock".</summary>
+    public static void Task(Runtime rt, string key, float amount)
+    {
+        AchievementUpdater.Instance?.Add(key, amount);
+        HouseSounds.Play(rt, "task_unlock");
+    }
+
+    /// <summary>Plays the particles and the audio source of the object with that name.</summary>
+    public static void Play(Runtime rt, string name)
+    {
+        var o = rt.Find(name);
+        o?.GetComponent<ParticleEmitter>()?.Play();
+        o?.GetComponent<AudioSource>()?.Play();
+    }
+
+    public static void Stop(Runtime rt, string name)
+    {
+        var o = rt.Find(name);
+        o?.GetComponent<ParticleEmitter>()?.Stop();
+        o?.GetComponent<AudioSource>()?.Stop();
+    }
+
+    /// <summary>An exit door: the open picture and the button behind it, or the closed picture.</summary>
+    public static void Door(SceneObject? open, SceneObject? closed, SceneObject? behind, bool opening)
+    {
+        open?.SetActive(opening);
+        closed?.SetActive(!opening);
+        behind?.SetScale(opening ? 1f : 0f, opening ? 1f : 0f);
+    }
+
+    /// <summary>A two-state toggle: the count after a press, 1 on the first press and wrapping from 2 to 0.</summary>
+    public static bool Toggle(ref int count)
+    {
+        count++;
+        if (count < 2) return true;
+        count = 0;
+        return false;
+    }
+}
