@@ -446,6 +446,55 @@ def bath_props():
     return list(out)
 
 
+def bed_props():
+    d = Defs()
+    out = {}
+    glow = d.rad([(0, "#FFF6B0"), (0.5, "#FFE36B"), (1, "#FFE36B00")], cx=0.5, cy=0.5, r=0.5)
+    out["house_glow"] = (300, 300, [circle(150, 150, 150, glow, opacity=0.85)])
+    out["house_bulb"] = (90, 190, [line("M45 0 V70", INK, 6), rect(30, 66, 30, 26, "#B8B8C8", 6, 5, "#707080"),
+                                   circle(45, 126, 40, "#FFFBE0", 7, "#C8B070")])
+    out["house_wall_clock"] = (180, 180, [circle(90, 90, 84, P["teal"], 8, darker(P["teal"], 0.6)),
+                                          circle(90, 90, 66, "#FFFFFF", 6, darker(P["teal"], 0.6))]
+        + [circle(90 + 52 * math.cos(math.radians(a)), 90 + 52 * math.sin(math.radians(a)), 6, INK) for a in range(0, 360, 90)])
+    out["house_hand_long"] = (20, 120, [rect(5, 0, 10, 64, INK, 5), circle(10, 60, 9, P["red"])])
+    out["house_hand_short"] = (24, 120, [rect(6, 22, 12, 42, P["red"], 6), circle(12, 60, 9, INK)])
+    out["house_robot_body"] = (160, 220, [
+        rect(50, 10, 60, 14, "#B8B8C8", 6), circle(80, 8, 10, P["red"], 4, "#A03030"),
+        rect(30, 24, 100, 70, "#9FD4EC", 18, 7, "#4A7FA0"), circle(60, 58, 12, "#FFFFFF", 4, INK), circle(100, 58, 12, "#FFFFFF", 4, INK),
+        circle(60, 58, 5, INK), circle(100, 58, 5, INK), rect(20, 98, 120, 90, P["blue"], 20, 7, "#2A6AB0"),
+        rect(56, 120, 48, 30, P["yellow"], 8, 5, "#B07A10"), rect(36, 186, 32, 30, "#707080", 8, 5), rect(92, 186, 32, 30, "#707080", 8, 5)])
+    out["house_robot_arm"] = (40, 110, [rect(8, 0, 24, 86, "#9FD4EC", 12, 6, "#4A7FA0"), circle(20, 92, 16, P["yellow"], 5, "#B07A10")])
+    out["house_jack_box"] = (200, 170, [rect(8, 8, 184, 154, P["red"], 18, 8, "#A03030"),
+                                        rect(40, 40, 120, 90, P["yellow"], 14, 6, "#B07A10"), star_shape(100, 85, 36, P["orange"], 5, "#B05A10")])
+    out["house_jack_lid"] = (220, 40, [rect(6, 6, 208, 28, P["blue"], 12, 7, "#2A6AB0")])
+    out["house_jack"] = (140, 220, [
+        path("M70 220 Q40 200 70 180 Q100 160 70 140 Q40 120 70 100", "none", 10, "#B8B8C8"),
+        circle(70, 60, 46, P["skin"], 7, "#C08060"), path("M24 40 L10 0 L50 20 L70 -4 L90 20 L130 0 L116 40 Z", P["purple"], 6, "#6A4AB0"),
+        eye(54, 56, 8), eye(86, 56, 8), circle(70, 74, 10, P["red"]), open_smile(70, 84, 30)])
+    for i, (a, b2) in enumerate(((P["purple"], "#FFFFFF"), (P["teal"], P["yellow"]), (P["orange"], "#FFFFFF"), (P["green"], P["pink"])), 1):
+        parts = []
+        for side in (0, 1):
+            x0 = 10 if side == 0 else 350
+            parts.append(path("M%d 10 H%d Q%d 230 %d 440 H%d Q%d 230 %d 10 Z" % (x0, x0 + 200, x0 + (140 if side == 0 else 60), x0 + (170 if side == 0 else 30),
+                                                                            x0 + (20 if side == 0 else 180), x0 + (40 if side == 0 else 160), x0), a, 7, darker(a, 0.6)))
+            for k in range(3):
+                parts.append(circle(x0 + 60 + k * 40, 120 + k * 110, 14, b2, opacity=0.9))
+        parts.append(rect(0, 0, 560, 26, P["wood"], 12, 6))
+        out[f"house_drape_{i}"] = (560, 450, parts)
+    out["house_balloon_red"] = (120, 260, [line("M60 150 Q40 200 62 258", INK, 4), ellipse(60, 74, 54, 70, P["red"], 7, "#A03030"),
+                                           ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["red"])])
+    out["house_balloon_blue"] = (120, 260, [line("M60 150 Q80 200 58 258", INK, 4), ellipse(60, 74, 54, 70, P["blue"], 7, "#2A6AB0"),
+                                            ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["blue"])])
+    out["house_mobile_a"] = (160, 160, [star_shape(80, 80, 70, P["yellow"], 6, "#B07A10")])
+    out["house_mobile_b"] = (120, 120, [circle(60, 60, 50, P["pink"], 6, "#B04070"), circle(60, 60, 20, "#FFFFFF")])
+    out["house_dryer"] = (200, 170, [rect(20, 20, 130, 80, P["pink"], 36, 7, "#B04070"), rect(150, 40, 40, 40, P["pink"], 8, 6, "#B04070"),
+                                     rect(50, 90, 40, 76, P["purple"], 14, 6, "#6A4AB0"), circle(60, 60, 20, "#FFFFFF", 5, "#B04070")])
+    out["house_air"] = (60, 40, [path("M4 20 Q18 4 30 20 T56 20", "none", 6, "#FFFFFF", opacity=0.9)])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
 def heart(cx, cy, r, fill):
     return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
         cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
@@ -495,3 +544,4 @@ if __name__ == "__main__":
     menu_sparkle()
     dim()
     print("bathroom", bath_props())
+    print("bedroom", bed_props())

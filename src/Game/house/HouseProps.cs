@@ -1,5 +1,6 @@
 using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
+using Pebbleton.Engine.Tweening;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Progress;
 
@@ -43,6 +44,18 @@ public static class HouseProps
         open?.SetActive(opening);
         closed?.SetActive(!opening);
         behind?.SetScale(opening ? 1f : 0f, opening ? 1f : 0f);
+    }
+
+    /// <summary>The z part of the object's world rotation as a quaternion (between -1 and 1).</summary>
+    public static float QuatZ(SceneObject o) => MathF.Sin(o.EulerAngles.Z * MathF.PI / 360f);
+
+    /// <summary>A swing there and back about the rest angle, several times a second.</summary>
+    public static void Wobble(Rng random, SceneObject o, float z)
+    {
+        Tween.RotateTo(o, new TweenArgs
+        {
+            Z = z, IsLocal = true, Time = random.Range(0.1f, 0.2f), Ease = EaseType.linear, Loop = LoopType.pingPong,
+        });
     }
 
     /// <summary>A two-state toggle: the count after a press, 1 on the first press and wrapping from 2 to 0.</summary>
