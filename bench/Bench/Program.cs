@@ -26,6 +26,7 @@ public static class Program
                 return ArtBench.Run(rest);
             case "engine":
                 return EngineBench.Run(rest);
+            case "play": return PlayBench.Run(rest);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start [options]");
                 return 2;

@@ -15,7 +15,7 @@ public class ProgramTests
             psi => psi.Environment.Remove("DISPLAY"));
         Assert.True(r.ExitCode == 0, r.Stderr);
         var last = r.Stdout.TrimEnd().Split('\n')[^1];
-        Assert.Equal("summary: scene=Demo frames=45 errors=0", last);
+        Assert.Equal("summary: scene=Demo frames=45 errors=0 lost=0", last);
         Assert.True(File.Exists(Path.Combine(data, "logs", "pebbleton.log")), "the log file is written in the data folder");
     }
 

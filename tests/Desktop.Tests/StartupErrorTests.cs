@@ -84,7 +84,7 @@ public class StartupErrorTests
         var data = ProgramRun.TempDir();
         var play = ProgramRun.Run(["--headless", "--frames", "400", "--assets", assets, "--data-dir", data]);
         Assert.True(play.ExitCode == 0, play.Stderr);
-        Assert.Equal("summary: scene=0.Splash frames=400 errors=1", play.Stdout.TrimEnd().Split('\n')[^1]);
+        Assert.Equal("summary: scene=0.Splash frames=400 errors=1 lost=0", play.Stdout.TrimEnd().Split('\n')[^1]);
         var log = File.ReadAllText(Path.Combine(data, "logs", "pebbleton.log"));
         Assert.Contains($"Scene '1.MainMenu' failed to load, staying in '0.Splash': scenes/1.MainMenu.yaml:{at + 1}:", log);
     }

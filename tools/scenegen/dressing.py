@@ -152,15 +152,6 @@ def scene():
     a(f"        position: [0, {FLOOR - 30}]")
     a("        components:")
     a("          - BoxArea: { Size: [2400, 60] }")
-    # thick edges around the screen: things let go over the panel come to rest along the bottom edge, and
-    # things carried past an edge, or let go inside one, are pushed back into sight
-    for name, x, y, w, h in (("BottomEdge", 0, -1240, 4000, 1400), ("LeftEdge", -1660, 0, 1400, 4000),
-                             ("RightEdge", 1660, 0, 1400, 4000)):
-        a(f"      - name: {name}")
-        a("        tag: ground")
-        a(f"        position: [{x}, {y}]")
-        a("        components:")
-        a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
     # the shelf boards keep outfits dropped on them
     for i, top in enumerate(SHELF_TOPS):
         a(f"      - name: ShelfBoard{i + 1}")
@@ -209,8 +200,8 @@ def scene():
         a(line)
     for line in T.SLEEPING:
         a(line)
-    a("  - prefab: AchievementUpdater")
-    a("  - prefab: NoInternet")
+    for line in T.CLOSING:
+        a(line)
     write("scenes/11.DressingRoom.yaml", L)
 
 

@@ -114,6 +114,8 @@ def scene():
     hint(L, 300, -10)
     for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
         L.extend(part)
+    # the scene edges (last of the closing pieces): caught fish kept in the bucket count with the loose copies
+    L += ["    set:", '      "#PlayCopyLimit.Containers": [Canvas/Bucket]']
     write("scenes/15.Fishing.yaml", L)
 
 

@@ -72,10 +72,7 @@ def head(L, background, floor):
           "    children:"]
     obj(L, background, 0, 0, background, 1920, 1080)
     obj(L, "Ground", 0, floor - 30, tag="ground", comps=("BoxArea: { Size: [2400, 60] }",))
-    # thick edges around the picture: a thing let go past an edge, or inside one, is pushed back into sight
-    for name, x, y, w, h in (("BottomEdge", 0, -1240, 4000, 1400), ("LeftEdge", -1660, 0, 1400, 4000),
-                             ("RightEdge", 1660, 0, 1400, 4000)):
-        obj(L, name, x, y, tag="ground", comps=(f"BoxArea: {{ Size: [{w}, {h}] }}",))
+    # the picture's edges are the SceneEdges prefab's
 
 
 def panel(L, strips):

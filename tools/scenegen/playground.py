@@ -127,15 +127,6 @@ def scene():
     a(f"        position: [0, {FLOOR - 30}]")
     a("        components:")
     a("          - BoxArea: { Size: [2400, 60] }")
-    # thick edges around the screen: things let go over the panel rest along the bottom edge, and things
-    # carried past an edge, or let go inside one, are pushed back into sight
-    for name, x, y, w, h in (("BottomEdge", 0, -1240, 4000, 1400), ("LeftEdge", -1660, 0, 1400, 4000),
-                             ("RightEdge", 1660, 0, 1400, 4000)):
-        a(f"      - name: {name}")
-        a("        tag: ground")
-        a(f"        position: [{x}, {y}]")
-        a("        components:")
-        a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
     # the swings hang from the frame's hooks; a swing's origin is its hook
     frame_s, frame_x = 0.735, -690
     frame_y = FLOOR + 310 * frame_s

@@ -1,11 +1,12 @@
 using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
 
 namespace Pebbleton.Desktop.Hosting;
 
 /// <summary>A session over a bare runtime and a given scene source (used by tests and when no game content is wired).</summary>
 public sealed class RuntimeSession : IGameSession
 {
-    readonly PointerMonkey monkey;
+    readonly Monkey monkey;
     readonly string? startScene;
 
     public RuntimeSession(SessionSettings settings, BuildList build, ISceneSource source)
@@ -20,7 +21,7 @@ public sealed class RuntimeSession : IGameSession
             ScreenWidth = settings.ScreenWidth,
             ScreenHeight = settings.ScreenHeight,
         });
-        monkey = new PointerMonkey(settings.Seed);
+        monkey = new Monkey(settings.Seed);
         startScene = settings.StartScene;
     }
 

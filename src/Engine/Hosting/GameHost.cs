@@ -109,5 +109,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The line a headless run ends with.</summary>
     public string Summary() =>
-        $"summary: scene={Runtime.Scenes.Active.Name} frames={Frames} errors={Runtime.Log.ErrorCount}";
+        SummaryLine(Runtime.Scenes.Active.Name, Frames, Runtime.Log.ErrorCount, Physics.Picture.CountLost(Runtime));
+
+    /// <summary>The summary line: the active scene, frames run, error lines logged, loose things lost from the picture.</summary>
+    public static string SummaryLine(string scene, long frames, int errors, int lost) =>
+        $"summary: scene={scene} frames={frames} errors={errors} lost={lost}";
 }

@@ -86,9 +86,11 @@ public sealed class HeadlessHost : IDisposable
     public List<string> Played() => Sounds.Played.Select(p => p.Clip).ToList();
 
     /// <summary>Feeds seeded random pointer events, one per frame.</summary>
-    public void RunMonkey(int events, int seed)
+    public void RunMonkey(int events, int seed) => RunMonkey(new Monkey(seed), events);
+
+    /// <summary>Feeds a monkey's next pointer events, one per frame (a run can go on where it stopped).</summary>
+    public void RunMonkey(Monkey monkey, int events)
     {
-        var monkey = new Monkey(seed);
         for (int i = 0; i < events; i++)
         {
             monkey.Next(Runtime.Input);

@@ -56,33 +56,37 @@ public sealed class InputState
                 if (queue.Count == 0) break;
                 e = queue.Dequeue();
             }
+            // a press outside the picture (in the bars) presses nothing; a finger that leaves the picture while
+            // held is at the nearest edge of it
+            var at = Physics.Picture.Clamp(e.Position);
             switch (e.Kind)
             {
                 case Kind.Down:
+                    if (at != e.Position) break;
                     // overlays (ads, the grown-ups' gate): their controls get the press, the scene never sees it
-                    if (!PointerHeld && !shielded && PointerShield.Covers(Router.TargetAt(e.Position))) { shielded = true; Router.Press(e.Position); break; }
+                    if (!PointerHeld && !shielded && PointerShield.Covers(Router.TargetAt(at))) { shielded = true; Router.Press(at); break; }
                     if (shielded) break;
-                    if (PointerHeld) { PointerPosition = e.Position; rt.Input.Router.Release(e.Position); }
+                    if (PointerHeld) { PointerPosition = at; rt.Input.Router.Release(at); }
                     PointerHeld = true;
                     PointerPressedThisFrame = true;
-                    PointerPosition = e.Position;
-                    PressPosition = e.Position;
+                    PointerPosition = at;
+                    PressPosition = at;
                     PointerEventCount++;
-                    Router.Press(e.Position);
+                    Router.Press(at);
                     break;
                 case Kind.Move:
-                    if (shielded) { Router.Drag(e.Position); break; }
-                    PointerPosition = e.Position;
-                    if (PointerHeld) Router.Drag(e.Position);
+                    if (shielded) { Router.Drag(at); break; }
+                    PointerPosition = at;
+                    if (PointerHeld) Router.Drag(at);
                     break;
                 case Kind.Up:
-                    if (shielded) { shielded = false; Router.Release(e.Position); break; }
-                    PointerPosition = e.Position;
+                    if (shielded) { shielded = false; Router.Release(at); break; }
+                    PointerPosition = at;
                     if (!PointerHeld) break;
                     PointerHeld = false;
                     PointerReleasedThisFrame = true;
                     PointerEventCount++;
-                    Router.Release(e.Position);
+                    Router.Release(at);
                     break;
                 case Kind.KeyDown:
                     keysDown.Add(e.Key);

@@ -35,6 +35,8 @@ public sealed class Body : Component
     internal Vector2 lastPos;
     internal float lastAngle;
     internal Vector2 frozenPos;
+    internal bool inPlay;
+    internal float appliedGravity = float.NaN;
 
     [SceneField] public BodyType Type
     {
@@ -55,7 +57,9 @@ public sealed class Body : Component
         {
             if (simulated == value) return;
             simulated = value;
-            if (native is not null) native.Enabled = value;
+            if (native is null) return;
+            native.Enabled = value;
+            if (value && native.BodyType != AeBodyType.Static) native.Awake = true;
         }
     }
 
@@ -125,6 +129,10 @@ public sealed class Body : Component
         }
     }
 
+    /// <summary>Whether the body is in play: it joined the world inside the picture, or has moved since (a template
+    /// parked off the picture never is).</summary>
+    public bool IsInPlay => inPlay;
+
     /// <summary>Whether the body is in the running simulation right now.</summary>
     public bool IsInWorld => native is not null && simulated;
 
@@ -164,7 +172,9 @@ public sealed class Body : Component
         n.LinearDamping = linearDamping;
         n.AngularDamping = angularDamping;
         n.FixedRotation = (constraints & BodyConstraints.FreezeRotation) != 0;
-        n.SleepingAllowed = false;
+        // a body at rest sleeps (costs nothing); the world wakes it and what touches it whenever the game moves,
+        // reshapes or removes something
+        n.SleepingAllowed = true;
         n.LinearVelocity = new AeVector2(velocity.X, velocity.Y);
         n.AngularVelocity = angularVelocity * (MathF.PI / 180f);
         massDirty = true;

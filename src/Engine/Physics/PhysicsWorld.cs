@@ -69,6 +69,8 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Areas taking part right now (registered and enabled).</summary>
     public int AreaCount => areas.Count;
     public int BodyCount => bodies.Count;
+    /// <summary>Bodies taking part right now (registered and enabled).</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
     /// <summary>Area pairs in contact after the last step.</summary>
     public int ContactCount => pairs.Count;
 
@@ -122,6 +124,7 @@ public sealed class PhysicsWorld : IDisposable
         b.lastPos = pos;
         b.lastAngle = angle;
         b.frozenPos = pos;
+        b.inPlay = Picture.Contains(pos);
         bindingsDirty = true;
     }
 
@@ -134,7 +137,11 @@ public sealed class PhysicsWorld : IDisposable
             var a = areas[i];
             if (ReferenceEquals(a.bound, b)) { RemoveFixtures(a); a.bindingKnown = false; }
         }
-        if (b.native is not null && world is not null && b.native.World is not null) world.Remove(b.native);
+        if (b.native is not null && world is not null && b.native.World is not null)
+        {
+            WakeTouching(b.native);
+            world.Remove(b.native);
+        }
         b.native = null;
         int last = bodies.Count - 1;
         var moved = bodies[last];
@@ -149,6 +156,7 @@ public sealed class PhysicsWorld : IDisposable
     void RemoveFixtures(Area a)
     {
         var owner = a.fixtureOwner;
+        if (owner is not null && a.fixtures.Count > 0) WakeTouching(owner);
         if (owner is not null && owner.World is not null)
             for (int i = 0; i < a.fixtures.Count; i++) owner.Remove(a.fixtures[i]);
         a.fixtures.Clear();
@@ -211,10 +219,12 @@ public sealed class PhysicsWorld : IDisposable
             Pose(b.Object, out var pos, out var angle);
             if (Moved(pos, angle, b.lastPos, b.lastAngle))
             {
+                WakeTouching(n);
                 n.SetTransform(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad);
                 b.lastPos = pos;
                 b.lastAngle = angle;
                 b.frozenPos = pos;
+                b.inPlay = true;
             }
         }
         for (int i = 0; i < areas.Count; i++) SyncArea(areas[i]);
@@ -227,6 +237,11 @@ public sealed class PhysicsWorld : IDisposable
             b.ApplyPending();
             if (n.BodyType != AeBodyType.Dynamic) continue;
             float g = b.GravityScale;
+            if (g != b.appliedGravity)
+            {
+                b.appliedGravity = g;
+                n.Awake = true;
+            }
             if (g == 1f) n.IgnoreGravity = false;
             else
             {
@@ -280,7 +295,11 @@ public sealed class PhysicsWorld : IDisposable
                 var cur = new Vector2(p.X, p.Y) * CanvasPerUnit;
                 float curAngle = a.implicitBody.Rotation / SceneObject.Deg2Rad;
                 if (Moved(framePos, frameAngle, cur, curAngle))
+                {
+                    WakeTouching(a.implicitBody);
                     a.implicitBody.SetTransform(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad);
+                    a.shapeStep = stepIndex;
+                }
             }
             owner = a.implicitBody;
         }
@@ -297,6 +316,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         RemoveFixtures(a);
         a.fixtureOwner = owner;
+        a.shapeStep = stepIndex;
         a.builtRelative = rel;
         a.builtShapeVersion = a.shapeVersion;
         float circleScale = Area.CircleScale(rel) / CanvasPerUnit;
@@ -361,6 +381,7 @@ public sealed class PhysicsWorld : IDisposable
             }
             b.lastPos = pos;
             b.lastAngle = angle;
+            b.inPlay = true;
         }
     }
 
@@ -403,13 +424,21 @@ public sealed class PhysicsWorld : IDisposable
         {
             var a = areas[i];
             var owner = a.fixtureOwner;
-            if (owner is null || owner.BodyType == AeBodyType.Static || !owner.Enabled || a.fixtures.Count == 0) continue;
+            // a sleeping body has not moved: its overlaps are found by whatever moves into it, or kept below
+            if (owner is null || owner.BodyType == AeBodyType.Static || !owner.Enabled || !owner.Awake || a.fixtures.Count == 0) continue;
             a.RefreshWorld();
             queryArea = a;
             var box = new AABB(ToAe(a.boundsMin / CanvasPerUnit), ToAe(a.boundsMax / CanvasPerUnit));
             world.QueryAABB(overlapQuery, ref box);
         }
         queryArea = null;
+
+        // two resting areas (asleep or fixed, neither moved nor rebuilt in this step) touch as they did
+        foreach (var kv in pairs)
+        {
+            var p = kv.Value;
+            if (p.Seen != stepIndex && Resting(p.A) && Resting(p.B)) Touch(p.A, p.B);
+        }
 
         foreach (var kv in pairs)
         {
@@ -423,6 +452,10 @@ public sealed class PhysicsWorld : IDisposable
         ended.Clear();
     }
 
+    bool Resting(Area a) =>
+        a.slot >= 0 && a.fixtures.Count > 0 && a.shapeStep != stepIndex && a.fixtureOwner is { Enabled: true } o &&
+        (o.BodyType == AeBodyType.Static || !o.Awake);
+
     bool OverlapQuery(Fixture f)
     {
         var a = queryArea!;
@@ -430,7 +463,8 @@ public sealed class PhysicsWorld : IDisposable
         var self = a.fixtureOwner!;
         var other = f.Body;
         if (ReferenceEquals(other, self) || !other.Enabled) return true;
-        bool otherMoves = other.BodyType != AeBodyType.Static;
+        // (an asleep body makes no query of its own, so the pair is tested from here)
+        bool otherMoves = other.BodyType != AeBodyType.Static && other.Awake;
         if (!a.IsTrigger && !b.IsTrigger)
         {
             // solid pairs with a dynamic side are Aether's
@@ -742,6 +776,17 @@ public sealed class PhysicsWorld : IDisposable
         MathF.Abs(a.M31 - b.M31) < 1e-2f && MathF.Abs(a.M32 - b.M32) < 1e-2f;
 
     static AeVector2 ToAe(Vector2 v) => new(v.X, v.Y);
+
+    /// <summary>Wakes a body and the moving bodies touching it, so nothing asleep hovers where it no longer rests.</summary>
+    static void WakeTouching(AeBody n)
+    {
+        if (n.BodyType != AeBodyType.Static) n.Awake = true;
+        for (var e = n.ContactList; e is not null; e = e.Next)
+        {
+            var other = e.Other;
+            if (other is not null && other.BodyType != AeBodyType.Static && !other.Awake) other.Awake = true;
+        }
+    }
 
     public void Dispose()
     {

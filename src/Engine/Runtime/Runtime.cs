@@ -169,8 +169,12 @@ public sealed class Runtime : IDisposable
             copy.RefreshActive();
         }
         else Scenes.Active.AddRoot(copy);
+        Instantiated?.Invoke(copy);
         return copy;
     }
+
+    /// <summary>Raised with each copy <see cref="Instantiate"/> makes, once it is alive.</summary>
+    public event Action<SceneObject>? Instantiated;
 
     static SceneObject CopyTree(SceneObject o, ObjectMap map, List<(Component, Component)> pairs)
     {

@@ -31,6 +31,28 @@ public class InputTests
         Assert.Equal(new[] { "down" }, below.Events);
     }
 
+    [Theory]
+    // a finger carried off the picture (off the window, into the bars) is at the nearest edge of it
+    [InlineData(5000, 0, 960, 0)]
+    [InlineData(-1200, -3000, -960, -540)]
+    [InlineData(float.NaN, 100, 0, 100)]
+    public void The_pointer_keeps_to_the_picture_and_a_press_outside_it_presses_nothing(float x, float y, float ex, float ey)
+    {
+        using var rig = new TestRig();
+        var edge = new Pressable();
+        Rect(rig, "edge", 955, 20, edge);     // just inside the right edge
+        var input = rig.Rt.Input;
+        input.PointerDown(V.P(1200, 0)); rig.Frames(1);
+        Assert.False(input.PointerHeld);
+        Assert.Empty(edge.Events);
+
+        input.PointerDown(V.P(0, 0)); rig.Frames(1);
+        input.PointerMove(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+        input.PointerUp(V.P(x, y)); rig.Frames(1);
+        Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
+    }
+
     [Fact]
     public void A_button_clicks_only_when_released_over_it_and_while_interactable()
     {

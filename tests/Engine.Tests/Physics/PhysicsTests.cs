@@ -92,6 +92,58 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(0f, o.Position.X, 0.001f);
     }
 
+    // a stack at rest sleeps; whatever the game does to it, nothing is left hanging in the air
+    [Theory]
+    [InlineData("lift the lower box away")]
+    [InlineData("destroy the lower box")]
+    [InlineData("make the lower box a trigger")]
+    [InlineData("move the floor down")]
+    public void A_sleeping_stack_falls_when_its_support_goes(string what)
+    {
+        var floor = Add("Floor", 0, -300);
+        Box(floor, 1000, 100);
+        var low = Add("Low", 0, -200);
+        var lowArea = Box(low, 100, 100);
+        Dynamic(low).FreezeRotation = true;
+        var top = Add("Top", 0, -100);
+        Box(top, 100, 100);
+        Dynamic(top).FreezeRotation = true;
+        Steps(150);                                 // settled and asleep
+        float rest = top.Position.Y;
+        switch (what)
+        {
+            case "lift the lower box away": low.Position = new Vector3(600, 300, 0); break;
+            case "destroy the lower box": low.Destroy(); break;
+            case "make the lower box a trigger": lowArea.IsTrigger = true; break;
+            default: floor.Position = new Vector3(0, -600, 0); break;
+        }
+        Steps(30);
+        Assert.True(top.Position.Y < rest - 40, $"{what}: the top box stayed at {top.Position.Y} (rest {rest})");
+    }
+
+    [Fact]
+    public void A_sleeping_body_wakes_to_a_new_gravity_and_a_sleeping_trigger_keeps_and_ends_its_contact()
+    {
+        var ball = Add("Ball", 0, 0);
+        Box(ball, 50, 50, trigger: true);
+        var body = Dynamic(ball, 0f);
+        Log(ball);
+        var zone = Add("Zone", 0, 0);
+        Box(zone, 200, 200, trigger: true);
+        Steps(100);                                 // weightless and still: asleep, in the zone all along
+        var log = Take();
+        Assert.Equal(100, log.Count(e => e == "Ball:TriggerStay(Zone)") + 1);   // the first step is the enter
+        Assert.DoesNotContain("Ball:TriggerExit(Zone)", log);
+
+        zone.Position = new Vector3(0, 1000, 0);    // the zone moves off a sleeping ball
+        Steps(2);
+        Assert.Contains("Ball:TriggerExit(Zone)", Take());
+
+        body.GravityScale = 1f;
+        Steps(20);
+        Assert.True(ball.Position.Y < -50, $"the ball stayed at {ball.Position.Y}");
+    }
+
     [Fact]
     public void A_falling_capsule_lands_on_the_ground_as_one_contact_and_rests()
     {

@@ -128,7 +128,7 @@ public class AppStartTests
         using var host = GameRig.Start();
         host.Host.Start();
         for (int i = 0; i < 400; i++) host.Host.Frame(1f / 60f);
-        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0", host.Host.Summary());
+        Assert.Equal("summary: scene=1.MainMenu frames=400 errors=0 lost=0", host.Host.Summary());
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class BedroomSceneTests
             Assert.False(girl.isSitting);
         }
         host.Release(800, 150);
-        host.Step(30);
+        host.Step(45);                                       // let go at rest, she falls from there
         Assert.True(scroll.Horizontal);
         Assert.False(girl.isSitting);
         Assert.Equal(scale, girl.Object.LocalScale);

@@ -99,10 +99,15 @@ public sealed class DragAndDropPelko : Behaviour
     void Follow(SceneObject obj)
     {
         if (CurrentScroll is not null) CurrentScroll.Horizontal = false;
-        var p = TouchPoint + touchOffset;
+        // the held thing stays in the picture and gathers no speed while the finger holds it
+        var p = Picture.Clamp(TouchPoint + touchOffset);
         obj.Position = new Vector3(p.X, p.Y, 0f);
         var body = obj.GetComponent<Body>();
-        if (body is not null) body.GravityScale = 1f;
+        if (body is not null)
+        {
+            body.GravityScale = 1f;
+            body.Velocity = Vector2.Zero;
+        }
 
         var character = obj.GetComponent<PebbletonCharacters>();
         if (character is not null)

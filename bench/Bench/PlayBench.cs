@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Physics;
+
+namespace Pebbleton.Bench;
+
+/// <summary>
+/// Whether play makes frames dearer: the idle headless frame of a play scene fresh, after a tenth of a long monkey
+/// and after all of it (one pointer event a frame, the scene's way out switched off). Medians of many runs of
+/// frames; the ratio to the fresh frame should stay within 1.5 (the exit code says whether it did).
+/// </summary>
+public static class PlayBench
+{
+    const float Dt = 1f / 60f;
+    const double MaxRatio = 1.5;
+
+    public static int Run(string[] args)
+    {
+        int events = args.Length > 0 && int.TryParse(args[0], out var e) ? e : 100_000;
+        var scenes = args.Length > 1 ? args[1..] : new[] { "7.Kitchen" };
+        Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
+        int worse = 0;
+        foreach (var scene in scenes)
+        {
+            Pebbleton.Game.Shell.ClassWideState.ResetAll();
+            // stand-in services: online, so no offline popup pauses the scene
+            using var host = new HeadlessHost(null, 1, null, 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+            host.Load("0.Splash");
+            host.Load(scene);
+            foreach (var way in new[] { "HomeButton", "Back" }) host.Runtime.Scenes.Active.FindPath(way)?.SetActive(false);
+            int bodiesFresh = host.Runtime.Physics.BodyCount;
+            double fresh = IdleMedian(host);
+            var sw = Stopwatch.StartNew();
+            // a tenth of the play first: by then the family is out of the panel; what follows must add nothing
+            var monkey = new Monkey(1);
+            host.RunMonkey(monkey, events / 10);
+            double early = IdleMedian(host);
+            host.RunMonkey(monkey, events - events / 10);
+            double played = IdleMedian(host);
+            double ratio = played / fresh, growth = played / early;
+            if (ratio > MaxRatio) worse++;
+            Console.WriteLine($"{scene}: fresh {fresh:0.00} µs ({bodiesFresh} bodies), after {events / 10} events {early:0.00} µs, " +
+                $"after {events} {played:0.00} µs ({host.Runtime.Physics.BodyCount} bodies); ratio to fresh {ratio:0.00}, " +
+                $"to the tenth {growth:0.00}; lost {Picture.CountLost(host.Runtime)}, errors {host.Errors}, " +
+                $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
+        }
+        return worse == 0 ? 0 : 1;
+    }
+
+    /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs).</summary>
+    static double IdleMedian(HeadlessHost host)
+    {
+        host.Runtime.Input.PointerUp(default);
+        host.Step(300);
+        var times = new double[400];
+        var sw = new Stopwatch();
+        for (int i = 0; i < times.Length; i++)
+        {
+            sw.Restart();
+            for (int k = 0; k < 50; k++) host.Host.Frame(Dt);
+            times[i] = sw.Elapsed.TotalMicroseconds / 50;
+        }
+        Array.Sort(times);
+        return times[times.Length / 2];
+    }
+}
