@@ -485,8 +485,8 @@ def bed_props():
                                            ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["red"])])
     out["house_balloon_blue"] = (120, 260, [line("M60 150 Q80 200 58 258", INK, 4), ellipse(60, 74, 54, 70, P["blue"], 7, "#2A6AB0"),
                                             ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["blue"])])
-    out["house_mobile_a"] = (160, 160, [star_shape(80, 80, 70, P["yellow"], 6, "#B07A10")])
-    out["house_mobile_b"] = (120, 120, [circle(60, 60, 50, P["pink"], 6, "#B04070"), circle(60, 60, 20, "#FFFFFF")])
+    out["house_mobile_a"] = (160, 160, [line("M80 0 V30", INK, 4), path("M100 30 A56 56 0 1 0 140 120 A44 44 0 1 1 100 30 Z", P["yellow"], 6, "#B07A10")])
+    out["house_mobile_b"] = (120, 120, [line("M60 0 V20", INK, 4), circle(60, 68, 46, P["pink"], 6, "#B04070"), circle(60, 68, 18, "#FFFFFF")])
     out["house_dryer"] = (200, 170, [rect(20, 20, 130, 80, P["pink"], 36, 7, "#B04070"), rect(150, 40, 40, 40, P["pink"], 8, 6, "#B04070"),
                                      rect(50, 90, 40, 76, P["purple"], 14, 6, "#6A4AB0"), circle(60, 60, 20, "#FFFFFF", 5, "#B04070")])
     out["house_air"] = (60, 40, [path("M4 20 Q18 4 30 20 T56 20", "none", 6, "#FFFFFF", opacity=0.9)])

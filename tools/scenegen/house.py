@@ -383,7 +383,62 @@ def bath_props(r):
     ]
 
 
-PROPS = {"bathroom": bath_props}
+def bed_props(r):
+    room = f"{C}/bedroom_bg/bedroom_props"
+    beh = f"{room}/room"
+    drapes = [f"{room}/drapes/c{i}" for i in range(1, 5)]
+    # the hands go round once the clock runs; each turns about its own centre, where the art puts its end
+    hand = lambda secs: f"TweenPlayer: {{ enabled: false, Kind: Rotate, By: true, Z: -360, UseX: false, UseY: false, UseZ: true, Duration: {secs}, Ease: linear, Loop: loop }}"
+    return [
+        # the window dressing: four pictures over the window, one shown at a time
+        N("drapes", (0, 255), comps=[f"curtain_change: {{ c1: {drapes[0]}, c2: {drapes[1]}, c3: {drapes[2]}, c4: {drapes[3]} }}"], kids=[
+            N(f"c{i}", (0, 0), (560, 450), [img(f"house_drape_{i}"), click((f"{room}/drapes", "curtain_change.curtain"))], active=i == 1)
+            for i in range(1, 5)]),
+        # the wall clock swings while it runs
+        N("clock", (-420, 300), (180, 180), [img("house_wall_clock"), click((beh, "bedroom.clock"))], kids=[
+            N("n1", (0, 0), (20, 120), [img("house_hand_long"), hand(6)]),
+            N("n2", (0, 0), (24, 120), [img("house_hand_short"), hand(40)]),
+        ]),
+        # the lamp on the night stand and the bulb over the bed, each with its glow behind it
+        N("lights", (-830, 200), (260, 260), [img("house_glow")], active=False),
+        N("lamp", (-830, 140), (110, 170), [img("lamp"), click((beh, "bedroom.lamb"))]),
+        N("bulb", (610, 400), (300, 300), [img("house_glow")], active=False),
+        N("bulb_lamp", (610, 445), (90, 190), [img("house_bulb"), click((beh, "bedroom.lightning"))]),
+        # a hanging mobile whose two pictures flutter without pause
+        N("mobile", comps=[f"flip: {{ f1: {room}/mobile_a, f2: {room}/mobile_b }}"]),
+        N("mobile_a", (-820, 470), (110, 110), [img("house_mobile_a"), click((f"{room}/mobile", "flip.click"))], scale=(0.9, 1)),
+        N("mobile_b", (-720, 440), (90, 90), [img("house_mobile_b"), click((f"{room}/mobile", "flip.click"))], scale=(0.8, 1)),
+        # two balloons; their homes are the places flyup puts them back
+        N("balloons", (-400, 0), kids=[
+            N("balon1", (1154, 221), (120, 260), [img("house_balloon_red"), click((f"{room}/balloons", "flyup.click1"))]),
+            N("balon2", (969, 158), (120, 260), [img("house_balloon_blue"), click((f"{room}/balloons", "flyup.click2"))]),
+        ], comps=[f"flyup: {{ balon1: {room}/balloons/balon1, balon2: {room}/balloons/balon2 }}"]),
+        # the jack-in-the-box on the floor; the figure waits at scale 0 inside
+        N("jack_box", (-690, -330), (200, 170), [img("house_jack_box"), click((beh, "bedroom.jokers"))], kids=[
+            N("joker", (0, 70), (140, 220), [img("house_jack")], pivot=(0.5, 0), scale=(0, 0), rot=-10),
+            N("jack_lid", (0, 92), (220, 40), [img("house_jack_lid")]),
+        ]),
+        # the toy robot walks to and fro once it has been started
+        N("robo", (640, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
+                                              "TweenPlayer: { enabled: false, Kind: Move, By: true, X: -260, UseY: false, Duration: 4, Ease: easeInOutSine, Loop: pingPong }"], kids=[
+            N("arm1", (-88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
+            N("arm2", (88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
+        ]),
+        N("room", comps=[f"bedroom: {{ lights: {room}/lights, bulb: {room}/bulb, n1: {room}/clock/n1, n2: {room}/clock/n2, "
+                         f"arm1: {room}/robo/arm1, arm2: {room}/robo/arm2, robo: {room}/robo, joker: {room}/jack_box/joker, "
+                         f"lid: {room}/jack_box/jack_lid, opndoor: {room}/opndoor, closedoor: {room}/closedoor, nextgardenbtn: {room}/nextgardenbtn }}"]),
+    ] + exit_door(r, "bedroom", (-410, -45), "bedroom.clickdoor") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r) + [
+            N("dryer", (-420, -420), (170, 145), [img("house_dryer"), LOOSE, box(150, 130)], kids=[
+                N("air", (90, 20), comps=[drops("house_air", direction=0, rate=18, speed=300, spread=20, gravity=0, size=44, life=0.5),
+                                          "AudioSource: { Clip: obj_vacumecleaner, Loop: true }"]),
+            ]),
+        ]),
+    ]
+
+
+PROPS = {"bathroom": bath_props, "bedroom": bed_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)
