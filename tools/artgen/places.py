@@ -109,16 +109,6 @@ def bedroom_bg():
     b.append(rect(wx, wy, ww, wh, "none", 28, 8, "#C7B6E6"))
     b.append(rect(wx - 40, wy + wh + 8, ww + 80, 26, "#FFFFFF", 12, 6, "#C7B6E6"))
     b.append(line("M700 66 H1220", "#B8784A", 12))
-    for side in (-1, 1):
-        x0 = 960 + side * 250
-        cx = 960 + side * 200
-        cur = path("M%d 60 Q%d 60 %d 60 Q%d 230 %d 440 Q%d 460 %d 440 Q%d 230 %d 60 Z" % (
-            x0 - side * 70, x0, x0 + side * 40, x0 + side * 60, x0 + side * 50, x0, cx - side * 30,
-            cx, x0 - side * 70), "#FF9FC0", 7, "#E0608E")
-        b.append(cur)
-        b.append(line("M%d 90 Q%d 250 %d 420" % (x0 - side * 20, x0 + side * 10, x0 - side * 10), "#E0608E", 5,
-                      opacity=0.5))
-        b.append(circle(x0 + side * 5, 250, 16, "#FFD23F", 5, "#D9A020"))
     for x in (700, 1220):
         b.append(circle(x, 66, 16, "#B8784A", 5, "#7A4A2A"))
     # bunting across the top
@@ -147,16 +137,12 @@ def bedroom_bg():
         return "".join(o)
 
     # left shelves
-    b.append(books(150, 250, ["#FF6B6B", "#4FA8F0", "#FFD23F", "#5DCB6A"], [96, 110, 86, 104]))
     b.append(teddy(380, 188, 26))
     b.append(circle(500, 222, 28, "#FF9F1C", 6, darker("#FF9F1C")) +
              line("M474 214 Q500 236 526 214", "#FFFFFF", 6) + line("M500 194 V250", "#FFFFFF", 5, opacity=0.7))
     b.append(shelf(120, 250, 440))
     b.append(rect(160, 360, 60, 70, "#FF8FB8", 12, 6) + rect(150, 344, 80, 22, "#FF8FB8", 10, 6))
     b.append(puff([(190, 330, 26), (168, 312, 18), (212, 310, 20)], "#5DCB6A", 6))
-    for i, c in enumerate(["#A98BF5", "#35C3C9", "#FFD23F"]):
-        b.append(rect(290 + i * 74, 366 - (i % 2) * 4, 62, 62, c, 12, 6, darker(c)))
-        b.append(star(321 + i * 74, 397 - (i % 2) * 4, 17, "#FFFFFF", opacity=0.85))
     b.append(shelf(120, 430, 440))
     # right shelves
     b.append(rect(1390, 130, 190, 140, "#FFFFFF", 16, 8, "#C7B6E6"))
@@ -169,13 +155,6 @@ def bedroom_bg():
     b.append(pebble(1720, 392, 44, 38, d, "#FFB8D0", seed=5))
     b.append(rect(1790, 370, 56, 60, "#4FA8F0", 10, 6) + circle(1818, 358, 14, "#FFD23F", 5))
     b.append(shelf(1620, 430, 250))
-    # wall clock with a sleepy moon face
-    b.append(circle(1490, 400, 60, "#FFFFFF", 8, "#C7B6E6") + circle(1490, 400, 46, "#FFF6E0"))
-    b.append(line("M1490 400 V368 M1490 400 L1512 410", INK, 7))
-    b.append(circle(1490, 400, 7, INK))
-    for a in range(0, 360, 90):
-        r = math.radians(a)
-        b.append(circle(1490 + 36 * math.cos(r), 400 + 36 * math.sin(r), 5, "#A98BF5"))
     # calm band for the character panel: a soft skirting shade
     b.append(rect(0, H - 230, W, 230, "#C98A50", opacity=0.12))
     return write("bedroom_bg", W, H, b, d)

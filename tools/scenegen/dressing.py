@@ -134,6 +134,38 @@ def outfit_use(a, n, x, y, indent):
     a(f"{p}    \"#PlayerDress.newDressFolding\": dress_folded_{n}")
 
 
+
+def props(a):
+    """Things in the dressing room that answer a tap."""
+    # the wardrobe's doors shut and open again
+    a("      - name: Wardrobe")
+    a("        position: [-655, 175]")
+    a("        components:")
+    a("          - Door: { doorItems: [{ open: Canvas/Wardrobe/Open, close: Canvas/Wardrobe/Closed }] }")
+    a("        children:")
+    T.tap_prop(a, 10, "Open", "~", 0, 0, 405, 435, [("Canvas/Wardrobe", "Door.DoorClicked", 0)], wiggle=False, path="Canvas/Wardrobe",
+               extra=["LeaveController"])
+    T.tap_prop(a, 10, "Closed", "wardrobe_doors", 0, 0, 405, 435, [("Canvas/Wardrobe", "Door.DoorClicked", 0)], wiggle=False,
+               active=False, path="Canvas/Wardrobe")
+    # the mirror sparkles on and off
+    T.tap_prop(a, 6, "Mirror", "~", 0, 172, 300, 440, [("Canvas/Mirror/Shine", "ChangeSpritesOnClick.EnableOrDisableImage", None)],
+               wiggle=False, extra=["Collision"])
+    a("        children:")
+    a("          - name: Shine")
+    a("            size: [300, 440]")
+    a("            components:")
+    a("              - Image: { Sprite: mirror_shine, enabled: false }")
+    a("              - ChangeSpritesOnClick")
+    # a perfume bottle to move about the shelf top, umbrellas to open and a flower pot
+    T.tap_prop(a, 6, "Perfume", "perfume", 420, 330, 120, 170, [("Canvas/Perfume", "AudioSource.Play", None)], scale=0.6, wiggle=False,
+               extra=["BoxArea: { IsTrigger: true, Size: [120, 170] }", "Drag: { screenPoint: [0, 0, 10] }", "AudioSource: { Clip: sparkle_2 }"])
+    for name, n, first, second, x in (("Umbrallah", 2, "closed", "open", -450), ("Umberalla3", 1, "open", "closed", 900)):
+        T.tap_prop(a, 6, name, f"umbrella_{n}_{first}", x, -200, 240, 330, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)],
+                   scale=0.65, pivot=(0.5, 0.1), extra=[f"ChangeSpritesOnClick: {{ Image1: umbrella_{n}_{first}, Image2: umbrella_{n}_{second} }}"])
+    T.tap_prop(a, 6, "plant3", "flower_1", 330, -190, 160, 220, [], scale=0.6,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+
+
 def scene():
     L = []
     a = L.append
@@ -168,6 +200,7 @@ def scene():
     a("          - Image: { Sprite: dress_stool }")
     a("          - BoxArea: { IsTrigger: true, Size: [200, 90], Offset: [0, 30] }")
     # the panel, with each character's place in this scene
+    props(a)
     a("  - prefab: CharacterPanel")
     a("    set:")
     for strip, chars in PANEL:

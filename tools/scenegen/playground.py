@@ -70,6 +70,39 @@ def child_prefab():
     write("prefabs/Play_Child.yaml", L)
 
 
+
+def props(a):
+    """Things in the park that answer a tap."""
+    # a bird on the swing frame, a parasol that pops, a flower pot that blooms
+    T.tap_prop(a, 6, "Bird", "songbird_1", -690, 190, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.75,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    T.tap_prop(a, 6, "Umberalla2", "umbrella_2_open", 60, -80, 240, 330, [("Canvas/Umberalla2", "ChangeSpritesOnClick.Clicked", None)],
+               scale=0.7, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_2_open, Image2: umbrella_2_closed }"])
+    T.tap_prop(a, 6, "Umbrallah", "umbrella_1_closed", 720, -60, 240, 330, [("Canvas/Umbrallah", "ChangeSpritesOnClick.Clicked", None)],
+               scale=0.6, pivot=(0.5, 0.1), extra=["ChangeSpritesOnClick: { Image1: umbrella_1_closed, Image2: umbrella_1_open }"])
+    T.tap_prop(a, 6, "plant3", "flower_1", 880, 40, 160, 220, [], scale=0.6,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+    # a goal: a tap on the ball puts it in front of the net or behind it
+    a("      - name: Goal")
+    a("        position: [-300, 50]")
+    a("        scale: [0.7, 0.7]")
+    a("        children:")
+    a("          - name: Post")
+    a("            size: [300, 220]")
+    a("            components:")
+    a("              - Image: { Sprite: goal_post }")
+    a("          - name: Net")
+    a("            size: [300, 220]")
+    a("            components:")
+    a("              - Image: { Sprite: goal_net }")
+    T.tap_prop(a, 10, "Ball", "toy_ball", 20, -60, 110, 110, [("Canvas/Goal/Ball", "ChangeChildIndex.ChangeLayer", None),
+                                                           ("Canvas/Goal/Ball", "AudioSource.Play", None)], path="Canvas/Goal",
+               extra=["ChangeChildIndex: { parent: Canvas/Goal, net: Canvas/Goal/Net }", "AudioSource: { Clip: obj_ball1 }"])
+    # a toy car that rolls sideways along the path
+    T.tap_prop(a, 6, "ToyCar", "toy_car", 300, 20, 160, 110, [("Canvas/ToyCar", "AudioSource.Play", None)], wiggle=False,
+               extra=["BoxArea: { IsTrigger: true, Size: [160, 110] }", "Drag1: { screenPoint: [0, 20, 10] }", "AudioSource: { Clip: obj_toy }"])
+
+
 def scene():
     L = []
     a = L.append
@@ -183,6 +216,7 @@ def scene():
     tub_x, tub_y = 860, FLOOR + 70 * 0.75
     seat("TubCollider", tub_x - 50, tub_y + 22 + 57 + 50, (180, 100), (50, -120))
     img("Tub", "play_tub", 50, -(22 + 57 + 50), 240, 140, 10, 0.75)
+    props(a)
     # the panel, then loose things drawn above it
     a("  - prefab: CharacterPanel")
     a("    set:")

@@ -10,13 +10,14 @@ LOCATIONS = [
     ("4.Bedroom", "loc_bedroom"), ("9.SkySwing", "loc_skyswing"), ("6.WashRoom", "loc_washroom"),
     ("7.Kitchen", "loc_kitchen"), ("8.Cafeteria", "loc_cafeteria"), ("10.Shop", "loc_shop"),
     ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("14.Beach", "loc_beach"), ("15.Fishing", "loc_fishing"),
+    ("23.Eating", "loc_eating"),
 ]
 # the house (5.GardenScene) is a play mode of its own: the main menu leads there, not the map
 # two rows of five, clear of the home button and of the road between them where the cars drive; the cards'
 # group is drawn smaller so that ten fit (the spots are in its own units)
 GROUP_SCALE = 0.85
 SPOTS = [(round(x / GROUP_SCALE), round(y / GROUP_SCALE))
-         for y in (225, -255) for x in (-760, -380, 0, 380, 760)]
+         for y in (225, -255) for x in (-760, -380, 0, 380, 760)] + [(0, round(-15 / GROUP_SCALE))]
 
 
 def decoration():

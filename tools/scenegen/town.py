@@ -293,6 +293,7 @@ def bedroom_scene():
     a("        components:")
     a("          - Image: { Sprite: bedroom_bg }")
     ground(a)
+    bedroom_props(a)
     a("      - name: BigBed")
     a("        position: [-630, -120]")
     a("        scale: [0.8, 0.8]")
@@ -453,6 +454,7 @@ def skyswing_scene():
     a("        components:")
     a("          - Image: { Sprite: skyswing_bg }")
     ground(a)
+    skyswing_props(a)
     # an outdoor shower: its first child is where a washing character stands
     a("      - name: ShowerCollider")
     a("        position: [-830, -20]")
@@ -498,7 +500,11 @@ def skyswing_scene():
     a("          - Image: { Sprite: horse_seat }")
     a("          - BoxArea: { IsTrigger: true, Size: [200, 160], Offset: [0, 30] }")
     a("          - BoatController: { childPosition: [0, 85, 0], childScale: [0.5, 0.5, 1], parentPosition: [0, 110, 0], parentScale: [0.5, 0.5, 1] }")
-    a("          - TweenPlayer: { Kind: Rotate, By: false, X: 0, Y: 0, Z: 4, UseX: false, UseY: false, UseZ: true, Duration: 1.2, Ease: easeInOutSine, Loop: pingPong }")
+    a("          - AnimationPlayer: { Clips: [swing_rock], PlayAutomatically: false }")
+    a("          - AudioSource: { Clip: obj_horse }")
+    a("          - Button:")
+    a("              OnClick:")
+    a("                - { target: Rides, call: ChangingRoom.SwingClicked, arg: 0 }")
     a("      - name: SwanBoat")
     a("        tag: Boat")
     a("        position: [420, -215]")
@@ -530,13 +536,136 @@ def skyswing_scene():
         ("Glasses", "glasses_round", 860, -275, 180, 80, "Glasses", 0.7),
         ("Hat", "hat_party", 40, -245, 140, 160, "Hats", 0.6),
     ]
+    a("  - name: Rides")
+    a("    components:")
+    a("      - ChangingRoom: { swing: [Canvas/HorseChair] }")
     common_tail(L, "9.SkySwing", extra_items=items)
     write("scenes/9.SkySwing.yaml", L)
 
+
+
+# ---- props that answer a tap -----------------------------------------------------------------
+
+def prop_clips():
+    write("animations/prop_wiggle.clip.yaml", [
+        "# A tapped prop shakes a little.",
+        "length: 0.45", "curves:",
+        "  - path: \"\"", "    property: rotation.z", "    keys: [[0, 0], [0.1, 7], [0.22, -6], [0.34, 3], [0.45, 0]]",
+    ])
+    write("animations/swing_rock.clip.yaml", [
+        "# A swing pushed by a tap rocks to and fro.",
+        "length: 2.4", "loop: true", "curves:",
+        "  - path: \"\"", "    property: rotation.z", "    keys: [[0, 0], [0.6, 9], [1.8, -9], [2.4, 0]]",
+    ])
+
+
+def bedroom_props(a):
+    # curtains drawn shut at bedtime: a tap opens them on the moon
+    a("      - name: Curtains")
+    a("        position: [0, 290]")
+    a("        components:")
+    a("          - Door: { doorItems: [{ open: Canvas/Curtains/Open, close: Canvas/Curtains/Closed }] }")
+    a("        children:")
+    for n, active in (("Open", False), ("Closed", True)):
+        T.tap_prop(a, 10, n, f"curtains_{n.lower()}", 0, 0, 560, 420, [("Canvas/Curtains", "Door.DoorClicked", 0)],
+                 active=active, wiggle=False, path="Canvas/Curtains")
+    # the wall clock: its hands spin and the bell on top rocks and rings while it runs
+    a("      - name: WallClock")
+    a("        position: [530, 140]")
+    a("        size: [140, 140]")
+    a("        components:")
+    a("          - Image: { Sprite: clock_face, RaycastTarget: true }")
+    a("          - Button:")
+    a("              OnClick:")
+    a("                - { target: Canvas/WallClock, call: WallClock.StartClock }")
+    a("          - WallClock: { Mint: Canvas/WallClock/Min, Hour: Canvas/WallClock/Hour, bell: Canvas/WallClock/Bell }")
+    a("        children:")
+    a("          - name: Bell")
+    a("            position: [0, 78]")
+    a("            size: [90, 70]")
+    a("            pivot: [0.5, 0.1]")
+    a("            components:")
+    a("              - Image: { Sprite: clock_bell }")
+    a("              - ButtonEffect: { enabled: false }")
+    for n, spr in (("Min", "clock_min"), ("Hour", "clock_hour")):
+        a(f"          - name: {n}")
+        a("            size: [140, 140]")
+        a("            components:")
+        a(f"              - Image: {{ Sprite: {spr} }}")
+    a("          - name: clock_s")
+    a("            components:")
+    a("              - AudioSource: { Clip: click_3, Loop: true }")
+    # the lamp by the big bed switches its glow
+    T.tap_prop(a, 6, "Lamp", "lamp", -345, -190, 160, 300, [("Canvas/Lamp/Glow", "ChangeSpritesOnClick.EnableOrDisableImage", None)],
+             scale=0.8, pivot=(0.5, 0.1))
+    a("        children:")
+    a("          - name: Glow")
+    a("            position: [0, 150]")
+    a("            size: [260, 220]")
+    a("            components:")
+    a("              - Image: { Sprite: lamp_glow, enabled: false }")
+    a("              - ChangeSpritesOnClick")
+    # books on the left shelf take another order on every press
+    T.tap_prop(a, 6, "Books", "books_1", -742, 352, 160, 124, [],
+             extra=["OnClickChangeSprite: { images: [books_2, books_3, books_1], current: Canvas/Books }"])
+    # letter and number blocks say what they show
+    for name, first, pictures, x in (("ABC", "block_a", ["block_a", "block_b", "block_c"], -630),
+                                      ("Number", "block_1", ["block_1", "block_2", "block_3", "block_4"], -530)):
+        T.tap_prop(a, 6, name, first, x, 150, 120, 120, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)], scale=0.62,
+                 extra=[f"ChangeSpritesOnClick: {{ ChangeSprites: [{', '.join(pictures)}] }}"])
+    # a jack-in-the-box on the right shelf: a joker pops out, the other one next time
+    a("      - name: MagicBox")
+    a("        position: [850, 338]")
+    a("        scale: [0.8, 0.8]")
+    a("        size: [140, 120]")
+    a("        components:")
+    a("          - Image: { Sprite: jbox_body, RaycastTarget: true }")
+    a("          - Button:")
+    a("              OnClick:")
+    a("                - { target: Canvas/MagicBox, call: MagicBoxController.BoxClicked }")
+    a("          - MagicBoxController: { boxLid: Canvas/MagicBox/Lid, boxBtn: Canvas/MagicBox, boxBtn2: Canvas/MagicBox/Lid, joker1: Canvas/MagicBox/Joker1, joker2: Canvas/MagicBox/Joker2 }")
+    a("        children:")
+    for i in (1, 2):
+        a(f"          - name: Joker{i}")
+        a("            active: false")
+        a("            position: [0, 130]")
+        a("            size: [140, 200]")
+        a("            components:")
+        a(f"              - Image: {{ Sprite: joker_{i} }}")
+        a("              - TweenPlayer: { Kind: Scale, By: false, X: 1.08, Y: 0.94, UseZ: false, Duration: 0.25, Ease: easeInOutSine, Loop: pingPong }")
+    a("          - name: Lid")
+    a("            position: [0, 66]")
+    a("            size: [150, 40]")
+    a("            components:")
+    a("              - Image: { Sprite: jbox_lid, RaycastTarget: true }")
+    a("              - Button:")
+    a("                  OnClick:")
+    a("                    - { target: Canvas/MagicBox, call: MagicBoxController.BoxClicked }")
+
+
+def skyswing_props(a):
+    # an umbrella that pops on every tap, and one that pops only when it opens
+    for name, n, first, second, x, y in (("Umberalla1", 1, "open", "closed", -690, -175), ("Umbrallah", 2, "closed", "open", 870, -95)):
+        T.tap_prop(a, 6, name, f"umbrella_{n}_{first}", x, y, 240, 330, [(f"Canvas/{name}", "ChangeSpritesOnClick.Clicked", None)],
+                 scale=0.75, pivot=(0.5, 0.1),
+                 extra=[f"ChangeSpritesOnClick: {{ Image1: umbrella_{n}_{first}, Image2: umbrella_{n}_{second} }}"])
+    # a bird on the swing frame that sings a new song in a new pose
+    T.tap_prop(a, 6, "Bird", "songbird_1", -330, 300, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.8,
+             extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    # another on the tree by the pond
+    a("      - name: Tree")
+    a("        position: [-800, 60]")
+    a("        children:")
+    T.tap_prop(a, 10, "Bird", "songbird_2", 0, 0, 150, 124, [("Canvas/Tree/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.7,
+               path="Canvas/Tree", extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_3, songbird_1, songbird_2] }"])
+    # a flower pot that grows and blooms press by press
+    T.tap_prop(a, 6, "plant2", "flower_1", 10, -70, 160, 220, [], scale=0.7,
+             extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant2 }"])
 
 for c in CHARS:
     character(c)
 panel()
 heart()
+prop_clips()
 bedroom_scene()
 skyswing_scene()

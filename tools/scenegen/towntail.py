@@ -45,3 +45,67 @@ def picker(items="Items", scroll="CharacterPanel/Scroll", indicator="Hint"):
         "    components:",
         f"      - DragAndDropPelko: {{ ItemParent: {items}, CurrentScroll: {scroll}, indicator: {indicator} }}",
     ]
+
+STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
+          ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
+
+# the bobbing hand that shows where to drag from
+HINT = [
+    "  - name: Hint",
+    "    position: [-430, -230]",
+    "    size: [130, 150]",
+    "    components:",
+    "      - Image: { Sprite: hint_hand }",
+    "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }",
+]
+
+
+def panel():
+    """The character panel, each character's bar pointed at the panel's own."""
+    out = ["  - prefab: CharacterPanel", "    set:"]
+    for strip, chars in STRIPS:
+        for c in chars:
+            out.append(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
+    return out
+
+
+def write(root, rel, lines):
+    import os
+    path = os.path.join(root, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    open(path, "w").write("\n".join(lines) + "\n")
+    print("wrote", os.path.normpath(path))
+
+
+def _fmt(v):
+    return "%g" % v
+
+
+def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
+             path="Canvas"):
+    """A picture that takes taps: its button makes the calls (target, operation, argument) and shakes it."""
+    p = " " * ind
+    a(f"{p}- name: {name}")
+    if not active:
+        a(f"{p}  active: false")
+    a(f"{p}  position: [{_fmt(x)}, {_fmt(y)}]")
+    if scale is not None:
+        a(f"{p}  scale: [{_fmt(scale)}, {_fmt(scale)}]")
+    a(f"{p}  size: [{w}, {h}]")
+    if pivot:
+        a(f"{p}  pivot: [{_fmt(pivot[0])}, {_fmt(pivot[1])}]")
+    a(f"{p}  components:")
+    # no picture: a clear patch that only takes the taps
+    clear = ', Color: "#ffffff00"' if sprite == "~" else ""
+    a(f"{p}    - Image: {{ Sprite: {sprite}{clear}, RaycastTarget: true{'' if shown else ', enabled: false'} }}")
+    if calls or wiggle:
+        a(f"{p}    - Button:")
+        a(f"{p}        OnClick:")
+        for target, call, arg in calls:
+            a(f"{p}          - {{ target: {target}, call: {call}{'' if arg is None else f', arg: {arg}'} }}")
+        if wiggle:
+            a(f"{p}          - {{ target: {path}/{name}, call: AnimationPlayer.Play }}")
+    if wiggle:
+        a(f"{p}    - AnimationPlayer: {{ Clips: [prop_wiggle], PlayAutomatically: false }}")
+    for e in extra:
+        a(f"{p}    - {e}")

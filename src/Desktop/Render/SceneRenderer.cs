@@ -162,7 +162,11 @@ public sealed class SceneRenderer : IDisposable
                 if (!c.Enabled) continue;
                 switch (c)
                 {
-                    case EImage img: DrawImage(o, img, clip, c2w); break;
+                    case EImage img:
+                        bool bitten = BiteCutDrawer.Begin(o, c2w);   // a picture with bites cut out of it
+                        DrawImage(o, img, clip, c2w);
+                        if (bitten) BiteCutDrawer.End();
+                        break;
                     case SpriteRenderer sr: DrawSpriteRenderer(o, sr, clip, c2w); break;
                     case RawImage raw: DrawRaw(o, raw, c2w); break;
                     case TextLabel label: DrawLabel(o, label, c2w); break;

@@ -17,6 +17,8 @@ public static class ClassWideState
         Town.Indoor.WashRoom.ResetClassState();
         Town.Indoor.BurshTipHandler.ResetClassState();
         Town.Indoor.Kitchen.ResetClassState();
+        Town.Indoor.EatingScene.ResetClassState();
+        Town.Indoor.Eating_scene.ResetClassState();
         MainMenu.playSound = 0;
         Ads.AdsClassState.ResetAll();
         LoadingHandeler_Zeb.ResetClassState();

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Pebbleton.Engine;
+
+namespace Pebbleton.Game.Town.Indoor;
+
+/// <summary>Horizontal drag: the object follows the finger sideways only, at its own height.</summary>
+public sealed class Drag1 : Behaviour
+{
+    public Vector3 screenPoint;
+    [RuntimeState] public Vector3 offset;
+
+    public static Vector2 setPosOnUP;
+
+    public event Action? Pressed, Dragged, Released;
+
+    public override void Awake() => Runtime.Input.MultiTouchEnabled = false;
+
+    Vector3 Finger => new(Runtime.Input.PointerPosition.X, screenPoint.Y, screenPoint.Z);
+
+    public override void OnPointerDown()
+    {
+        var pos = Object.Position;
+        offset = pos - Finger;
+        setPosOnUP = new Vector2(pos.X, pos.Y);
+        Pressed?.Invoke();
+    }
+
+    public override void OnPointerDrag()
+    {
+        Object.Position = Finger + offset;
+        Dragged?.Invoke();
+    }
+
+    public override void OnPointerUp() => Released?.Invoke();
+}
