@@ -495,6 +495,30 @@ def bed_props():
     return list(out)
 
 
+def kitchen_props():
+    d = Defs()
+    out = {}
+    out["house_chicken"] = (170, 110, [
+        path("M20 58 Q20 16 66 14 Q112 12 118 48 Q122 80 84 94 Q40 104 20 58 Z", "#C9803A", 7, "#8A4A20"),
+        ellipse(58, 44, 18, 10, "#E8A860", opacity=0.8),
+        path("M112 52 L150 44", "none", 14, "#F6EEDC"), circle(154, 36, 11, "#F6EEDC", 5, "#B8A890"), circle(160, 52, 11, "#F6EEDC", 5, "#B8A890")])
+    out["house_jar"] = (160, 150, [
+        rect(20, 30, 120, 114, "#CDEBFA", 30, 7, "#7AAFCF"), rect(40, 56, 24, 60, "#FFFFFF", 12, opacity=0.6),
+        circle(96, 104, 14, P["brown"], 4, "#7A4A2A"), circle(70, 118, 12, P["brown"], 4, "#7A4A2A")])
+    out["house_jar_lid"] = (160, 50, [rect(14, 14, 132, 30, P["red"], 12, 6, "#A03030"), circle(80, 12, 11, P["red"], 5, "#A03030")])
+    out["house_jar_lid_open"] = (160, 90, [rect(14, 48, 132, 30, P["red"], 12, 6, "#A03030", transform="rotate(-24 80 62)"),
+                                           circle(80, 46, 11, P["red"], 5, "#A03030", transform="rotate(-24 80 62)")])
+    out["house_juice_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", P["orange"], 3, "#C06A10")])
+    out["house_coffee_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", "#8A5A30", 3, "#5A3418")])
+    out["house_water_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", "#8FD6FF", 3, "#4A9AD0")])
+    out["house_juicer"] = (300, 190, [rect(10, 10, 280, 130, P["lime"], 30, 8, "#5E9F30"), rect(40, 34, 220, 60, "#FFFFFF", 16, 0, opacity=0.5),
+                                      rect(60, 136, 36, 44, "#B8B8C8", 8, 5, "#707080"), rect(204, 136, 36, 44, "#B8B8C8", 8, 5, "#707080")])
+    out["house_sink"] = (260, 90, [path("M10 10 H250 Q240 84 130 84 Q20 84 10 10 Z", "#DDE6EE", 7, "#8898A8")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
 def heart(cx, cy, r, fill):
     return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
         cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
@@ -545,3 +569,4 @@ if __name__ == "__main__":
     dim()
     print("bathroom", bath_props())
     print("bedroom", bed_props())
+    print("kitchen", kitchen_props())

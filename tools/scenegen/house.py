@@ -44,7 +44,8 @@ FEMALE = {"mom", "grandma", "baby_girl", "adult_woman"}
 
 SOUNDS = [("come_s", "cartoon_2"), ("come1_s", "ui_whoosh"), ("come2_s", "ui_pop"), ("play_s", "obj_celebration"),
           ("star_press", "sparkle_1"), ("star_submit", "sparkle_3"), ("gift_press", "obj_celebration"),
-          ("gift_pop", "ui_pop"), ("task_unlock", "task_unlock")]
+          ("gift_pop", "ui_pop"), ("task_unlock", "task_unlock"),
+          ("eat_s", "obj_eat"), ("drink_s", "obj_drink")]
 
 # four loops for the flying star: each starts and ends off the left edge, where the star waits between flights
 STAR_PATHS = [
@@ -235,6 +236,10 @@ def node(y, d, n):
     if "prefab" in n:
         y.a(d, f"- prefab: {n['prefab']}")
         y.a(d, f"  name: {n['name']}")
+        if n.get("set"):
+            y.a(d, "  set:")
+            for k, v in n["set"].items():
+                y.a(d, f"    \"{k}\": {v}")
     else:
         y.a(d, f"- name: {n['name']}")
     if n.get("tag"):
@@ -310,14 +315,14 @@ def floor(yf=-470):
     return N("floor", (0, yf), comps=[box(2000, 60)], tag="ground")
 
 
-def exit_door(r, key, at, call):
+def exit_door(r, key, at, call, n=""):
     """The room's door: the closed picture opens it for a moment onto the button into the next room."""
     nxt = NEXT_OF[r["key"]]
     room = f"{C}/{r['bg']}/{r['key']}_props"
     return [
-        N("opndoor", at, (175, 273), [img("house_door_open")], active=False),
-        N("closedoor", at, (175, 273), [img("house_door_closed"), click((f"{room}/room", call))]),
-        N("nextgardenbtn", (at[0] + 5, at[1] - 10), (120, 120), [img("house_next"), click((f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")), "ButtonClickSound"], scale=(0, 0)),
+        N(f"door_open{n}", at, (175, 273), [img("house_door_open")], active=False),
+        N(f"door_closed{n}", at, (175, 273), [img("house_door_closed"), click((f"{room}/room", call))]),
+        N(f"door_next{n}", (at[0] + 5, at[1] - 10), (120, 120), [img("house_next"), click((f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")), "ButtonClickSound"], scale=(0, 0)),
     ]
 
 
@@ -365,10 +370,10 @@ def bath_props(r):
         # dirt the sponge wipes away
         N("5", (200, -450), (150, 110), [img("house_dirt"), box(120, 80, True)]),
         N("6", (640, -360), (150, 110), [img("house_dirt"), box(120, 80, True)], scale=0.8),
-        N("room", comps=[f"bathroom: {{ opndoor: {room}/opndoor, closedoor: {room}/closedoor, nextgardenbtn: {room}/nextgardenbtn }}"]),
+        N("room", comps=[f"bathroom: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next }}"]),
     ] + exit_door(r, "bathroom", (830, -150), "bathroom.clickdoor") + [
         floor(),
-        N("items", comps=["RoomItems"], kids=family(r) + [
+        N("items", comps=["RoomItems"], kids=family(r, (60, 330)) + [  # the baby keeps out of the shower place
             N("spray", (-250, -380), (120, 200), [img("house_spray"), LOOSE, box(100, 180), click((f"{room}/room", "bathroom.spray"))], tag="Spray", kids=[
                 N("handle", (0, 88), (120, 70), [img("house_spray_handle")]),
                 N("spray_p", (60, 130), comps=[drops("house_mist", direction=0, rate=24, speed=260, spread=25, gravity=0, size=40, life=0.6),
@@ -426,7 +431,7 @@ def bed_props(r):
         ]),
         N("room", comps=[f"bedroom: {{ lights: {room}/lights, bulb: {room}/bulb, n1: {room}/clock/n1, n2: {room}/clock/n2, "
                          f"arm1: {room}/robo/arm1, arm2: {room}/robo/arm2, robo: {room}/robo, joker: {room}/jack_box/joker, "
-                         f"lid: {room}/jack_box/jack_lid, opndoor: {room}/opndoor, closedoor: {room}/closedoor, nextgardenbtn: {room}/nextgardenbtn }}"]),
+                         f"lid: {room}/jack_box/jack_lid, opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next }}"]),
     ] + exit_door(r, "bedroom", (-410, -45), "bedroom.clickdoor") + [
         floor(),
         N("items", comps=["RoomItems"], kids=family(r) + [
@@ -438,7 +443,83 @@ def bed_props(r):
     ]
 
 
-PROPS = {"bathroom": bath_props, "bedroom": bed_props}
+def food(name, sprite, pos, size, area, on_shelf=True):
+    """Food the family eats: it is bitten away while held at a mouth."""
+    return N(name, pos, size, [img(sprite), LOOSE, box(*area) if not on_shelf else box(*area).replace("{ ", "{ enabled: false, ", 1),
+                               "BiteMask", "destroy_eatables: { enabled: false }"], tag="CanEat")
+
+
+def kitchen_props(r):
+    room = f"{C}/kitchen_bg/kitchen_props"
+    beh = f"{room}/room"
+    streams = [f"{room}/juicer/stream{i}" for i in (0, 1)]
+    spots = [f"{room}/spot{i}" for i in (0, 1)]
+    shelves = [f"{room}/fridge/shelf{i}" for i in (1, 2, 3)]
+    glass = lambda name, x: N(name, (x, 95), (80, 110), [img("cafeteria_glass_body"), LOOSE, box(70, 100),
+                                                        f"CoffeeCups_WaterGlass: {{ drinkLayer: {room}/items/{name}/Drink }}"], tag="Drink", kids=[
+        N("Drink", (0, 0), (80, 110), ["Image: { Sprite: cafeteria_glass_drink, Type: Filled, FillMethod: Vertical, FillOrigin: 0, FillAmount: 0 }"])])
+    pour = lambda sprite, clip: [drops(sprite, rate=30, speed=160, spread=6, size=22, gravity=420, radius=4, life=0.35),
+                                 f"AudioSource: {{ Clip: {clip}, Loop: true }}"]
+    return [
+        # the juice machine on the wall: two buttons, two streams into the glasses standing on the counter
+        N("juicer", (-800, 270), (300, 190), [img("house_juicer")], kids=[
+            N("stream0", (-78, -95), comps=pour("house_juice_drop", "obj_coffeepour")),
+            N("stream1", (78, -95), comps=pour("house_juice_drop", "obj_coffeepour")),
+            N("btn0", (-60, 20), (70, 70), [img("cafeteria_juicer_button_off"), click((beh, "kitchen.JucieBtnClicked", 0))]),
+            N("btn1", (60, 20), (70, 70), [img("cafeteria_juicer_button_off"), click((beh, "kitchen.JucieBtnClicked", 1))]),
+        ]),
+        N("spot0", (-878, 95), comps=[box(60, 90, True), "GlassRefillCollider"]),
+        N("spot1", (-722, 95), comps=[box(60, 90, True), "GlassRefillCollider"]),
+        # the coffee machine pours into the cup on its foot
+        N("coffee", (-540, 150), (170, 214), [img("cafeteria_coffee_machine", raycast=True),
+                                              f"coffee_machine: {{ juice: [{room}/coffee/stream], refillStatus: [{room}/coffee/spot], ind: 0 }}"], kids=[
+            N("stream", (-10, 10), comps=pour("house_coffee_drop", "obj_coffeepour")),
+            N("spot", (-10, -60), comps=[box(60, 60, True), "GlassRefillCollider"]),
+        ]),
+        # the sink in the counter: green runs the tap, red stops it; the water stays at its level
+        N("sink", (-340, 30), (230, 80), [img("house_sink")], kids=[
+            N("water_layer", (0, 8), (170, 36), [img("kitchen_sink_water")], scale=(0.5, 0.2)),
+        ]),
+        N("sink_tap", (-340, 120), (90, 90), [img("kitchen_tap")]),
+        N("water_p", (-320, 90), comps=[drops("house_water_drop", rate=34, speed=120, spread=6, size=22, gravity=420, radius=6, life=0.4),
+                                        "AudioSource: { Clip: obj_coffeepour, Loop: true }"]),
+        N("greenbtn", (-430, 140), (64, 64), [img("kitchen_tap_on"), click((beh, "kitchen.greenbtn"))]),
+        N("redbtn", (-250, 140), (64, 64), [img("kitchen_tap_off"), click((beh, "kitchen.redbtn"))]),
+        # the fridge: shelves of food behind its door; closed, nothing in it can be touched
+        N("fridge", (600, 62), (300, 564), [img("kitchen_fridge")], kids=[
+            N("shelf1", (0, 150), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("chk1", "house_chicken", (-60, 50), (130, 84), (110, 70)),
+                food("bnana1", "cafeteria_banana", (60, 42), (130, 86), (110, 60))]),
+            N("shelf2", (0, -20), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("chk2", "house_chicken", (-60, 50), (130, 84), (110, 70)),
+                food("cheese", "kitchen_cheese", (64, 44), (110, 82), (100, 70))]),
+            N("shelf3", (0, -190), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("apple", "kitchen_apple", (-60, 52), (90, 90), (80, 80)),
+                food("bnana2", "cafeteria_banana", (60, 42), (130, 86), (110, 60))]),
+        ]),
+        N("fridgeClose", (600, 62), (300, 564), [img("kitchen_fridge_door_closed"), click((beh, "kitchen.DoorClicked"))]),
+        N("fridgeOpen", (408, 62), (84, 564), [img("kitchen_fridge_door_open"), click((beh, "kitchen.DoorClicked"))], active=False),
+        # the cookie jar on the fridge
+        N("jar", (690, 412), (140, 130), [img("house_jar", raycast=True), f"lidcontrol: {{ lidopn: {room}/jar/jar_lid_open, lidclose: {room}/jar/jar_lid }}"], kids=[
+            N("jar_lid", (0, 56), (140, 44), [img("house_jar_lid")]),
+            N("jar_lid_open", (-8, 68), (140, 80), [img("house_jar_lid_open")], active=False),
+        ]),
+        N("room", comps=[f"kitchen: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next, "
+                         f"opndoor1: {room}/door_open1, closedoor1: {room}/door_closed1, nextgardenbtn1: {room}/door_next1, "
+                         f"juice: [{', '.join(streams)}], refillStatus: [{', '.join(spots)}], fridgeShelfs: [{', '.join(shelves)}], "
+                         f"fridgeOpen: {room}/fridgeOpen, fridgeClose: {room}/fridgeClose, unlock_items: [{room}/items/juice_box, {room}/items/milk] }}"]),
+    ] + exit_door(r, "kitchen", (250, -45), "kitchen.clickdoor") + exit_door(r, "kitchen", (862, -45), "kitchen.clickdoor2", "1") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r, (-90, 40)) + [
+            glass("glass0", -878), glass("glass1", -722),
+            N("cup", (-550, 74), (130, 120), [img("kitchen_cup_empty"), LOOSE, box(120, 100), "CoffeeCups_WaterGlass: { empty: kitchen_cup_empty, full: kitchen_cup_full }"], tag="Drink", scale=0.55),
+            N("juice_box", (-100, -420), (90, 120), [img("kitchen_juice_box"), LOOSE, box(80, 110)], active=False),
+            N("milk", (120, -420), (80, 140), [img("kitchen_milk_bottle"), LOOSE, box(70, 130)], active=False),
+        ]),
+    ]
+
+
+PROPS = {"bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)

@@ -46,8 +46,8 @@ public class HouseBathroomTests
     {
         using var host = Start();
         EnterRoom(host, "bathroom_bg");
-        var button = Prop(host, "bathroom_bg", "nextgardenbtn");
-        TapAt(host, Prop(host, "bathroom_bg", "closedoor"));
+        var button = Prop(host, "bathroom_bg", "door_next");
+        TapAt(host, Prop(host, "bathroom_bg", "door_closed"));
         host.Seconds(2f);
         Assert.Equal(1f, button.LocalScale.X);
         // the open picture now takes the tap at the doorway's edge; the second close is scheduled by code

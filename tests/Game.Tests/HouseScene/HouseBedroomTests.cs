@@ -157,8 +157,8 @@ public class HouseBedroomTests
         host.Step(2);
         Assert.False(air.IsPlaying);
 
-        TapAt(host, Prop(host, Bed, "closedoor"));
-        TapAt(host, Prop(host, Bed, "nextgardenbtn"));
+        TapAt(host, Prop(host, Bed, "door_closed"));
+        TapAt(host, Prop(host, Bed, "door_next"));
         host.Seconds(1.6f);
         Assert.Equal(new[] { "kitchen_bg" }, Shown(host));
         AssertNoErrors(host);
