@@ -519,6 +519,37 @@ def kitchen_props():
     return list(out)
 
 
+SEED_COLOURS = [("white", "#FFFFFF"), ("pink", P["pink"]), ("red", P["red"]), ("orange", P["orange"]), ("yellow", P["yellow"]), ("purple", P["purple"])]
+
+
+def garden_props():
+    d = Defs()
+    out = {}
+    out["house_hole"] = (130, 56, [ellipse(65, 28, 60, 22, "#7A5030", 6, "#4A2E18"), ellipse(65, 32, 44, 12, "#5A3820")])
+    out["house_stem"] = (80, 150, [line("M40 150 V20", "#3E9A3A", 10),
+                                   ellipse(24, 100, 20, 10, P["green"], 5, "#2E7A2A", transform="rotate(-30 24 100)"),
+                                   ellipse(58, 76, 20, 10, P["green"], 5, "#2E7A2A", transform="rotate(30 58 76)")])
+    for name, colour in SEED_COLOURS:
+        out[f"house_flower_{name}"] = (110, 110, [flower(55, 55, 36, colour, stem=False, sw=6)])
+    for i, (name, colour) in enumerate(SEED_COLOURS, 1):
+        out[f"house_seed_{i}"] = (100, 120, [
+            path("M16 30 Q10 110 22 114 H78 Q90 110 84 30 Z", "#E8D2A8", 6, "#A8885A"), path("M16 30 L30 8 H70 L84 30 Z", "#D8BE90", 6, "#A8885A"),
+            flower(50, 72, 20, colour, stem=False, sw=4)])
+    for i, colour in enumerate((P["pink"], P["yellow"], P["purple"], P["orange"]), 1):
+        out[f"house_bed_flower_{i}"] = (70, 110, [flower(35, 28, 20, colour, sw=4), line("M35 88 V108", "#3E9A3A", 7)])
+    out["house_seed_dot"] = (24, 24, [ellipse(12, 12, 7, 10, "#8A5A30", 3, "#5A3418")])
+    out["house_can"] = (200, 150, [
+        path("M40 50 H130 V130 Q130 142 118 142 H52 Q40 142 40 130 Z", P["teal"], 7, darker(P["teal"], 0.6)),
+        path("M130 80 L186 40 L194 52 L136 104 Z", P["teal"], 6, darker(P["teal"], 0.6)), rect(180, 30, 18, 26, "#B8B8C8", 5, 5, "#707080"),
+        path("M52 50 Q86 0 120 50", "none", 10, darker(P["teal"], 0.6)), ellipse(70, 96, 12, 22, "#FFFFFF", opacity=0.5)])
+    out["house_catcher"] = (140, 260, [rect(62, 110, 16, 150, P["wood"], 8, 5, "#8A5A30"),
+                                       ellipse(70, 62, 62, 58, "#FFFFFF", 7, "#707080", opacity=0.85),
+                                       path("M20 40 L120 84 M20 84 L120 40 M70 6 V118", "none", 3, "#B8B8C8")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
 def heart(cx, cy, r, fill):
     return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
         cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
@@ -570,3 +601,4 @@ if __name__ == "__main__":
     print("bathroom", bath_props())
     print("bedroom", bed_props())
     print("kitchen", kitchen_props())
+    print("garden", garden_props())

@@ -13,7 +13,7 @@ C = "Canvas/" + OUT   # paths into the rooms canvas
 ROOMS = [
     dict(key="garden", bg="garden_bg", into="next_garden", go="gotogarden", spots="poses_of_stars_g",
          tag="garden_char", sprite="house_garden_bg", family=[("dad", -520, -170), ("baby_boy", -250, -230)],
-         items=[("house_item_birdhouse", "house_item_birdhouse", 640, -80),
+         items=[("house_item_birdhouse", "house_item_birdhouse", 560, 130),
                 ("house_item_flowerpot", "house_item_flowerpot", 120, -250)],
          poses=([(-700, 260), (-120, 300), (480, 280)], [(300, -40), (780, 120), (-40, 60)])),
     dict(key="bathroom", bg="bathroom_bg", into="next_bathroom", go="gotobathroom", spots="poses_of_stars_bath",
@@ -519,7 +519,48 @@ def kitchen_props(r):
     ]
 
 
-PROPS = {"bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
+SEED_NAMES = ["white", "pink", "red", "orange", "yellow", "purple"]
+
+
+def garden_props(r):
+    room = f"{C}/garden_bg/garden_props"
+    holes = [(250 + 120 * k, -250) for k in range(6)]
+    sprites = ", ".join(f"{c}f: house_flower_{c}" for c in SEED_NAMES)
+    plants = ", ".join(f"jar{k}: {room}/jar{k}" for k in range(1, 7))
+    flowers = ", ".join(f"flower{k}: {room}/jar{k}/flower{k}" for k in range(1, 7))
+    out = [N("room", comps=[f"garden: {{ inscet1: {room}/insect1, insect2: {room}/insect2 }}"])]
+    # six holes in a row; each plant waits at scale 0 until it is watered with a seed in
+    for k, (x, y0) in enumerate(holes, 1):
+        out.append(N(f"jar{k}", (x, y0 + 60), (70, 130), [img("house_stem")], scale=(0, 0), pivot=(0.5, 0), kids=[
+            N(f"flower{k}", (0, 130), (90, 90), [img("house_flower_white")])]))
+        out.append(N(f"hole{k}", (x, y0), (90, 40), [img("house_hole"), box(60, 160, True, (0, 60)),
+                                                   f"shower_actions: {{ {flowers}, {sprites}, {plants} }}"]))
+    # the flower bed: each press leaves a loose flower to take away
+    for i, x in enumerate((20, 100, 180, 260), 1):
+        out.append(N(f"bed_flower{i}", (x, -400), (60, 96), [img(f"house_bed_flower_{i}", raycast=True), LOOSE,
+                                                            "BoxArea: { enabled: false, Size: [50, 90] }", "pluck_flower"]))
+    # two insects cross the sky; the catcher takes them for a while
+    out.append(N("insect1", (-1300, 300), (140, 110), [img("house_butterfly"), box(120, 90, True)], tag="insect"))
+    out.append(N("insect2", (1300, 260), (112, 96), [img("house_bee"), box(100, 80, True)], tag="insect2"))
+    return out + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r, (-80, -150)) + [
+            N(f"seed{i}", (-150 + 100 * (i - 1), -60), (80, 96), [img(f"house_seed_{i}"), LOOSE, box(70, 86)], kids=[
+                N("dots", (0, 40), comps=[drops("house_seed_dot", rate=14, speed=60, spread=30, size=18, gravity=300, radius=10, life=0.7),
+                                          "AudioSource: { Clip: obj_sandinbucket, Loop: true }"])]) for i in range(1, 7)] + [
+            N("shower", (-130, -420), (170, 128), [img("house_can"), LOOSE, box(90, 80, off=(-10, -10))], kids=[
+                N("water", (80, 30), comps=[drops("house_water_drop", direction=-60, rate=30, speed=180, spread=14, size=22, gravity=420, radius=6, life=0.6),
+                                            "AudioSource: { Clip: obj_waterdropsound, Loop: true }"])]),
+            N("catcher", (-30, -300), (90, 170), [img("house_catcher"), LOOSE, box(80, 160), "catcher"], kids=[
+                N("ins1", (0, 40), (140, 110), [img("house_butterfly")], scale=(0, 0)),
+                N("ins2", (0, 40), (112, 96), [img("house_bee")], scale=(0, 0))]),
+            food("bnana1", "cafeteria_banana", (-250, -455), (130, 86), (110, 60), on_shelf=False),
+            food("bnana3", "cafeteria_banana", (380, -445), (130, 86), (110, 60), on_shelf=False),
+        ]),
+    ]
+
+
+PROPS = {"garden": garden_props, "bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)

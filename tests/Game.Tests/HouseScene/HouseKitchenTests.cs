@@ -88,7 +88,7 @@ public class HouseKitchenTests
         Carry(host, at, at + new Vector2(-300, -250));
         Assert.NotEqual(at, At(chicken));
 
-        TapAt(host, Prop(host, K, "fridgeOpen"));
+        Tap(host, At(Prop(host, K, "fridgeOpen")) + new Vector2(0, -200));   // low on the door, clear of the stars
         Assert.False(Prop(host, K, "fridge/shelf2/chk2").GetComponent<BoxArea>()!.Enabled);
         Assert.False(Prop(host, K, "fridge/shelf2").GetComponent<BoxArea>()!.Enabled);
         AssertNoErrors(host);
