@@ -531,7 +531,7 @@ def garden_props(r):
     out = [N("room", comps=[f"garden: {{ inscet1: {room}/insect1, insect2: {room}/insect2 }}"])]
     # six holes in a row; each plant waits at scale 0 until it is watered with a seed in
     for k, (x, y0) in enumerate(holes, 1):
-        out.append(N(f"jar{k}", (x, y0 + 60), (70, 130), [img("house_stem")], scale=(0, 0), pivot=(0.5, 0), kids=[
+        out.append(N(f"jar{k}", (x, y0), (70, 130), [img("house_stem")], scale=(0, 0), pivot=(0.5, 0), kids=[
             N(f"flower{k}", (0, 130), (90, 90), [img("house_flower_white")])]))
         out.append(N(f"hole{k}", (x, y0), (90, 40), [img("house_hole"), box(60, 160, True, (0, 60)),
                                                    f"shower_actions: {{ {flowers}, {sprites}, {plants} }}"]))
