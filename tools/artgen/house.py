@@ -550,6 +550,90 @@ def garden_props():
     return list(out)
 
 
+def tv_props():
+    d = Defs()
+    out = {}
+    # nose down: turned a quarter to the left in the room it points the way it flies
+    out["house_rocket"] = (90, 200, [
+        path("M45 196 Q10 150 16 60 H74 Q80 150 45 196 Z", "#FFFFFF", 7, "#8898A8"), circle(45, 120, 16, P["blue"], 6, "#2A6AB0"),
+        path("M16 70 L0 20 L22 40 Z", P["red"], 5, "#A03030"), path("M74 70 L90 20 L68 40 Z", P["red"], 5, "#A03030"),
+        path("M28 60 Q45 0 62 60 Z", P["orange"], 5, "#B05A10")])
+    out["house_tape"] = (200, 130, [rect(8, 8, 184, 114, P["orange"], 20, 7, "#B05A10"), rect(30, 30, 140, 54, "#FFF6E0", 12, 5, "#B05A10"),
+                                    circle(66, 57, 18, INK), circle(134, 57, 18, INK), circle(66, 57, 7, "#FFFFFF"), circle(134, 57, 7, "#FFFFFF"),
+                                    rect(60, 96, 80, 14, "#B05A10", 6)])
+    out["house_note"] = (40, 50, [line("M30 6 V38", INK, 5), ellipse(20, 40, 12, 9, INK), path("M30 6 Q40 12 38 22", "none", 5, INK)])
+    out["house_puff"] = (60, 60, [circle(30, 30, 26, "#F2E6D8", 4, "#B8A898"), circle(20, 24, 10, "#FFFFFF", opacity=0.7)])
+    out["house_tablet"] = (220, 160, [rect(6, 6, 208, 148, "#4A3040", 22, 7, "#2A1A28")])
+    out["house_frame"] = (240, 170, [rect(6, 6, 228, 158, P["wood"], 14, 9, "#8A5A30")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out) + cartoons()
+
+
+FRAMES = 8
+SCREEN_W, SCREEN_H = 520, 300
+
+
+def cartoons():
+    """Three short looping cartoons for the TV, each a few pictures of the game's own shapes."""
+    names = []
+    for n, frame in ((1, ball_frame), (2, fish_frame), (3, butterfly_frame)):
+        frames = []
+        for i in range(FRAMES):
+            d = Defs()
+            name = f"house_cartoon_{n}_{i}"
+            save(name, SCREEN_W, SCREEN_H, frame(i / FRAMES, d), d)
+            frames.append(name)
+        names += frames
+        video(f"house_cartoon_{n}", frames)
+    return names
+
+
+def video(name, frames, fps=8):
+    folder = os.path.join(os.path.dirname(OUT), "videos", "house")
+    os.makedirs(folder, exist_ok=True)
+    lines = [f"# A looping cartoon on the house TV. Written by tools/artgen/house.py.", f"fps: {fps}", "frames:"]
+    lines += [f"  - {f}" for f in frames]
+    open(os.path.join(folder, name + ".video.yaml"), "w").write("\n".join(lines) + "\n")
+
+
+def ball_frame(t, d):
+    # a ball bouncing across the grass under the sun
+    x = 60 + 400 * t
+    y = 210 - 150 * abs(math.sin(math.pi * t * 2))
+    squash = 1.25 if y > 200 else 1.0
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, P["sky1"]), (1, P["sky2"])]), 20),
+            path("M0 240 Q160 210 300 236 T520 230 V300 H0 Z", P["grass"]), sun(440, 70, 34, d),
+            cloud(130 + 40 * t, 60, 50), ellipse(x, 252, 30, 7, "#3A6030", opacity=0.3),
+            ellipse(x, y, 32 * squash, 32 / squash, P["red"], 6, "#A03030"), path(f"M{fmt(x - 20)} {fmt(y - 8)} Q{fmt(x)} {fmt(y - 30)} {fmt(x + 20)} {fmt(y - 8)}", "none", 6, "#FFFFFF")]
+
+
+def fish_frame(t, d):
+    # a fish swimming to and fro with bubbles rising
+    x = 260 + 170 * math.sin(2 * math.pi * t)
+    facing = 1 if math.cos(2 * math.pi * t) >= 0 else -1
+    y = 150 + 20 * math.sin(4 * math.pi * t)
+    body = [ellipse(x, y, 56, 36, P["orange"], 6, "#B05A10"),
+            path(f"M{fmt(x - 50 * facing)} {fmt(y)} L{fmt(x - 90 * facing)} {fmt(y - 30)} L{fmt(x - 90 * facing)} {fmt(y + 30)} Z", P["orange"], 6, "#B05A10"),
+            circle(x + 26 * facing, y - 8, 8, "#FFFFFF", 3, INK), circle(x + 28 * facing, y - 8, 3, INK)]
+    bubbles = [circle(80 + 150 * k, 280 - ((t * 300 + 90 * k) % 280), 8 + 3 * k, "#FFFFFF", 3, "#9CC8E8", opacity=0.8) for k in range(3)]
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, "#5EC4FF"), (1, "#2E88C8")]), 20),
+            path("M0 270 Q130 250 260 272 T520 262 V300 H0 Z", P["sand"])] + bubbles + body
+
+
+def butterfly_frame(t, d):
+    # a butterfly flapping over a row of flowers
+    x = 60 + 400 * t
+    y = 110 + 40 * math.sin(2 * math.pi * t * 2)
+    flap = 0.35 + 0.65 * abs(math.cos(2 * math.pi * t * 4))
+    wings = [ellipse(x - 22, y - 12, 24 * flap, 30, P["purple"], 5, "#6A4AB0"), ellipse(x + 22, y - 12, 24 * flap, 30, P["purple"], 5, "#6A4AB0"),
+             ellipse(x - 16, y + 18, 16 * flap, 18, P["pink"], 5, "#B04070"), ellipse(x + 16, y + 18, 16 * flap, 18, P["pink"], 5, "#B04070"),
+             rect(x - 5, y - 26, 10, 56, INK, 5)]
+    flowers = [flower(70 + 95 * k, 236, 20, (P["pink"], P["yellow"], P["red"], P["orange"], P["purple"])[k], sw=4) for k in range(5)]
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, "#BFEAFF"), (1, "#EAF9FF")]), 20),
+            path("M0 250 Q160 230 300 250 T520 244 V300 H0 Z", P["grass"])] + flowers + wings
+
+
 def heart(cx, cy, r, fill):
     return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
         cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
@@ -602,3 +686,4 @@ if __name__ == "__main__":
     print("bedroom", bed_props())
     print("kitchen", kitchen_props())
     print("garden", garden_props())
+    print("tv lounge", len(tv_props()))

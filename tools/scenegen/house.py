@@ -137,22 +137,19 @@ def room(y, r):
     y.a(d, "  size: [1920, 1080]")
     y.a(d, "  components:")
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
+    y.a(d, "  children:")
     if r["key"] == "tv":
-        y.a(d, "  children:")
-        y.a(d + 2, "- name: tv_set")
-        y.a(d + 2, "  position: [-40, 70]")
-        y.a(d + 2, "  size: [600, 420]")
-        y.a(d + 2, "  components:")
-        y.a(d + 2, "    - Image: { Sprite: house_tv }")
-        y.a(d + 2, "  children:")
-        y.a(d + 4, "- name: tv_screen")
-        y.a(d + 4, "  position: [0, 15]")
-        y.a(d + 4, "  size: [520, 300]")
-        y.a(d + 4, "  components:")
-        y.a(d + 4, "    - Image: { Sprite: house_tv_picture }")
-        y.a(d + 4, "    - video_lock_chk")
-    else:
-        y.a(d, "  children:")
+        # the TV set: a tap moves to the next channel; the screen shows while the room is shown, the picture
+        # and the video on it while a channel is on
+        tv = f"{C}/{r['bg']}/tv_set"
+        node(y, d + 2, N("tv_set", (-40, 70), (600, 420), [img("house_tv"), click((tv, "tv_channels.Onclickchnnel")),
+                                                            f"tv_channels: {{ video: {C}/{r['bg']}/tv_props/channels/ch1, video2: {C}/{r['bg']}/tv_props/channels/ch2, "
+                                                            f"video1: {C}/{r['bg']}/tv_props/channels/ch3, audio1: {C}/{r['bg']}/tv_props/channels/ch1, "
+                                                            f"audio3: {C}/{r['bg']}/tv_props/channels/ch2, audio2: {C}/{r['bg']}/tv_props/channels/ch3, "
+                                                            f"obj: {tv}/tv_screen/tv_video, loadingtv: {tv}/tv_screen/tv_on, number: 1 }}"], kids=[
+            N("tv_screen", (0, 15), (520, 300), ["video_lock_chk"], kids=[
+                N("tv_on", (0, 0), (520, 300), [img("house_tv_picture")], active=False),
+                N("tv_video", (0, 0), (520, 300), ["RawImage"])])]))
     c = d + 2
     # the layer the room's props go into
     y.a(c, f"- name: {r['key']}_props")
@@ -560,7 +557,44 @@ def garden_props(r):
     ]
 
 
-PROPS = {"garden": garden_props, "bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
+def tv_props(r):
+    room = f"{C}/tv_launge_bg/tv_props"
+    chans = []
+    for k, clip in ((1, "obj_bedtoys"), (2, "piano_3"), (3, "bird_3")):
+        # a channel's picture is drawn only on the TV screen, never where the channel itself sits
+        chans.append(N(f"ch{k}", comps=[f"VideoPlayer: {{ Clip: house_cartoon_{k}, IsLooping: true }}", f"AudioSource: {{ Clip: {clip}, Loop: true }}",
+                                        "RawImage: { enabled: false }"]))
+    return [
+        N("channels", kids=chans),
+        # a tablet on the sofa plays its cartoon from the start; the frame on the wall starts its own a little later
+        N("tablet", (-780, -40), (200, 146), [img("house_tablet"), f"videoplayer_script: {{ rawImage: {room}/tablet/tablet_screen, videoPlayer: {room}/tablet/tablet_screen }}"], kids=[
+            N("tablet_screen", (0, 0), (176, 120), ["RawImage", "VideoPlayer: { Clip: house_cartoon_2, IsLooping: true }"])]),
+        N("frame", (-700, 330), (240, 170), [img("house_frame"), f"practice_tv: {{ image: {room}/frame/frame_screen, video: {room}/frame/frame_screen }}"], kids=[
+            N("frame_screen", (0, 0), (210, 140), ["RawImage: { Sprite: house_tv_picture }", "VideoPlayer: { Clip: house_cartoon_3, IsLooping: true }"])]),
+        # the tape player and its music
+        N("tape", (600, -330), (180, 118), [img("house_tape"), click((f"{room}/room", "tv_launge.tapeaction"))]),
+        N("notes", (600, -250), comps=["ParticleEmitter: { Sprite: house_note, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.6, StartSpeed: 70, SpreadAngle: 40, Direction: 90, StartSize: 40, EndSize: 30, EndColor: \"#ffffff00\", MaxParticles: 10 }"]),
+        N("tape_s", comps=["AudioSource: { Clip: obj_bedtoys, Loop: true }"]),
+        # the toy rocket crosses the room; tapped, it falls to the floor and flies again
+        N("rocket_path", (0, -130), kids=[
+            N("rckt", (-1530, 403), (90, 200), [img("house_rocket"), "Body: { GravityScale: 0, Constraints: FreezeRotation }",
+                                              "BoxArea: { enabled: false, Size: [80, 180] }", click((f"{room}/room", "tv_launge.rocket"))], tag="rocket", rot=90)]),
+        N("room", comps=[f"tv_launge: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next, "
+                         f"opndoor1: {room}/door_open1, closedoor1: {room}/door_closed1, nextgardenbtn1: {room}/door_next1, "
+                         f"m1: {room}/notes, rckt: {room}/rocket_path/rckt, rct: {room}/rocket_path/rckt }}"]),
+    ] + exit_door(r, "tv", (520, -45), "tv_launge.clickdoor") + exit_door(r, "tv", (760, -45), "tv_launge.clickdoor1", "1") + [
+        N("floor", (0, -470), comps=[box(2000, 60), f"ground_collision: {{ blast: {room}/floor/blast, obj: {room}/room }}"], tag="ground", kids=[
+            N("blast", (0, 40), comps=["ParticleEmitter: { Sprite: house_puff, PlayOnAwake: false, Loop: false, Burst: 14, Lifetime: 0.8, StartSpeed: 160, SpreadAngle: 80, Direction: 90, StartSize: 50, EndSize: 90, EndColor: \"#ffffff00\", MaxParticles: 20 }",
+                                      "AudioSource: { Clip: roar_2 }"])]),
+        N("items", comps=["RoomItems"], kids=family(r, (-120, -180)) + [
+            food("chk1", "house_chicken", (-110, -420), (130, 84), (110, 70), on_shelf=False),
+            food("chk2", "house_chicken", (40, -430), (130, 84), (110, 70), on_shelf=False),
+            food("bnana4", "cafeteria_banana", (190, -420), (130, 86), (110, 60), on_shelf=False),
+        ]),
+    ]
+
+
+PROPS = {"garden": garden_props, "tv": tv_props, "bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)
