@@ -38,6 +38,8 @@ public sealed class tv_launge : Behaviour
         {
             rct.GravityScale = 0f;
             rct.Velocity = Vector2.Zero;
+            // carried by its tween, partly out of sight: not a loose thing the picture has to bring back
+            rct.Type = BodyType.Kinematic;
         }
         Invoke(nameof(strt), StartAfter);
     }
@@ -55,7 +57,11 @@ public sealed class tv_launge : Behaviour
         HouseProps.Task(Runtime, "Rocket_task", 10);
         Bank?.playClick();
         if (rckt is not null) Tween.Stop(rckt);
-        if (rct is not null) rct.GravityScale = 1f;
+        if (rct is not null)
+        {
+            rct.Type = BodyType.Dynamic;
+            rct.GravityScale = 1f;
+        }
         if (rckt?.GetComponent<BoxArea>() is { } box) box.Enabled = true;
     }
 
