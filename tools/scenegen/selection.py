@@ -10,6 +10,8 @@ LOCATIONS = [
     ("4.Bedroom", "loc_bedroom"), ("9.SkySwing", "loc_skyswing"), ("6.WashRoom", "loc_washroom"),
     ("7.Kitchen", "loc_kitchen"), ("8.Cafeteria", "loc_cafeteria"), ("10.Shop", "loc_shop"),
     ("11.DressingRoom", "loc_dressing"), ("12.Playground", "loc_playground"), ("14.Beach", "loc_beach"), ("15.Fishing", "loc_fishing"),
+    ("16.IceSkating", "loc_icerink"), ("17.IceLand", "loc_iceland"), ("18.Underwater", "loc_underwater"),
+    ("19.Surfing", "loc_surfing"), ("20.SnowMan", "loc_snowman"),
     ("23.Eating", "loc_eating"),
 ]
 # the house (5.GardenScene) is a play mode of its own: the main menu leads there, not the map
@@ -17,7 +19,9 @@ LOCATIONS = [
 # group is drawn smaller so that ten fit (the spots are in its own units)
 GROUP_SCALE = 0.85
 SPOTS = [(round(x / GROUP_SCALE), round(y / GROUP_SCALE))
-         for y in (225, -255) for x in (-760, -380, 0, 380, 760)] + [(0, round(-15 / GROUP_SCALE))]
+         for y in (225, -255) for x in (-760, -380, 0, 380, 760)]
+# more places than spots: the map turns its page with an arrow at either side of the road
+PAGE_ARROW_X, PAGE_ARROW_Y = round(880 / GROUP_SCALE), round(-15 / GROUP_SCALE)
 
 
 def decoration():
@@ -49,24 +53,44 @@ def main():
          "      - name: Background", "        size: [1920, 1080]", "        components:",
          "          - Image: { Sprite: town_bg }"]
     L += decoration()
-    L += ["      - name: Locations", f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
     shown = [(s, p) for s, p in LOCATIONS if s in have]
-    for i, ((scene, picture), (x, y)) in enumerate(zip(shown, SPOTS)):
-        name = scene.split(".", 1)[1]
-        L += [f"          - name: {name}",
-              f"            position: [{x}, {y}]",
-              "            scale: [0.85, 0.85]",
-              "            size: [400, 300]",
-              "            components:",
-              f"              - Image: {{ Sprite: {picture} }}",
-              "              - Button:",
-              "                  OnClick:",
-              f"                    - {{ target: Canvas/Locations/{name}, call: LoadViaLoadingScreen.LoadScene }}",
-              f"              - LoadViaLoadingScreen: {{ SceneName: {scene} }}",
-              "              - ButtonClickSound",
-              f"              - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
+    pages = [shown[i:i + len(SPOTS)] for i in range(0, len(shown), len(SPOTS))] or [[]]
+    # one group of cards a page: "Locations", then "Locations2", ...
+    group = lambda n: "Locations" if n == 0 else f"Locations{n + 1}"
+    for n, page in enumerate(pages):
+        here = f"Canvas/{group(n)}"
+        L += [f"      - name: {group(n)}"] + (["        active: false"] if n else []) + \
+             [f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
+        for i, ((scene, picture), (x, y)) in enumerate(zip(page, SPOTS)):
+            name = scene.split(".", 1)[1]
+            L += [f"          - name: {name}",
+                  f"            position: [{x}, {y}]",
+                  "            scale: [0.85, 0.85]",
+                  "            size: [400, 300]",
+                  "            components:",
+                  f"              - Image: {{ Sprite: {picture} }}",
+                  "              - Button:",
+                  "                  OnClick:",
+                  f"                    - {{ target: {here}/{name}, call: LoadViaLoadingScreen.LoadScene }}",
+                  f"              - LoadViaLoadingScreen: {{ SceneName: {scene} }}",
+                  "              - ButtonClickSound",
+                  f"              - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
+        for arrow, to, sign in (("PrevPage", n - 1, -1), ("NextPage", n + 1, 1)):
+            if not 0 <= to < len(pages):
+                continue
+            L += [f"          - name: {arrow}",
+                  f"            position: [{sign * PAGE_ARROW_X}, {PAGE_ARROW_Y}]",
+                  f"            scale: [{-sign * 0.8:g}, 0.8]",
+                  "            size: [170, 170]",
+                  "            components:",
+                  "              - Image: { Sprite: btn_back }",
+                  "              - Button:",
+                  "                  OnClick:",
+                  f"                    - {{ target: {here}, call: SceneObject.SetActive, arg: false }}",
+                  f"                    - {{ target: Canvas/{group(to)}, call: SceneObject.SetActive, arg: true }}",
+                  "              - ButtonClickSound"]
     if not shown:
-        L.append("            []")
+        L.append("          []")
     L += ["      - name: HomeButton", "        position: [-830, 430]", "        size: [170, 170]", "        components:",
           "          - Image: { Sprite: btn_home }", "          - Button:", "              OnClick:",
           "                - { target: Canvas/HomeButton, call: LoadScene.LoadMe }", "          - LoadScene", "          - ButtonClickSound",

@@ -39,11 +39,13 @@ CLOSING = [
 ]
 
 
-def picker(items="Items", scroll="CharacterPanel/Scroll", indicator="Hint"):
+def picker(items="Items", scroll="CharacterPanel/Scroll", indicator="Hint", hammer=None):
+    """The scene's picker; hammer: the path of the hammer's resting place, if the scene has a hammer."""
+    rest = f", hammerParent: {hammer}" if hammer else ""
     return [
         "  - name: Picker",
         "    components:",
-        f"      - DragAndDropPelko: {{ ItemParent: {items}, CurrentScroll: {scroll}, indicator: {indicator} }}",
+        f"      - DragAndDropPelko: {{ ItemParent: {items}, CurrentScroll: {scroll}, indicator: {indicator}{rest} }}",
     ]
 
 STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),

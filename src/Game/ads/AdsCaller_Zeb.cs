@@ -24,7 +24,11 @@ public sealed class AdsCaller_Zeb : Behaviour
 
     public void CallingAdsThroughAssignIds(Adspref adspref, bool tempOneToOne) => LoadingAd();
 
-    void LoadingAd() => StartSequence(AfterVeil(), "LoadingAd");
+    // with the parents' "no ads" (or at goodnight) not even the veil comes up
+    void LoadingAd()
+    {
+        if (!Shell.ParentSettings.AdsBlocked) StartSequence(AfterVeil(), "LoadingAd");
+    }
 
     IEnumerator AfterVeil()
     {

@@ -40,7 +40,7 @@ public sealed class BigBannerHandler : Behaviour
     public void RequestBigBanner()
     {
         var admob = IntitializeAdmobAds_Zeb.Live;
-        if (admob is not { IsInitialized: true }) return;
+        if (admob is not { IsInitialized: true } || Shell.ParentSettings.AdsBlocked) return;
         try
         {
             var ids = AssignAdIds_Zeb.Live;
@@ -73,6 +73,7 @@ public sealed class BigBannerHandler : Behaviour
 
     public void ShowBigBanner(AdPosition position)
     {
+        if (Shell.ParentSettings.AdsBlocked) { HideBigBanner(); return; } // the parents' "no ads", or goodnight
         if (position == BigBannerPosition) bannerView?.Show();
         else
         {

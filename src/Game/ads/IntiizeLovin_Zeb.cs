@@ -118,8 +118,9 @@ public sealed class IntiizeLovin_Zeb : Behaviour
         then();
     }
 
-    public bool HasInterstitalAd() => Max.IsInitialized && Max.IsInterstitialReady(InterUnit);
-    public bool HasRewardedAd() => Max.IsInitialized && Max.IsRewardedAdReady(RewardedUnit);
+    // the parents' "no ads" (or goodnight): as if nothing were loaded
+    public bool HasInterstitalAd() => !Shell.ParentSettings.AdsBlocked && Max.IsInitialized && Max.IsInterstitialReady(InterUnit);
+    public bool HasRewardedAd() => !Shell.ParentSettings.AdsBlocked && Max.IsInitialized && Max.IsRewardedAdReady(RewardedUnit);
     public void LoadInterstitialAd() => Guard(() => Max.LoadInterstitial(InterUnit));
     public void LoadRewardedAd() => Guard(() => Max.LoadRewardedAd(RewardedUnit));
 

@@ -74,7 +74,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public void RequestBanner()
     {
-        if (!IsInitialized) return;
+        if (!IsInitialized || Shell.ParentSettings.AdsBlocked) return; // the parents' "no ads", or goodnight
         try
         {
             var ids = Ids;
@@ -109,6 +109,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public void ShowBanner()
     {
+        if (Shell.ParentSettings.AdsBlocked) { HideBanner(); return; }
         bannerView?.Show();
         BannerStatus = true;
         Services.Preferences.SetInt("BannerStatus", 0);
@@ -156,6 +157,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public bool HasAdmobInterstialAvaible()
     {
+        if (Shell.ParentSettings.AdsBlocked) return false;
         if (IsInitialized && interstitial is { IsLoaded: true }) return true;
         // an ad that is still loading is left to finish
         if (interstitial is { IsLoading: false }) RequestInterstitial();
@@ -164,7 +166,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public void ShowAdmobInterstialAd() => Guard("ShowAdmobInterstialAd", () =>
     {
-        if (interstitial is { IsLoaded: true } ad) ad.Show();
+        if (interstitial is { IsLoaded: true } ad && !Shell.ParentSettings.AdsBlocked) ad.Show();
     });
 
     // ---- rewarded video ------------------------------------------------------------------------
@@ -206,6 +208,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public bool HasRewardedAvaiable()
     {
+        if (Shell.ParentSettings.AdsBlocked) return false;
         if (IsInitialized && rewardBasedVideo is { IsLoaded: true }) return true;
         if (rewardBasedVideo is { IsLoading: false }) RequestRewarded();
         return false;
@@ -213,7 +216,7 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
 
     public void ShowRewardedAd() => Guard("ShowRewardedAd", () =>
     {
-        if (rewardBasedVideo is { IsLoaded: true } ad) ad.Show();
+        if (rewardBasedVideo is { IsLoaded: true } ad && !Shell.ParentSettings.AdsBlocked) ad.Show();
     });
 
     // ---- shared --------------------------------------------------------------------------------

@@ -23,6 +23,8 @@ public static class ClassWideState
         Ads.AdsClassState.ResetAll();
         LoadingHandeler_Zeb.ResetClassState();
         Vorn_GlobalConstant.notificationCount = 0;
+        PlayClock.ResetClassState();
+        ParentsCorner.ResetClassState();
         House.HouseClassState.ResetAll();
     }
 }

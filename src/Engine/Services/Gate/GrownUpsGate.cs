@@ -4,7 +4,8 @@ namespace Pebbleton.Engine.Services.Gate;
 
 /// <summary>
 /// The one way out of the game: an address opens only after a grown-up passes the gate panel (three digits shown,
-/// tapped in that order on a pad). Only http and https addresses are taken; a wrong digit closes the panel.
+/// tapped in that order on a pad). Only http and https addresses are taken; a wrong digit closes the panel. The same
+/// panel guards the game's grown-up screens (<see cref="RequestFor"/>).
 /// </summary>
 public sealed class GrownUpsGate
 {
@@ -16,6 +17,7 @@ public sealed class GrownUpsGate
     readonly IBrowser browser;
     Rng? random;
     GatePanel? panel;
+    Action? onPassed;
 
     public GrownUpsGate(IBrowser browser) { this.browser = browser; }
 
@@ -34,6 +36,15 @@ public sealed class GrownUpsGate
             rt.Log.Warning($"gate: refused '{address}' (only http and https)");
             return false;
         }
+        return Show(address, () => browser.Open(address));
+    }
+
+    /// <summary>Shows the gate before a grown-up screen; <paramref name="passed"/> runs only when the digits are right.</summary>
+    public bool RequestFor(string what, Action passed) => Runtime.Current is not null && Show(what, passed);
+
+    bool Show(string what, Action passed)
+    {
+        var rt = Runtime.Current!;
         if (IsOpen) return false;
         random ??= new Rng(rt.Random.Seed * 31 + 7);
         var answer = new int[Digits];
@@ -53,8 +64,9 @@ public sealed class GrownUpsGate
         panel = obj.GetComponent<GatePanel>() ?? obj.AddComponent<GatePanel>();
         panel.Bind(this, answer);
         obj.SortingOrder = SortingOrder;
-        PendingAddress = address;
-        rt.Log.Info("gate: shown for " + address);
+        PendingAddress = what;
+        onPassed = passed;
+        rt.Log.Info("gate: shown for " + what);
         rt.Scenes.Active.AddRoot(obj);
         obj.MarkSurvive();
         return true;
@@ -62,15 +74,16 @@ public sealed class GrownUpsGate
 
     internal void Passed()
     {
-        var address = PendingAddress;
+        var passed = onPassed;
         Closed();
         Runtime.Current?.Log.Info("gate: passed");
-        browser.Open(address);
+        passed?.Invoke();
     }
 
     internal void Closed()
     {
         panel = null;
+        onPassed = null;
         PendingAddress = "";
     }
 }

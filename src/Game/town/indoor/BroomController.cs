@@ -2,15 +2,18 @@ using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Town.Outdoor;
 
 namespace Pebbleton.Game.Town.Indoor;
 
 /// <summary>
-/// A broom that sweeps mud away: each pass fades the mud a tenth; a pass over faded mud switches its area off
-/// and lets the mud come back later. Let go, the broom returns to its place.
+/// A broom that sweeps mud away, a tenth of it a stroke; a stroke over mud already gone puts the patch away until
+/// it comes back. Let go, the broom goes back to where it stood.
 /// </summary>
 public sealed class BroomController : Behaviour
 {
+    const float Stroke = 0.1f;
+
     [RuntimeState] public Vector3 myPos;
     [RuntimeState] public Body? rb;
 
@@ -22,29 +25,25 @@ public sealed class BroomController : Behaviour
 
     public override void OnTriggerEnter(Area other)
     {
-        var mud = other.Object;
-        if (!IsMud(mud)) return;
+        var mud = other.Object.GetComponent<MudController>();
+        if (mud is null) return;
         var image = mud.GetComponent<Image>()!;
-        if (image.Color.A > 0f) image.Color = Engine.Color.White.WithAlpha(image.Color.A - 0.1f);
+        if (image.Alpha > 0f) image.Color = Color.White with { A = image.Alpha - Stroke };
         else
         {
-            mud.SendMessage("enabledMud");
-            mud.GetComponent<BoxArea>()!.Enabled = false;
+            mud.enabledMud();
+            var area = mud.GetComponent<BoxArea>();
+            if (area is not null) area.Enabled = false;
         }
-    }
-
-    /// <summary>A mud patch is known by its behaviour's name (it belongs to the outdoor places).</summary>
-    static bool IsMud(SceneObject o)
-    {
-        foreach (var c in o.Components)
-            if (c is Behaviour b && !b.IsDestroyed && c.GetType().Name == "MudController") return true;
-        return false;
     }
 
     public override void OnPointerUp()
     {
-        rb!.GravityScale = 0f;
-        rb.Velocity = Vector2.Zero;
+        if (rb is not null)
+        {
+            rb.GravityScale = 0f;
+            rb.Velocity = Vector2.Zero;
+        }
         Object.LocalPosition = myPos;
     }
 }

@@ -10,11 +10,10 @@ namespace Pebbleton.Game.Town.Outdoor;
 /// The beach: taps on the gold fish, worms, sand pail, submarine, balloons, octopus and the two showers, and the
 /// submarine's flickering fan.
 /// </summary>
-public sealed class BeachScene : Behaviour
+public sealed class BeachScene : OctopusScene
 {
     const int FanFrames = 100, FanMirrorEvery = 10;
     const float WormGone = 5f, ShowerCheck = 1f;
-    const float OctopusOut = 8f, OctopusBackTime = 1.5f;
     static readonly WaitSeconds wormGoneWait = new(WormGone);
     static readonly WaitSeconds regrowWait = new(0.1f);
     static readonly WaitSeconds showerCheckWait = new(ShowerCheck);
@@ -22,7 +21,6 @@ public sealed class BeachScene : Behaviour
     static BeachScene? instance;
 
     public AnimationPlayer? goldFish;
-    public AnimationPlayer? octupus;
     public List<SceneObject?> warms = new();
     public Animator? sandBucket;
     public SceneObject? submarineFan;
@@ -88,22 +86,6 @@ public sealed class BeachScene : Behaviour
     }
 
     public void BalloonClicked(int index) => balloons[index]!.Play();
-
-    /// <summary>The octopus comes up, goes back 8 s later and then idles; every tap has its own way back.</summary>
-    public void OctupusClicked()
-    {
-        Log.Info("Change");
-        octupus!.Play("Ocotupus_Beach");
-        Invoke(nameof(OctupusBack), OctopusOut);
-    }
-
-    public void OctupusBack()
-    {
-        octupus!.Play("Ocotupus_back_Beach");
-        Invoke(nameof(OcotupusDefaultState), OctopusBackTime);
-    }
-
-    public void OcotupusDefaultState() => octupus!.Play("Ocotupus_idel_Beach");
 
     /// <summary>Turns one shower on or off; the water sound runs while either shower does.</summary>
     public void ShowerBtnClicked(int index)

@@ -67,10 +67,16 @@ public class MoveLeftRight : Behaviour
                 left = true;
                 right = false;
                 tempScale = -tempScale;
-                var s = Object.LocalScale;
-                Object.LocalScale = new Vector3(tempScale, s.Y, s.Z);
+                TurnAtRightEnd();
             }
         }
+    }
+
+    /// <summary>The turn at the right end: a horizontal mirror.</summary>
+    protected virtual void TurnAtRightEnd()
+    {
+        var s = Object.LocalScale;
+        Object.LocalScale = new Vector3(tempScale, s.Y, s.Z);
     }
 
     /// <summary>The turn at the left end: a horizontal mirror.</summary>
