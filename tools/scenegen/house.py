@@ -45,7 +45,7 @@ FEMALE = {"mom", "grandma", "baby_girl", "adult_woman"}
 SOUNDS = [("come_s", "cartoon_2"), ("come1_s", "ui_whoosh"), ("come2_s", "ui_pop"), ("play_s", "obj_celebration"),
           ("star_press", "sparkle_1"), ("star_submit", "sparkle_3"), ("gift_press", "obj_celebration"),
           ("gift_pop", "ui_pop"), ("task_unlock", "task_unlock"),
-          ("eat_s", "obj_eat"), ("drink_s", "obj_drink")]
+          ("eat_s", "obj_eat"), ("drink_s", "obj_drink"), ("bubble_s", "obj_octopus")]
 
 # four loops for the flying star: each starts and ends off the left edge, where the star waits between flights
 STAR_PATHS = [
