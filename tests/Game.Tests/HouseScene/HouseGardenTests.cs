@@ -74,6 +74,25 @@ public class HouseGardenTests
         AssertNoErrors(host);
     }
 
+    [Theory]
+    [InlineData("seed4", 60f)]
+    [InlineData("shower", 45f)]
+    public void A_seed_bag_or_the_can_tips_over_and_pours_while_held_and_stops_when_let_go(string tool, float tipped)
+    {
+        using var host = InGarden();
+        var item = Item(host, tool);
+        var pour = item.Children[0].GetComponent<ParticleEmitter>()!;
+        var from = At(item);
+        host.Press(from.X, from.Y);
+        host.Drag(from.X, from.Y + 80);
+        Assert.True(pour.IsPlaying);
+        Assert.Equal(tipped, item.LocalEulerAngles.Z, 0);
+        host.Release(from.X, from.Y + 80);
+        host.Step(2);
+        Assert.False(pour.IsPlaying);
+        AssertNoErrors(host);
+    }
+
     [Fact]
     public void Watering_hole_one_reports_plants_every_time_also_with_nothing_planted()
     {
