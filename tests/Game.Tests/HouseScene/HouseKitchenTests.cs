@@ -110,8 +110,7 @@ public class HouseKitchenTests
         var mouth = At(Prop(host, K, "items/mom/Mouth"));
 
         var from = At(item);
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= 8; i++) host.Drag(Vector2.Lerp(from, mouth, i / 8f).X, Vector2.Lerp(from, mouth, i / 8f).Y);
+        BringAndHold(host, from, mouth);
         host.Seconds(0.15f);
         Assert.True(mask.Count >= 2);
         Assert.False(item.IsDestroyed);

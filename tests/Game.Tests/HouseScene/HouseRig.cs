@@ -72,6 +72,17 @@ static class HouseRig
         host.Step(2);
     }
 
+    /// <summary>Picks up what lies at one point and brings it to another, still held there.</summary>
+    public static void BringAndHold(HeadlessHost host, Vector2 from, Vector2 to)
+    {
+        host.Press(from.X, from.Y);
+        for (int i = 1; i <= 8; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 8f);
+            host.Drag(p.X, p.Y);
+        }
+    }
+
     /// <summary>An object of a room's prop layer, by its path there.</summary>
     public static SceneObject Prop(HeadlessHost host, string marker, string path) =>
         Obj(host, $"Canvas/outside_canvas/{marker}/{marker.Replace("_bg", "").Replace("tv_launge", "tv")}_props/{path}");

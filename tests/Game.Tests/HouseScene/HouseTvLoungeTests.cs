@@ -98,8 +98,7 @@ public class HouseTvLoungeTests
         var item = Prop(host, T, $"items/{food}");
         var mouth = At(Prop(host, T, "items/grandpa/Mouth"));
         var from = At(item);
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= 8; i++) host.Drag(Vector2.Lerp(from, mouth, i / 8f).X, Vector2.Lerp(from, mouth, i / 8f).Y);
+        BringAndHold(host, from, mouth);
         host.Seconds(1.5f);
         host.Release(mouth.X, mouth.Y);
         host.Step(2);
