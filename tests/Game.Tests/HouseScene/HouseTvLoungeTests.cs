@@ -45,6 +45,31 @@ public class HouseTvLoungeTests
     }
 
     [Fact]
+    public void A_slow_channel_gets_one_second_and_a_channel_left_before_it_was_ready_never_starts()
+    {
+        using var host = InLounge();
+        var tv = Obj(host, $"Canvas/outside_canvas/{T}/tv_set");
+        foreach (var k in new[] { 1, 2 })
+        {
+            var v = Channel(host, k);
+            v.Clip = new VideoClip { Name = $"slow{k}", FrameRate = 8, PrepareSeconds = 0.4f, Frames = v.Clip!.Frames };
+        }
+        TapAt(host, tv);
+        host.Seconds(0.6f);
+        Assert.False(Channel(host, 1).IsPlaying);                // prepared by now, but it waits its second
+        host.Seconds(0.5f);
+        Assert.True(Channel(host, 1).IsPlaying);
+
+        TapAt(host, tv);                                         // channel 2 starts preparing ...
+        TapAt(host, tv);                                         // ... and is left for channel 3 at once
+        host.Seconds(1.2f);
+        Assert.False(Channel(host, 2).IsPlaying);
+        Assert.True(Channel(host, 3).IsPlaying);
+        Assert.Same(Channel(host, 3), Obj(host, $"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_video").GetComponent<RawImage>()!.Video);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void Two_taps_on_the_tape_player_give_one_music_award_and_leave_it_stopped()
     {
         using var host = InLounge();
