@@ -1,5 +1,7 @@
+using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Tweening;
+using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.House;
@@ -77,7 +79,7 @@ public sealed class bedroom : Behaviour
     {
         Bank?.playClick();
         if (joker is null) return;
-        if (lid?.GetComponent<Pebbleton.Engine.Visuals.Image>() is { } lidImage) lidImage.Enabled = false;
+        if (lid?.GetComponent<Image>() is { } lidImage) lidImage.Enabled = false;
         Tween.Resume(joker);
         HouseProps.Wobble(Random, joker, HouseProps.QuatZ(joker) + 10f);
         var s = joker.LocalScale;
@@ -87,10 +89,10 @@ public sealed class bedroom : Behaviour
 
     public void reset()
     {
-        if (lid?.GetComponent<Pebbleton.Engine.Visuals.Image>() is { } lidImage) lidImage.Enabled = true;
+        if (lid?.GetComponent<Image>() is { } lidImage) lidImage.Enabled = true;
         if (joker is null) return;
         Tween.Pause(joker);
-        joker.LocalScale = System.Numerics.Vector3.Zero;
-        joker.EulerAngles = new System.Numerics.Vector3(0, 0, -10f);
+        joker.LocalScale = Vector3.Zero;
+        joker.EulerAngles = new Vector3(0, 0, -10f);
     }
 }
