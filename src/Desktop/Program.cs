@@ -64,6 +64,7 @@ public static class Program
                 ScreenHeight = o.Headless ? 1080 : o.WindowHeight,
                 Log = log,
                 Demo = o.Demo,
+                Developer = o.Developer,
             };
             log.Info($"Pebbleton starting: assets {assets}, data {dataDir}, seed {o.Seed}{(o.Headless ? ", headless" : "")}");
             return o.Headless ? HeadlessRunner.Run(o, settings, Console.Out) : RunWindowed(o, settings);

@@ -48,6 +48,7 @@ public class StartupErrorTests
             { "negative index", ["--scene", "-1"], "no scene with build index -1" },
             { "the free index", ["--assets", withFree, "--scene", "5"], "build index 5 is kept free" },
             { "a path as a name", ["--scene", "../../etc"], "no scene named '../../etc'" },
+            { "a developer screen without --dev", ["--scene", "22.AdTest"], "is a developer screen: start the game with --dev" },
             { "data folder is a file", ["--data-dir", file], "is a file" },
             { "garbage build list", ["--assets", garbage], "scenes/build.yaml:3:1: bad YAML" },
             { "empty assets folder", ["--assets", empty], "has no scenes/build.yaml" },

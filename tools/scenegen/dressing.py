@@ -2,6 +2,7 @@
 Run from anywhere: python3 tools/scenegen/dressing.py"""
 import os
 import towntail as T
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -122,7 +123,11 @@ def child_use(a, name, tag, x, face, table, wearing):
     a(f"          \"#PlayerDressController.foldingDressItems\": [{folded}]")
 
 
-def outfit_use(a, n, x, y, indent):
+# the shelf outfit that opens after three watched videos
+COUNT_LOCKED = 11
+
+
+def outfit_use(a, n, x, y, indent, lock=False):
     p = " " * indent
     a(f"{p}- prefab: Dress_Outfit")
     a(f"{p}  name: Dress{n}")
@@ -132,6 +137,10 @@ def outfit_use(a, n, x, y, indent):
     a(f"{p}    \"#Image.Sprite\": dress_folded_{n}")
     a(f"{p}    \"#PlayerDress.newWearSimple\": dress_open_{n}")
     a(f"{p}    \"#PlayerDress.newDressFolding\": dress_folded_{n}")
+    if lock:
+        a(f"{p}  children:")
+        for line in adbits.video_lock(f"LockOutfit{n}", "VideoCountUnlock", indent + 4, needed=3, scale=1.8):
+            a(line)
 
 
 
@@ -219,7 +228,7 @@ def scene():
     child_use(a, "DressGirl", "Girl", 150, "dress_girl", GIRL, 5)
     for row, top in zip(SHELF, SHELF_TOPS):
         for n, x in zip(row, SHELF_X):
-            outfit_use(a, n, x, top + 48, 6)
+            outfit_use(a, n, x, top + 48, 6, lock=n == COUNT_LOCKED)
     a("  - name: Hint")
     a("    position: [610, 400]")
     a("    rotation: 180")
@@ -232,6 +241,9 @@ def scene():
     for line in T.HOME_AND_BACK:
         a(line)
     for line in T.SLEEPING:
+        a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
         a(line)
     for line in T.CLOSING:
         a(line)

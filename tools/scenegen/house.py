@@ -3,6 +3,7 @@ stars, flying stars, the star bar, the gift box and the reward items. Each room 
 Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
+import adbits
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -137,6 +138,8 @@ def room(y, r):
     y.a(d, "  size: [1920, 1080]")
     y.a(d, "  components:")
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
+    # every 30 s in a room a panel comes up for 3 s, then an interstitial is asked for
+    y.a(d, "    - timer_for_ad: { loading_panel: RoomAdPanel/Panel }")
     y.a(d, "  children:")
     if r["key"] == "tv":
         # the TV set: a tap moves to the next channel; the screen shows while the room is shown, the picture
@@ -214,6 +217,11 @@ def room(y, r):
            [(f"NextButtons/{nxt['into']}", "next_btn.gotomain")], extra=["ButtonClickSound"])
     button(y, c, f"{r['key']}_reset", "house_reset", 860, 470, 130, 130, [("reset", "rearrange.reset")],
            extra=["ButtonClickSound"])
+    # a video for a star: the watch-a-video question first, then the room's flying star goes to the bar
+    button(y, c, f"{r['key']}_videostar", "lock_video", 650, 470, 120, 120,
+           [(f"{bg}/{r['key']}_videostar", "RewardVideoAdCaller_Zeb.CallRewardedVideo")],
+           extra=["RewardVideoAdCaller_Zeb: { showPopup: true, confirmationPopup: VideoStarPopup, RewardInteger: 0 }",
+                  "ButtonClickSound"])
     button(y, c, f"{r['key']}_next", "house_next", 820, -400, 190, 190,
            [(f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")], extra=["ButtonClickSound", "TweenPlayer: { Kind: Scale, X: 1.1, Y: 1.1, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"])
 
@@ -404,8 +412,8 @@ def bed_props(r):
         # the lamp on the night stand and the bulb over the bed, each with its glow behind it
         N("lights", (-830, 200), (260, 260), [img("house_glow")], active=False),
         N("lamp", (-830, 140), (110, 170), [img("lamp"), click((beh, "bedroom.lamb"))]),
-        N("bulb", (610, 400), (300, 300), [img("house_glow")], active=False),
-        N("bulb_lamp", (610, 445), (90, 190), [img("house_bulb"), click((beh, "bedroom.lightning"))]),
+        N("bulb", (530, 400), (300, 300), [img("house_glow")], active=False),
+        N("bulb_lamp", (530, 445), (90, 190), [img("house_bulb"), click((beh, "bedroom.lightning"))]),
         # a hanging mobile whose two pictures flutter without pause
         N("mobile", comps=[f"flip: {{ f1: {room}/mobile_a, f2: {room}/mobile_b }}"]),
         N("mobile_a", (-820, 470), (110, 110), [img("house_mobile_a"), click((f"{room}/mobile", "flip.click"))], scale=(0.9, 1)),
@@ -497,9 +505,9 @@ def kitchen_props(r):
         N("fridgeClose", (600, 62), (300, 564), [img("kitchen_fridge_door_closed"), click((beh, "kitchen.DoorClicked"))]),
         N("fridgeOpen", (408, 62), (84, 564), [img("kitchen_fridge_door_open"), click((beh, "kitchen.DoorClicked"))], active=False),
         # the cookie jar on the fridge
-        N("jar", (690, 412), (140, 130), [img("house_jar", raycast=True), f"lidcontrol: {{ lidopn: {room}/jar/jar_lid_open, lidclose: {room}/jar/jar_lid }}"], kids=[
-            N("jar_lid", (0, 56), (140, 44), [img("house_jar_lid")]),
-            N("jar_lid_open", (-8, 68), (140, 80), [img("house_jar_lid_open")], active=False),
+        N("jar", (535, 392), (110, 100), [img("house_jar", raycast=True), f"lidcontrol: {{ lidopn: {room}/jar/jar_lid_open, lidclose: {room}/jar/jar_lid }}"], kids=[
+            N("jar_lid", (0, 43), (110, 34), [img("house_jar_lid")]),
+            N("jar_lid_open", (-6, 52), (110, 62), [img("house_jar_lid_open")], active=False),
         ]),
         N("room", comps=[f"kitchen: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next, "
                          f"opndoor1: {room}/door_open1, closedoor1: {room}/door_closed1, nextgardenbtn1: {room}/door_next1, "
@@ -751,6 +759,8 @@ def main():
     y.a(1, "- name: BannerPlace")
     y.a(1, "  components:")
     y.a(1, "    - BannerPlacement: { position: TopLeft }")
+    y.L += adbits.room_ad_panel()
+    y.L += adbits.video_question("VideoStarPopup", "house_star_fly")
     y.a(1, "- name: Back")
     y.a(1, "  components:")
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")

@@ -3,6 +3,7 @@ a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and h
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
 import towntail as T
+import adbits
 from dressing import BODY_PARTS
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -131,7 +132,7 @@ def scene():
             a(f"          - {e}")
         a("        children:")
 
-    def loose(name, tag, sprite, x, w, h, scale, extra=()):
+    def loose(name, tag, sprite, x, w, h, scale, extra=(), lock=None):
         y = FLOOR + h * scale / 2
         a(f"      - name: {name}")
         a(f"        tag: {tag}")
@@ -144,6 +145,10 @@ def scene():
         a(f"          - BoxArea: {{ Size: [{w}, {h}] }}")
         for e in extra:
             a(f"          - {e}")
+        if lock:
+            a("        children:")
+            for line in lock:
+                a(line)
 
     a("objects:")
     a("  - prefab: MainCamera")
@@ -243,8 +248,12 @@ def scene():
     loose("Glasses", "Glasses", "glasses_round", -880, 180, 80, 0.6)
     loose("Mask", "Mask", "mask_hero", -770, 180, 80, 0.6)
     loose("Glasses2", "Glasses", "glasses_round", -665, 180, 80, 0.5)
-    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55)
-    loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6)
+    # the party hat opens for good after a full-screen ad
+    loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55,
+          lock=adbits.interstitial_lock("LockHat", "PermanentUnlock", 10, scale=1.6))
+    # the balloon opens for one visit after a watched video
+    loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6,
+          lock=adbits.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))
     a("  - name: Hint")
     a("    position: [90, 40]")
     a("    rotation: 180")
@@ -259,6 +268,12 @@ def scene():
     for line in T.EAT_AND_DRINK:
         a(line)
     for line in T.SLEEPING:
+        a(line)
+    # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
+    for line in adbits.picture_buttons():
+        a(line)
+    # an interstitial after three minutes of play, announced by a short countdown
+    for line in adbits.ad_in_game(180):
         a(line)
     for line in T.CLOSING:
         a(line)

@@ -1,6 +1,7 @@
 """Writes the shop customers (Shop_<name> prefabs), their animations and the shop scene.
 Run from anywhere: python3 tools/scenegen/shop.py"""
 import os
+import adbits
 import towntail as T
 import sys
 
@@ -26,6 +27,8 @@ def write(rel, lines):
 
 
 # name, art name, tag, panel row
+# the customer who joins the panel for good after a watched video
+LOCKED_CUSTOMER = "Shop_girl"
 CUSTOMERS = [("Shop_lady", "lady", "Female", "Adults"), ("Shop_man", "man", "Male", "Adults"),
              ("Shop_boy", "boy", "Boy", "Baby"), ("Shop_keeper", "keeper", "Female", None), ("Shop_girl", "girl", "Girl", "Baby")]
 PTS = art.customer_points()
@@ -309,6 +312,11 @@ def scene():
             a(f"            scale: [{SCALE}, {SCALE}]")
             a("            set:")
             a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
+            if prefab == LOCKED_CUSTOMER:
+                a("            children:")
+                for line in adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", 14, scale=1.3,
+                                             offset=(0, 40)):
+                    a(line)
     # loose things, drawn above the panel so a held one is always on top
     a("  - name: Items")
     a("    children:")
@@ -349,6 +357,8 @@ def scene():
     a("  - name: Picker")
     a("    components:")
     a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
+    for line in adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"):
+        a(line)
     for line in T.HOME_AND_BACK:
         a(line)
     for line in T.CLOSING:

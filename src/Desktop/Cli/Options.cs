@@ -22,6 +22,8 @@ public sealed class Options
     public bool Demo { get; set; }
     /// <summary>Also logs play detail (what touched what), which is off by default.</summary>
     public bool Verbose { get; set; }
+    /// <summary>Lets the developer screens open (the ad test panel); a child never has this switch.</summary>
+    public bool Developer { get; set; }
     public string? AssetsDir { get; set; }
 
     public const string HelpText =
@@ -44,6 +46,7 @@ public sealed class Options
           --monkey N           N seeded random pointer events, spread over the frames
           --demo               a small built-in test picture instead of the game
           --verbose            also log play detail (what touched what)
+          --dev                let the developer screens open (the ad test panel, 22.AdTest)
           --help               this text
 
         In the window: the mouse is the finger, Esc goes back, F11 toggles full screen, M mutes,
@@ -80,6 +83,7 @@ public sealed class Options
                 case "--monkey": o.Monkey = Int(a, Value(), 0); break;
                 case "--demo": o.Demo = true; break;
                 case "--verbose": o.Verbose = true; break;
+                case "--dev": o.Developer = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{args[i]}' (see --help)");
             }

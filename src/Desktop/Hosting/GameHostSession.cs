@@ -23,6 +23,7 @@ public sealed class GameHostSession : IGameSession
             ScreenHeight = settings.ScreenHeight,
             Audio = settings.Audio,
             Log = settings.Log,
+            Developer = settings.Developer,
             WriteLogFile = false,   // the program writes DATA/logs/pebbleton.log itself, from its first line
         };
         options.ComponentAssemblies.Add(typeof(Pebbleton.Game.Shell.SoundManager).Assembly);

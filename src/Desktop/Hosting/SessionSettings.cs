@@ -19,4 +19,6 @@ public sealed class SessionSettings
     public Func<ImageData?>? ScreenReader { get; init; }
     /// <summary>Run the built-in demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+    /// <summary>The developer screens may open (--dev).</summary>
+    public bool Developer { get; init; }
 }

@@ -67,6 +67,7 @@ public sealed class WindowRunner
                 Audio = audio,
                 Log = log,
                 Demo = settings.Demo,
+                Developer = settings.Developer,
                 ScreenReader = ReadScreen,
             }));
             var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
@@ -120,7 +121,7 @@ public sealed class WindowRunner
         var spread = new MonkeySpread(options.Monkey, options.Frames);
         int frame = 0;
         bool saved = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !rt.QuitRequested)
         {
             if (options.Frames is { } limit && frame >= limit) break;
             box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -191,5 +192,6 @@ public sealed class WindowRunner
         renderer.Draw(session.Runtime, box);
         drawnThisFrame = true;
         Capture.AfterDraw(log);
+        ToastOverlay.Draw(session.Runtime.Services?.Toast, box);
     }
 }

@@ -34,7 +34,21 @@ public sealed class SceneFileSource : ISceneSource
     public string ScenePath(string sceneName) => Path.Combine(AssetsRoot, "scenes", sceneName + ".yaml");
 
     /// <summary>Reads this folder's build list.</summary>
-    public BuildList ReadBuildList() => ReadBuildList(BuildListPath);
+    /// <summary>
+    /// The build list, with the scenes named in developer.yaml beside it (when there is one) marked as developer
+    /// screens; a name there that the build list does not hold has nothing to lock and is passed over.
+    /// </summary>
+    public BuildList ReadBuildList()
+    {
+        var list = ReadBuildList(BuildListPath);
+        var devPath = Path.Combine(Path.GetDirectoryName(BuildListPath) ?? "", DeveloperListFileName);
+        if (!File.Exists(devPath)) return list;
+        foreach (var name in ReadBuildList(devPath).Scenes)
+            if (list.Contains(name)) list.MarkDeveloperOnly(name);
+        return list;
+    }
+
+    public const string DeveloperListFileName = "developer.yaml";
 
     /// <summary>Reads a build list file: a YAML list of distinct scene names, in build order (~ for a free index).</summary>
     public static BuildList ReadBuildList(string path)

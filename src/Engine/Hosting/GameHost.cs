@@ -39,6 +39,7 @@ public sealed class GameHost : IDisposable
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
+        build.DeveloperMode = options.Developer;
         bool owns = options.Services is null;
         var services = options.Services ?? ServiceSet.CreateDesktop(options.DataDir, options.CacheDir,
             Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), log, options.WriteLogFile);
@@ -80,6 +81,11 @@ public sealed class GameHost : IDisposable
         if (name is null)
         {
             Runtime.Log.Error($"there is no scene named '{start}' in the build list (scenes/build.yaml); give a name from it or an index");
+            return false;
+        }
+        if (build.IsLockedAway(name))
+        {
+            Runtime.Log.Error($"'{name}' is a developer screen: start the game with --dev to open it");
             return false;
         }
         return scenes.LoadNow(name);

@@ -26,6 +26,8 @@ public sealed class HostOptions
     public bool WriteLogFile { get; set; } = true;
     /// <summary>Write the log to the console as well.</summary>
     public bool LogToConsole { get; set; }
+    /// <summary>Lets the developer screens (scenes/developer.yaml) open.</summary>
+    public bool Developer { get; set; }
 
     /// <summary>Finds the assets folder next to the program, or up the folder tree from the working folder.</summary>
     public static string FindAssets()

@@ -212,6 +212,15 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Destroys the object at the end of the frame.</summary>
+    /// <summary>Set once the game asked to end; the host closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Log.Info("quit requested");
+    }
+
     public void Destroy(SceneObject obj)
     {
         if (obj.destroyed || obj.pendingDestroy) return;

@@ -4,6 +4,7 @@ namespace Pebbleton.Engine;
 public sealed class BuildList
 {
     readonly List<string> names = new();
+    readonly HashSet<string> developerOnly = new(StringComparer.Ordinal);
 
     public BuildList() { }
     public BuildList(IEnumerable<string> names) { this.names.AddRange(names); }
@@ -16,6 +17,13 @@ public sealed class BuildList
     public int IndexOf(string name) => name.Length == 0 ? -1 : names.IndexOf(name);
     public string? NameAt(int index) => index >= 0 && index < names.Count && names[index].Length > 0 ? names[index] : null;
     public bool Contains(string name) => name.Length > 0 && names.Contains(name);
+    /// <summary>Marks a scene of the list as a developer screen: it opens only in <see cref="DeveloperMode"/>.</summary>
+    public void MarkDeveloperOnly(string name) => developerOnly.Add(name);
+    public bool IsDeveloperOnly(string name) => developerOnly.Contains(name);
+    /// <summary>Whether developer screens may open (the program's --dev switch); off by default.</summary>
+    public bool DeveloperMode { get; set; }
+    /// <summary>A scene that must not open now: a developer screen outside developer mode.</summary>
+    public bool IsLockedAway(string name) => !DeveloperMode && developerOnly.Contains(name);
     /// <summary>The scene names of the build, without free indexes.</summary>
     public IEnumerable<string> Scenes => names.Where(n => n.Length > 0);
 }

@@ -36,15 +36,22 @@ public sealed class SceneManager
     bool Resolve(string name, out int index)
     {
         index = Build.IndexOf(name);
-        if (index >= 0) return true;
+        if (index >= 0) return !LockedAway(name);
         rt.Log.Warning($"Scene '{name}' couldn't be loaded because it is not in the build list");
         return false;
+    }
+
+    bool LockedAway(string name)
+    {
+        if (!Build.IsLockedAway(name)) return false;
+        rt.Log.Warning($"Scene '{name}' is a developer screen: it opens only when the game is started with --dev");
+        return true;
     }
 
     bool Resolve(int index, out string name)
     {
         name = Build.NameAt(index) ?? "";
-        if (name.Length > 0) return true;
+        if (name.Length > 0) return !LockedAway(name);
         rt.Log.Warning($"Scene with build index {index} couldn't be loaded because it is not in the build list");
         return false;
     }

@@ -21,6 +21,29 @@ public sealed class DesktopBrowser : IBrowser
         return psi;
     }
 
+    /// <summary>An existing folder, opened with xdg-open as one argument.</summary>
+    public bool OpenFolder(string path)
+    {
+        if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path) || !Directory.Exists(path))
+        {
+            log?.Warning($"browser: refused to open the folder '{path}'");
+            return false;
+        }
+        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false, CreateNoWindow = true };
+        psi.ArgumentList.Add(Path.GetFullPath(path));
+        try
+        {
+            launch(psi);
+            log?.Info("browser: opened the folder " + path);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            log?.Warning($"browser: could not open the folder {path}: {ex.Message}");
+            return false;
+        }
+    }
+
     public bool Open(string address)
     {
         if (!WebAddress.TryParse(address, out var uri))

@@ -2,7 +2,10 @@ using System.Net;
 
 namespace Pebbleton.Engine.Services;
 
-/// <summary>HTTP GET over HttpClient, with a time limit and a body size cap per request; http and https only.</summary>
+/// <summary>
+/// HTTP GET over HttpClient, with a time limit and a body size cap per request; http and https only. Redirects
+/// are followed (at most five) only to the same host: a redirect elsewhere ends the request with an error.
+/// </summary>
 public sealed class DesktopHttp : IHttp, IDisposable
 {
     readonly HttpClient client;
@@ -13,8 +16,7 @@ public sealed class DesktopHttp : IHttp, IDisposable
         this.log = log;
         handler ??= new SocketsHttpHandler
         {
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 5,
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.All,
             ConnectTimeout = TimeSpan.FromSeconds(10),
         };
@@ -22,6 +24,7 @@ public sealed class DesktopHttp : IHttp, IDisposable
         client.DefaultRequestHeaders.UserAgent.ParseAdd("Pebbleton/1.0");
     }
 
+    public const int MaxRedirects = 5;
     public int DefaultTimeoutMs { get; set; } = 15000;
     public long DefaultMaxBytes { get; set; } = 16 * 1024 * 1024;
 
@@ -44,7 +47,21 @@ public sealed class DesktopHttp : IHttp, IDisposable
     {
         try
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            for (int hops = 0; (int)response.StatusCode is >= 300 and < 400 && response.Headers.Location is { } location; hops++)
+            {
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                response.Dispose();
+                if (hops >= MaxRedirects) { req.FailNetwork("too many redirects"); return; }
+                if (!WebAddress.TryParse(next.AbsoluteUri, out var checkedNext) || !SameHost(uri, checkedNext))
+                {
+                    req.FailNetwork($"redirect to another host refused ({next.Host})");
+                    return;
+                }
+                uri = checkedNext;
+                response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            }
+            using var _ = response;
             if (response.Content.Headers.ContentLength is long announced && announced > maxBytes)
             {
                 req.FailNetwork($"response too large ({announced} bytes, limit {maxBytes})");
@@ -75,6 +92,8 @@ public sealed class DesktopHttp : IHttp, IDisposable
             cts.Dispose();
         }
     }
+
+    static bool SameHost(Uri a, Uri b) => string.Equals(a.Host, b.Host, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
 
     public void Dispose() => client.Dispose();
 }

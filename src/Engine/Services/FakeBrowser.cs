@@ -5,6 +5,14 @@ public sealed class FakeBrowser : IBrowser
 {
     public List<string> Opened { get; } = new();
     public List<string> Refused { get; } = new();
+    public List<string> OpenedFolders { get; } = new();
+
+    public bool OpenFolder(string path)
+    {
+        if (!Directory.Exists(path)) { Refused.Add(path); return false; }
+        OpenedFolders.Add(path);
+        return true;
+    }
 
     public bool Open(string address)
     {

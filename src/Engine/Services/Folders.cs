@@ -8,11 +8,42 @@ public sealed class Folders : IFolders
 {
     public const string AppFolderName = "pebbleton";
     readonly string dataRoot, cacheRoot;
+    readonly string? picturesRoot;
 
-    public Folders(string? dataDir = null, string? cacheDir = null)
+    /// <param name="picturesDir">The pictures folder; the desktop's (XDG) pictures folder when not given.</param>
+    public Folders(string? dataDir = null, string? cacheDir = null, string? picturesDir = null)
     {
         dataRoot = Path.GetFullPath(string.IsNullOrWhiteSpace(dataDir) ? DefaultDataDir() : dataDir);
         cacheRoot = Path.GetFullPath(string.IsNullOrWhiteSpace(cacheDir) ? DefaultCacheDir() : cacheDir);
+        picturesRoot = string.IsNullOrWhiteSpace(picturesDir) ? XdgPicturesDir() : Path.GetFullPath(picturesDir);
+    }
+
+    /// <summary>The pictures folder when it exists, otherwise the data folder.</summary>
+    public string PicturesDir => picturesRoot is not null && Directory.Exists(picturesRoot) ? picturesRoot : DataDir;
+
+    /// <summary>$XDG_PICTURES_DIR, else the XDG_PICTURES_DIR line of the user-dirs file, else none.</summary>
+    public static string? XdgPicturesDir()
+    {
+        var home = Environment.GetEnvironmentVariable("HOME") ?? "";
+        var env = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (!string.IsNullOrWhiteSpace(env) && Path.IsPathRooted(env)) return env;
+        try
+        {
+            var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+            if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config)) config = Path.Combine(home, ".config");
+            var file = Path.Combine(config, "user-dirs.dirs");
+            if (!File.Exists(file)) return null;
+            foreach (var raw in File.ReadLines(file))
+            {
+                var line = raw.Trim();
+                if (!line.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal)) continue;
+                var value = line["XDG_PICTURES_DIR=".Length..].Trim('"').Replace("$HOME", home);
+                return Path.IsPathRooted(value) && home.Length > 0 && Path.GetFullPath(value) != Path.GetFullPath(home) ? value : null;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return null;
     }
 
     /// <summary>The folder paths, without creating them.</summary>

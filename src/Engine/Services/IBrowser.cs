@@ -4,4 +4,6 @@ namespace Pebbleton.Engine.Services;
 public interface IBrowser
 {
     bool Open(string address);
+    /// <summary>Shows a folder of this machine in the file manager; false when it cannot.</summary>
+    bool OpenFolder(string path) => false;
 }

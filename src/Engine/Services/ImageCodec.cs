@@ -1,42 +1,67 @@
+using System.Buffers.Binary;
+using StbImageSharp;
+
 namespace Pebbleton.Engine.Services;
 
-/// <summary>PNG in pure C#; JPEG through a decoder the host may set. Bad data gives null and one log line.</summary>
+/// <summary>
+/// PNG and JPEG decoding through StbImageSharp; PNG encoding. Only those two formats are taken, a picture larger
+/// than <see cref="MaxSide"/> on a side is refused before it is decoded, and a PNG whose chunks fail their CRC is
+/// refused. Bad data gives null and one log line.
+/// </summary>
 public sealed class ImageCodec : IImageCodec
 {
+    public const int MaxSide = 4096;
     readonly Log? log;
 
-    public ImageCodec(Log? log = null, Func<byte[], ImageData?>? jpegDecoder = null)
-    {
-        this.log = log;
-        JpegDecoder = jpegDecoder;
-    }
-
-    /// <summary>Decodes JPEG bytes; set by a host that has a JPEG library.</summary>
-    public Func<byte[], ImageData?>? JpegDecoder { get; set; }
+    public ImageCodec(Log? log = null) { this.log = log; }
 
     public static bool IsJpeg(ReadOnlySpan<byte> data) => data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
 
     public ImageData? Decode(byte[] data)
     {
         if (data is null || data.Length == 0) { log?.Warning("image: no data to decode"); return null; }
+        bool png = PngDecoder.IsPng(data);
+        if (!png && !IsJpeg(data)) { log?.Warning($"image: unknown image format ({data.Length} bytes)"); return null; }
         try
         {
-            if (PngDecoder.IsPng(data)) return PngDecoder.Decode(data);
-            if (IsJpeg(data))
+            if (png && BrokenChunk(data) is { } why) { log?.Warning("image: damaged PNG: " + why); return null; }
+            using (var probe = new MemoryStream(data, writable: false))
             {
-                if (JpegDecoder is null) { log?.Warning("image: JPEG decoding is not available"); return null; }
-                var img = JpegDecoder(data);
-                if (img is null) log?.Warning("image: could not decode JPEG data");
-                return img;
+                var info = ImageInfo.FromStream(probe);
+                if (info is not { } i) { log?.Warning("image: could not read the picture's header"); return null; }
+                if (i.Width <= 0 || i.Height <= 0 || i.Width > MaxSide || i.Height > MaxSide)
+                {
+                    log?.Warning($"image: {i.Width}x{i.Height} is outside 1..{MaxSide} on a side");
+                    return null;
+                }
             }
-            log?.Warning($"image: unknown image format ({data.Length} bytes)");
-            return null;
+            var result = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return new ImageData(result.Width, result.Height, result.Data);
         }
         catch (Exception ex)
         {
             log?.Warning("image: could not decode: " + ex.Message);
             return null;
         }
+    }
+
+    /// <summary>Why the PNG's chunk list is damaged (a length past the end, a CRC that does not match), or null.</summary>
+    static string? BrokenChunk(ReadOnlySpan<byte> data)
+    {
+        int at = 8;
+        while (at < data.Length)
+        {
+            if (data.Length - at < 12) return "cut off inside a chunk";
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
+            if (length > data.Length - at - 12) return "a chunk runs past the end";
+            var type = data.Slice(at + 4, 4);
+            var body = data.Slice(at + 8, (int)length);
+            if (PngCrc.Compute(type, body) != BinaryPrimitives.ReadUInt32BigEndian(data[(at + 8 + (int)length)..]))
+                return System.Text.Encoding.ASCII.GetString(type) + " fails its CRC";
+            if (type.SequenceEqual("IEND"u8)) return null;
+            at += 12 + (int)length;
+        }
+        return "no end chunk";
     }
 
     public byte[] EncodePng(ImageData image) => PngEncoder.Encode(image);

@@ -39,7 +39,7 @@ public sealed class ServiceSet : IDisposable
             RemoteConfig = new FakeRemoteConfig(),
             Network = new FakeNetwork(),
             Http = new FakeHttp(),
-            Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache")),
+            Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache"), Path.Combine(root, "pictures")),
             Images = new ImageCodec(),
             ScreenCapture = new FakeScreenCapture(),
             Share = new FakeShare(),
@@ -59,6 +59,7 @@ public sealed class ServiceSet : IDisposable
     {
         var folders = new Folders(dataDir, cacheDir);
         var file = logFile ? new RollingFileLog(Path.Combine(folders.DataDir, "logs", LogFileName)).Attach(log) : null;
+        var browser = new DesktopBrowser(log);
         return new ServiceSet
         {
             Preferences = new JsonPreferenceStore(folders.DataPath(PreferencesFileName), log),
@@ -71,7 +72,8 @@ public sealed class ServiceSet : IDisposable
             Share = new DesktopShare(folders, log),
             Toast = new Toast(),
             Vibration = new LogVibration(log),
-            Browser = new DesktopBrowser(log),
+            Browser = browser,
+            Gate = new Gate.GrownUpsGate(browser, Random.Shared.Next()),
             AppInfo = Services.AppInfo.FromMachine(),
             LogFile = file,
             Ads = new Services.Ads.AdServices(Services.Ads.AdConfig.Load(Path.Combine(Path.GetDirectoryName(remoteDefaultsPath) ?? "", Services.Ads.AdConfig.FileName), log)),

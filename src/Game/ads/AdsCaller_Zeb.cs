@@ -27,7 +27,9 @@ public sealed class AdsCaller_Zeb : Behaviour
     // with the parents' "no ads" (or at goodnight) not even the veil comes up
     void LoadingAd()
     {
-        if (!Shell.ParentSettings.AdsBlocked) StartSequence(AfterVeil(), "LoadingAd");
+        if (Shell.ParentSettings.AdsBlocked) return;
+        if (LoadingAdCaller.Live is { } veil) veil.LoadingAd(this);
+        else StartSequence(AfterVeil(), "LoadingAd");
     }
 
     IEnumerator AfterVeil()

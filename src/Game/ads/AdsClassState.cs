@@ -13,6 +13,10 @@ public static class AdsClassState
         BannerPlacement.ResetClassState();
         CheckInternetConnectivity_Zeb._instance = null;
         WatchRewardedVideoAd_Zeb.callBackObject = null;
+        WatchRewardedVideoAd_Zeb.instance = null;
         InterstitialBasedItemsUnlocking_Zeb.callBackObjectForInter = null;
+        InterstitialBasedItemsUnlocking_Zeb.instance = null;
+        Promo.BrimwickPromotionHandler.ResetClassState();
+        GameAnalytics.ResetClassState();
     }
 }

@@ -105,6 +105,8 @@ public sealed class IntiizeLovin_Zeb : Behaviour
             Log.Info("InterstitialCallBackObj is not null");
             if (obj.GetComponent<InterstitialBasedItemsUnlocking_Zeb>() is not null) Log.Info("Inter callback in Max");
         }
+        // a lock waiting for a full-screen ad opens whichever service showed it
+        if (InterstitialBasedItemsUnlocking_Zeb.callBackObjectForInter is { IsDestroyed: false } lockObj) lockObj.SendMessage("AdWatched");
         LoadInterstitialAd();
         if (!Services.RemoteConfig.GetBool("OpenAppads", false)) ResetAppOpenAd();
         else IntitializeAdmobAds_Zeb.IsFromAd = true;

@@ -31,4 +31,31 @@ public class BuildListGapTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Fact]
+    public void Developer_screens_open_only_in_developer_mode_and_unknown_names_there_lock_nothing()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-build").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "scenes"));
+            File.WriteAllText(Path.Combine(dir, "scenes", "build.yaml"), "- 0.Splash\n- 1.Panel\n");
+            File.WriteAllText(Path.Combine(dir, "scenes", SceneFileSource.DeveloperListFileName), "- 1.Panel\n- 7.Gone\n");
+            var build = new SceneFileSource(dir).ReadBuildList();
+            Assert.True(build.IsDeveloperOnly("1.Panel"));
+            Assert.False(build.IsDeveloperOnly("0.Splash"));
+
+            var source = new CodeSceneSource().Add("0.Splash", _ => Array.Empty<SceneObject>()).Add("1.Panel", _ => Array.Empty<SceneObject>());
+            using var rt = new Runtime(new RuntimeOptions { Build = build, Source = source });
+            rt.Scenes.LoadNow("0.Splash");
+            Assert.False(rt.Scenes.LoadScene(1));
+            Assert.False(rt.Scenes.LoadNow("1.Panel"));
+            Assert.Null(rt.Scenes.LoadSceneAsync("1.Panel"));
+            build.DeveloperMode = true;
+            Assert.True(rt.Scenes.LoadScene("1.Panel"));
+            rt.Step(0.016f);
+            Assert.Equal("1.Panel", rt.Scenes.Active.Name);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -33,7 +33,7 @@ public sealed class PngCodecTests
         var cases = new[]
         {
             Array.Empty<byte>(), new byte[] { 1, 2, 3 }, good[..(good.Length / 2)], flipped,
-            new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0 }, // JPEG without a decoder
+            new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0 }, // a JPEG cut off in its header
         };
         foreach (var data in cases)
         {
@@ -43,11 +43,29 @@ public sealed class PngCodecTests
         }
     }
 
+    /// <summary>A 16×8 orange JPEG (quality 95).</summary>
+    const string OrangeJpeg = "/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDAAIBAQEBAQIBAQECAgICAgQDAgICAgUEBAMEBgUGBgYFBgYGBwkIBgcJBwYGCAsICQoKCgoKBggLDAsKDAkKCgr/2wBDAQICAgICAgUDAwUKBwYHCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgoKCgr/wAARCAAIABADAREAAhEBAxEB/8QAFQABAQAAAAAAAAAAAAAAAAAAAAf/xAAUEAEAAAAAAAAAAAAAAAAAAAAA/8QAFQEBAQAAAAAAAAAAAAAAAAAAAAn/xAAUEQEAAAAAAAAAAAAAAAAAAAAA/9oADAMBAAIRAxEAPwCuJVqUAP/Z";
+
     [Fact]
-    public void Jpeg_goes_to_the_host_decoder()
+    public void Jpeg_decodes_to_its_size_and_colour()
     {
-        var codec = new ImageCodec(null, bytes => new ImageData(2, 3));
-        Assert.Equal(3, codec.Decode([0xFF, 0xD8, 0xFF, 0xDB])!.Height);
+        var img = new ImageCodec().Decode(Convert.FromBase64String(OrangeJpeg))!;
+        Assert.Equal((16, 8), (img.Width, img.Height));
+        var c = img.GetPixel(7, 3);
+        Assert.InRange(c.R, 0.95f, 1f);
+        Assert.InRange(c.G, 0.45f, 0.55f);
+        Assert.InRange(c.B, 0f, 0.06f);
+        Assert.Equal(1f, c.A);
+    }
+
+    [Fact]
+    public void A_picture_too_large_on_a_side_is_refused_before_it_is_decoded()
+    {
+        // a valid header announcing 5000×1 and no pixel data behind it
+        var png = Build(ImageCodec.MaxSide + 1, 1, depth: 8, colorType: 0, raw: [0]);
+        var log = new Log();
+        Assert.Null(new ImageCodec(log).Decode(png));
+        Assert.Contains("outside", Assert.Single(log.Lines).Text);
     }
 
     // Hand-built files for the formats the encoder never writes.

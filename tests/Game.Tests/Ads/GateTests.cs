@@ -81,4 +81,28 @@ public class GateTests
         Assert.False(gate.IsOpen);
         Assert.Empty(((FakeBrowser)host.Host.Services.Browser).Opened);
     }
+
+    [Fact]
+    public void The_desktop_gate_asks_other_digits_on_each_start_with_the_same_game_seed()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "pebbleton-gate-" + Guid.NewGuid().ToString("N"));
+        var answers = new HashSet<string>();
+        try
+        {
+            for (int start = 0; start < 6; start++)
+            {
+                using var desktop = ServiceSet.CreateDesktop(Path.Combine(dir, $"data{start}"), Path.Combine(dir, "cache"),
+                    Path.Combine(dir, "none.json"), new Engine.Log(), logFile: false);
+                var services = AdRig.Services();
+                services.Gate = desktop.Gate;
+                using var host = GameRig.At("1.MainMenu", services);
+                host.Tap(PolicyX, PolicyY);
+                Assert.True(desktop.Gate.IsOpen);
+                answers.Add(string.Join("", desktop.Gate.Answer));
+            }
+        }
+        finally { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+        // a child watching a grown-up must not learn one answer for good
+        Assert.True(answers.Count > 1, $"every start asked {string.Join(", ", answers)}");
+    }
 }

@@ -119,7 +119,9 @@ public class PlaygroundSceneTests
     [Fact]
     public void A_child_wears_glasses_and_a_hat_brought_to_the_mouth()
     {
-        using var host = GameRig.At(Scene);
+        var services = Engine.Services.ServiceSet.CreateFakes();
+        services.Preferences.SetInt("LockHat", 1);                           // the hat's ad lock opened earlier
+        using var host = GameRig.At(Scene, services);
         var kid = Obj(host, "Items/PlayBoy");
         var glasses = Obj(host, "Items/Glasses");
         var hat = Obj(host, "Items/Hat");
@@ -193,6 +195,8 @@ public class PlaygroundSceneTests
         using var host = GameRig.At(Scene);
         host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
         host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        // the balloon's video lock opened as after a watched video, so the scene is the one these seeds were run on
+        host.Runtime.FindObjectOfType<Pebbleton.Game.Ads.DestroyableRewardedAdCaller_Zeb>()!.VideoWatches();
         host.RunMonkey(10_000, seed);
         host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);

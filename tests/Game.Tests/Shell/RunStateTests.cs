@@ -39,7 +39,8 @@ public class RunStateTests
         host.Host.Start();
         host.Seconds(2.5f);
         foreach (var scene in new[] { "2.Selection", "4.Bedroom", "8.Cafeteria", "3.Achievements" }) { host.Load(scene); host.Seconds(1f); }
-        Assert.All(Listed, l => Assert.Equal(l.value, host.Prefs.HasKey(l.key) ? host.Prefs.GetInt(l.key, -1) : l.value));
+        // the menu counts its own starts for the rating prompt: one start makes it 2
+        Assert.All(Listed, l => Assert.Equal(l.key == "ratePopupCount" ? 2 : l.value, host.Prefs.HasKey(l.key) ? host.Prefs.GetInt(l.key, -1) : l.value));
         var data = Vorn_GameData.Instance!;
         Assert.All(PreferenceCatalogue.AchievementKeys, key =>
         {

@@ -15,6 +15,7 @@ public class ScenesLoadTests
     public void Every_scene_of_the_build_loads_and_runs_without_errors(string scene)
     {
         using var host = GameRig.Start();
+        host.Runtime.Scenes.Build.DeveloperMode = true;     // the developer screens' content is checked too
         host.Load(scene);
         host.Seconds(1f);
         Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines));

@@ -11,6 +11,14 @@ public class ShopSceneTests
 {
     const string Scene = "10.Shop";
 
+    /// <summary>The shop with the girl's video lock already opened (a grown-up watched it once).</summary>
+    static HeadlessHost Shop()
+    {
+        var services = Engine.Services.ServiceSet.CreateFakes();
+        services.Preferences.SetInt("LockShopgirl", 1);
+        return GameRig.At(Scene, services);
+    }
+
     static SceneObject Obj(HeadlessHost host, string path) =>
         host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
 
@@ -41,7 +49,7 @@ public class ShopSceneTests
     [Fact]
     public void A_customer_on_the_floor_takes_drinks_and_bags_into_its_hand_but_not_while_in_the_panel()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var boy = Customer(host, "Shop_boy");
         var juice = Obj(host, "Items/Juice");
         Carry(host, juice, At(boy.Object));                                  // still in the panel: no
@@ -77,7 +85,7 @@ public class ShopSceneTests
     [Fact]
     public void A_pencil_taken_first_shows_in_the_empty_hand()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var boy = OnTheFloor(host, "Shop_boy", -100);
         Carry(host, Obj(host, "Items/Pencle"), At(boy.Object));
         Assert.Equal("shop_item_08_pencil", boy.StandPicker!.Sprite!.Name);
@@ -89,7 +97,7 @@ public class ShopSceneTests
     [Fact]
     public void Glasses_brought_to_a_customer_go_on_its_face_and_back_onto_the_stand()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var man = OnTheFloor(host, "Shop_man", -100);
         var glasses = Obj(host, "Items/GLasses5");
         Carry(host, glasses, At(man.Object) + new Vector2(0, 90), settle: 90);
@@ -111,7 +119,7 @@ public class ShopSceneTests
     [Fact]
     public void The_shopkeeper_keeps_her_hands_free_but_tries_on_glasses()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var keeper = Customer(host, "EntryWomen");
         Assert.Same(Obj(host, "Canvas"), keeper.Object.Parent);              // behind the counter at the start
         host.Seconds(1.2f);                                                   // she pops up and drops her animator
@@ -134,7 +142,7 @@ public class ShopSceneTests
     [InlineData("Donut", new[] { "shop_donut_bite1", "shop_donut_bite2", "shop_donut_bite3", "shop_donut_bite4" })]
     public void Food_is_eaten_in_bites_with_one_chewing_sound_and_then_goes(string food, string[] bites)
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var girl = OnTheFloor(host, "Shop_girl", -100);
         var snack = Obj(host, "Items/" + food);
         host.Sounds.Clear();
@@ -171,7 +179,7 @@ public class ShopSceneTests
     [Fact]
     public void A_customer_let_go_over_a_stool_sits_on_it_and_stands_up_when_lifted_off()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var man = Customer(host, "Shop_man");
         var stool = Obj(host, "Canvas/Stool1");
         Carry(host, man.Object, At(stool) + new Vector2(0, 60), settle: 30);
@@ -196,7 +204,7 @@ public class ShopSceneTests
     [InlineData("Shop_lady", "Baby", 300f, -26f, -350, 328)]
     public void Customers_go_back_to_the_panel_row_they_are_let_go_over(string name, string row, float dropX, float y, int minX, int maxX)
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var c = OnTheFloor(host, name, -100);
         var panelX = row == "Adults" ? 480 + dropX : -480 + dropX;
         // over the row first, then down onto the bar: the first row touched takes the customer
@@ -222,7 +230,7 @@ public class ShopSceneTests
     [Fact]
     public void A_finger_that_put_a_customer_back_takes_no_other_out_of_the_row_until_it_is_lifted()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var boy = OnTheFloor(host, "Shop_boy", -100);
         var girl = Customer(host, "Shop_girl");
         var picker = DragAndDropPelko.Instance!;
@@ -247,7 +255,7 @@ public class ShopSceneTests
     [Fact]
     public void An_item_a_customer_took_is_gone_from_the_floor_and_cannot_be_picked_again()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var lady = OnTheFloor(host, "Shop_lady", -100);
         var can = Obj(host, "Items/Can1");
         Carry(host, can, At(lady.Object), settle: 60);
@@ -262,7 +270,7 @@ public class ShopSceneTests
     [Fact]
     public void The_cash_machine_rings()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         var m = At(Obj(host, "Canvas/CashMachine"));
         host.Tap(m.X, m.Y);
         Assert.Contains("obj_takeyourcash", host.Played());
@@ -271,7 +279,7 @@ public class ShopSceneTests
     [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
-        using var host = GameRig.At(Scene);
+        using var host = Shop();
         Obj(host, "HomeButton").SetActive(false);                             // stay in the scene
         Obj(host, "Back").SetActive(false);
         host.RunMonkey(10_000, 21);

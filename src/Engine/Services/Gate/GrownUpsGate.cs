@@ -15,11 +15,14 @@ public sealed class GrownUpsGate
     public const int Digits = 3;
 
     readonly IBrowser browser;
+    readonly int? seed;
     Rng? random;
     GatePanel? panel;
     Action? onPassed;
 
-    public GrownUpsGate(IBrowser browser) { this.browser = browser; }
+    /// <param name="seed">Seeds the digits; without it they follow the game's seed (repeatable, for tests). The
+    /// desktop passes a fresh one each start so a watching child cannot learn the answer.</param>
+    public GrownUpsGate(IBrowser browser, int? seed = null) { this.browser = browser; this.seed = seed; }
 
     public bool IsOpen => panel is { IsDestroyed: false };
     public string PendingAddress { get; private set; } = "";
@@ -39,6 +42,19 @@ public sealed class GrownUpsGate
         return Show(address, () => browser.Open(address));
     }
 
+    /// <summary>Shows the gate for a folder of this machine (where the game put a picture).</summary>
+    public bool RequestFolder(string path)
+    {
+        var rt = Runtime.Current;
+        if (rt is null) return false;
+        if (string.IsNullOrEmpty(path) || !Path.IsPathRooted(path))
+        {
+            rt.Log.Warning($"gate: refused the folder '{path}'");
+            return false;
+        }
+        return Show(path, () => browser.OpenFolder(path));
+    }
+
     /// <summary>Shows the gate before a grown-up screen; <paramref name="passed"/> runs only when the digits are right.</summary>
     public bool RequestFor(string what, Action passed) => Runtime.Current is not null && Show(what, passed);
 
@@ -46,7 +62,7 @@ public sealed class GrownUpsGate
     {
         var rt = Runtime.Current!;
         if (IsOpen) return false;
-        random ??= new Rng(rt.Random.Seed * 31 + 7);
+        random ??= new Rng(seed ?? rt.Random.Seed * 31 + 7);
         var answer = new int[Digits];
         for (int i = 0; i < Digits; i++)
         {

@@ -1,0 +1,63 @@
+using System.Collections;
+using Pebbleton.Engine;
+
+namespace Pebbleton.Game.Ads;
+
+/// <summary>
+/// A house room's interstitial timer: every 30 s in the room a panel shows for 3 s, then an interstitial is asked
+/// for. Reports the room's start and completion to the registry by the object's name.
+/// </summary>
+public sealed class timer_for_ad : Behaviour
+{
+    public const int AdEverySeconds = 30;
+    public static timer_for_ad? instance;
+    public static float count;
+
+    public int counter;
+    public SceneObject? loading_panel;
+
+    static readonly Dictionary<string, string> rooms = new()
+    {
+        ["tv_launge_bg"] = "TV Launge", ["kitchen_bg"] = "Kitchen", ["garden_bg"] = "Garden",
+        ["bedroom_bg"] = "Bedroom", ["bathroom_bg"] = "Bathroom",
+    };
+
+    public override void OnEnable()
+    {
+        counter = 0;
+        instance = this;
+        InvokeRepeating(nameof(counts), 1f, 1f);
+        if (Object.Name == "garden_bg") AssignAdIds_Zeb.Live?.HideBanner();
+        else Log.Info("NOT GARDEN");
+        if (rooms.TryGetValue(Object.Name, out var room)) AssignAdIds_Zeb.Live?.LevelStart(room + " Start", "");
+    }
+
+    public void counts()
+    {
+        counter++;
+        Log.Info(counter.ToString());
+        if (counter < AdEverySeconds) return;
+        loading_panel?.SetActive(true);
+        Invoke(nameof(off_panel), 3f);
+        CancelInvoke(nameof(counts));
+    }
+
+    public void off_panel()
+    {
+        loading_panel?.SetActive(false);
+        AssignAdIds_Zeb.Live?.adCaller?.CallingAdsThroughAssignIds(Adspref.JustStatic, false);
+        OnEnable();
+    }
+
+    public override void OnDisable()
+    {
+        CancelInvoke(nameof(counts));
+        counter = 0;
+        if (rooms.TryGetValue(Object.Name, out var room)) AssignAdIds_Zeb.Live?.LevelComplete(room + " Complete", count++, "");
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+}
