@@ -429,7 +429,7 @@ def bed_props(r):
             N("jack_lid", (0, 92), (220, 40), [img("house_jack_lid")]),
         ]),
         # the toy robot walks to and fro once it has been started
-        N("robo", (640, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
+        N("robo", (590, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
                                               "TweenPlayer: { enabled: false, Kind: Move, By: true, X: -260, UseY: false, Duration: 4, Ease: easeInOutSine, Loop: pingPong }"], kids=[
             N("arm1", (-88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
             N("arm2", (88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
