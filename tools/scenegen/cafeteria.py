@@ -230,7 +230,12 @@ def scene():
     a("          - Image: { Sprite: cafeteria_coaster }")
     a("          - BoxArea: { IsTrigger: true, Size: [120, 24], Offset: [0, 8] }")
     a("          - GlassRefillCollider")
-    img("FruitBowl", "cafeteria_fruit_bowl", 460, 50, 320, 130, 6)
+    T.tap_prop(a, 6, "FruitBowl", "cafeteria_fruit_bowl", 460, 50, 320, 130, [("Canvas/FruitBowl", "AudioSource.Play", None)],
+               extra=["AudioSource: { Clip: obj_ball2 }"])
+    T.tap_prop(a, 6, "plant3", "flower_1", 890, 330, 160, 220, [], scale=0.6,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+    T.tap_prop(a, 6, "Balloon", "balloon", 420, 320, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
+               extra=["AudioSource: { Clip: obj_toy }"])
     a("      - name: Table")
     a("        tag: ground")
     a("        position: [620, -180]")

@@ -38,9 +38,13 @@ def scene():
                    ["{ target: Canvas/FarCar, call: MoveLeftRight.PlayCarHorn }",
                     "{ target: Canvas/FarCar, call: MoveLeftRight.AquraimClicked }"], speed=120, start=True))
     # the camp: a fire and a bird on a post, both endless flip-books
-    o("Fire", -470, -170, "fire_1", 180, 200, scale=0.8)
+    # a tap makes either shake and sound
+    wiggle = "AnimationPlayer: { Clips: [prop_wiggle], PlayAutomatically: false }"
+    o("Fire", -470, -170, "fire_1", 180, 200, scale=0.8, comps=("AudioSource: { Clip: ui_whoosh }", wiggle),
+      taps=["{ target: Canvas/Fire, call: AudioSource.Play }", "{ target: Canvas/Fire, call: AnimationPlayer.Play }"])
     o("BirdPost", 840, 10, "bird_post", 60, 220, scale=0.7, children=True)
-    o("Bird", 10, 140, "bird_1", 130, 100, indent=10)
+    o("Bird", 10, 140, "bird_1", 130, 100, indent=10, comps=("AudioSource: { Clip: bird_2 }", wiggle),
+      taps=["{ target: Canvas/BirdPost/Bird, call: AudioSource.Play }", "{ target: Canvas/BirdPost/Bird, call: AnimationPlayer.Play }"])
     # fish in the lake: one leaps and dives behind the water, one swims and rests at the left end
     o("LakeFishSpot", -100, -170, children=True)
     o("LakeFish", 0, 0, "fish_2", 140, 80, scale=0.7, order=-5, indent=10,

@@ -4,6 +4,7 @@ Run from anywhere: python3 tools/scenegen/house.py"""
 import os
 import towntail as T
 import adbits
+import housekit
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 OUT = "outside_canvas"
@@ -630,6 +631,7 @@ def main():
             continue
         for who, x, fy in r["family"]:
             figure(y, 7, who, x, fy)
+    housekit.toybox(y, 3, ROOT)
     # the star bar with its six slots
     y.a(3, "- name: star_bar")
     y.a(3, f"  position: [{BAR_X}, 470]")

@@ -237,6 +237,15 @@ def scene():
     a("          - BoxArea: { Size: [2400, 60] }")
     prop(a, "Shelf", "shop_shelf", SHELF_X, SHELF_Y, 520, 600)
     prop(a, "BagRail", "shop_bag_rail", RAIL_X, RAIL_Y, 700, 70, RAIL_S)
+    # things about the shop that answer a tap: a bird on the window sill, a teddy and a flower on the shelf, a balloon
+    T.tap_prop(a, 6, "Bird", "songbird_1", -200, 140, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.6,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    T.tap_prop(a, 6, "Teddy", "toy_teddy", -820, 345, 120, 130, [("Canvas/Teddy", "AudioSource.Play", None)],
+               extra=["AudioSource: { Clip: obj_bedtoys }"])
+    T.tap_prop(a, 6, "plant3", "flower_1", -500, 355, 160, 220, [], scale=0.55,
+               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
+    T.tap_prop(a, 6, "Balloon", "balloon", 880, 290, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
+               extra=["AudioSource: { Clip: obj_toy }"])
     # the glasses stand: its ledges hold glasses put back on it
     a("      - name: GlassesStand")
     a(f"        position: [{fmt(STAND_X)}, {fmt(STAND_Y)}]")

@@ -21,6 +21,20 @@ public readonly struct Letterbox
         Y = (WindowHeight - Height) * 0.5f;
     }
 
+    Letterbox(Letterbox from, Vector2 by)
+    {
+        WindowWidth = from.WindowWidth;
+        WindowHeight = from.WindowHeight;
+        Scale = from.Scale;
+        Width = from.Width;
+        Height = from.Height;
+        X = from.X + by.X;
+        Y = from.Y + by.Y;
+    }
+
+    /// <summary>The same picture moved by some window pixels (a shake).</summary>
+    public Letterbox Shifted(Vector2 by) => by == Vector2.Zero ? this : new Letterbox(this, by);
+
     public int WindowWidth { get; }
     public int WindowHeight { get; }
     /// <summary>Window pixels per canvas unit.</summary>

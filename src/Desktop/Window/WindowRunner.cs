@@ -18,6 +18,7 @@ public sealed class WindowRunner
     readonly InputBridge input = new();
     readonly Action draw;
     Letterbox box;
+    readonly PictureShake shake = new();
     bool drawn;
     Task<byte[]>? icon;
 
@@ -137,10 +138,14 @@ public sealed class WindowRunner
             for (int k = spread.StepsAt(frame); k > 0; k--) session.MonkeyStep();
 
             float dt = frame == 0 ? 1f / 60f : Raylib.GetFrameTime();
+            var still = box;
             Raylib.BeginDrawing();
             drawn = false;
+            // only the drawing shakes: the pointer was read from the still picture
+            box = still.Shifted(shake.Offset(rt.Services?.Vibration, dt, still.Scale));
             session.Frame(dt, draw);
             if (!drawn) Draw();
+            box = still;
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.Screenshot is { } shot) saved = Save(shot);
             Raylib.EndDrawing();

@@ -232,4 +232,43 @@ public class TapPropTests
         Assert.False(closed.ActiveSelf);
         AssertNoErrors(room);
     }
+
+    [Theory]
+    [InlineData("8.Cafeteria", "Canvas/FruitBowl", "obj_ball2")]
+    [InlineData("8.Cafeteria", "Canvas/Balloon", "obj_toy")]
+    [InlineData("15.Fishing", "Canvas/Fire", "ui_whoosh")]
+    [InlineData("15.Fishing", "Canvas/BirdPost/Bird", "bird_2")]
+    [InlineData("10.Shop", "Canvas/Teddy", "obj_bedtoys")]
+    [InlineData("10.Shop", "Canvas/Balloon", "obj_toy")]
+    public void Decoration_shakes_and_sounds_at_a_tap(string scene, string path, string clip)
+    {
+        using var host = GameRig.At(scene);
+        var prop = Obj(host, path);
+        Tap(host, prop);
+        host.Seconds(0.1f);
+        Assert.NotEqual(0f, prop.LocalEulerAngles.Z);
+        Assert.Equal(1, Count(host, clip));
+        host.Seconds(0.5f);
+        Assert.Equal(0f, prop.LocalEulerAngles.Z, 0.01f);
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_shop_bird_sings_and_the_new_flowers_count_as_decorating()
+    {
+        using var host = GameRig.At("10.Shop");
+        var bird = Obj(host, "Canvas/Bird");
+        Tap(host, bird);
+        Assert.Equal("songbird_2", Sprite(bird));
+        Assert.Single(host.Played(), c => c.StartsWith("bird_"));
+        Tap(host, Obj(host, "Canvas/plant3"));
+        Assert.Equal(10f, host.Prefs.GetFloat("Animate", 0));
+        AssertNoErrors(host);
+
+        using var cafe = GameRig.At("8.Cafeteria");
+        Tap(cafe, Obj(cafe, "Canvas/plant3"));
+        Assert.Equal("flower_2", Sprite(Obj(cafe, "Canvas/plant3")));
+        Assert.Equal(10f, cafe.Prefs.GetFloat("Animate", 0));
+        AssertNoErrors(cafe);
+    }
 }
