@@ -348,12 +348,12 @@ def bath_props(r):
         N("null1_p", (490, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
         N("null2", (600, 72), (90, 90), [img("washroom_basin_tap"), click((f"{room}/room", "bathroom.null2"))], scale=(-1, 1)),
         N("null2_p", (615, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
-        N("cabinet", (830, 200), (420, 500), [img("house_cabinet"), "washroom_door:\n  leftdoor: " + cab + "/leftdoor\n"
+        N("cabinet", (840, 100), (420, 500), [img("house_cabinet"), "washroom_door:\n  leftdoor: " + cab + "/leftdoor\n"
                                               f"  rightdoor: {cab}/rightdoor\n  left: washroom_toilet_door_left_open\n"
                                               "  right: washroom_toilet_door_right_open\n  leftpos: [-240, 0, 0]\n  rightpos: [240, 0, 0]\n"
                                               "  temp: washroom_toilet_door_left_closed\n  tenp2: washroom_toilet_door_right_closed\n"
                                               f"  b1: {cab}/leftdoor/b1\n  g1: {cab}/rightdoor/g1\n  pump: {cab}/pump\n"
-                                              f"  shower: {cab}/cab_shower\n  tissue: {cab}/tissue"], scale=0.5, kids=[
+                                              f"  shower: {cab}/cab_shower\n  tissue: {cab}/tissue"], scale=0.44, kids=[
             N("lid_col", (0, 80), comps=["BoxArea: { enabled: false, IsTrigger: true, Size: [360, 20] }"]),
             N("pump", (-110, 170), (120, 190), [img("washroom_lotion"), box(100, 170, True), click(("SoundManager", "SoundManager.playClick"))]),
             N("cab_shower", (100, 180), (200, 140), [img("washroom_shower_head"), box(180, 120, True), click(("SoundManager", "SoundManager.playClick"))]),
@@ -420,7 +420,7 @@ def bed_props(r):
         N("mobile_a", (-820, 470), (110, 110), [img("house_mobile_a"), click((f"{room}/mobile", "flip.click"))], scale=(0.9, 1)),
         N("mobile_b", (-720, 440), (90, 90), [img("house_mobile_b"), click((f"{room}/mobile", "flip.click"))], scale=(0.8, 1)),
         # two balloons; their homes are the places flyup puts them back
-        N("balloons", (-400, 0), kids=[
+        N("balloons", (-480, 0), kids=[
             N("balon1", (1154, 221), (120, 260), [img("house_balloon_red"), click((f"{room}/balloons", "flyup.click1"))]),
             N("balon2", (969, 158), (120, 260), [img("house_balloon_blue"), click((f"{room}/balloons", "flyup.click2"))]),
         ], comps=[f"flyup: {{ balon1: {room}/balloons/balon1, balon2: {room}/balloons/balon2 }}"]),
