@@ -550,8 +550,8 @@ def garden_props(r):
     out.append(N("insect2", (1300, 260), (112, 96), [img("house_bee"), box(100, 80, True)], tag="insect2"))
     return out + [
         floor(),
-        N("items", comps=["RoomItems"], kids=family(r, (-80, -150)) + [
-            N(f"seed{i}", (-150 + 100 * (i - 1), -60), (80, 96), [img(f"house_seed_{i}"), LOOSE, box(70, 86)], kids=[
+        N("items", comps=["RoomItems"], kids=family(r, (-80, 0)) + [
+            N(f"seed{i}", (-90 + 100 * (i - 1), -60), (80, 96), [img(f"house_seed_{i}"), LOOSE, box(70, 86)], kids=[
                 N("dots", (0, 40), comps=[drops("house_seed_dot", rate=14, speed=60, spread=30, size=18, gravity=300, radius=10, life=0.7),
                                           "AudioSource: { Clip: obj_sandinbucket, Loop: true }"])]) for i in range(1, 7)] + [
             N("shower", (-130, -420), (170, 128), [img("house_can"), LOOSE, box(90, 80, off=(-10, -10))], kids=[
@@ -560,7 +560,7 @@ def garden_props(r):
             N("catcher", (-30, -300), (90, 170), [img("house_catcher"), LOOSE, box(80, 160), "catcher"], kids=[
                 N("ins1", (0, 40), (140, 110), [img("house_butterfly")], scale=(0, 0)),
                 N("ins2", (0, 40), (112, 96), [img("house_bee")], scale=(0, 0))]),
-            food("bnana1", "cafeteria_banana", (-250, -455), (130, 86), (110, 60), on_shelf=False),
+            food("bnana1", "cafeteria_banana", (-440, -455), (130, 86), (110, 60), on_shelf=False),
             food("bnana3", "cafeteria_banana", (380, -445), (130, 86), (110, 60), on_shelf=False),
         ]),
     ]
