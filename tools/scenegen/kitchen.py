@@ -298,6 +298,10 @@ def panel_and_tail(a):
     a(1, "- prefab: AchievementUpdater")
     a(1, "- prefab: NoInternet")
     a(1, "- prefab: SceneEdges")
+    # what the shelves and the worktop keep counts with the loose copies, or a fridge fills up for good
+    shelves = ", ".join([f"Canvas/Fridge/Inside/Shelf{i + 1}" for i in range(len(SHELF_Y))] + ["Canvas/HatShelf", "Canvas/Worktop"])
+    a(1, "  set:")
+    a(1, f'    "#PlayCopyLimit.Containers": [{shelves}]')
 
 
 def room(a):
