@@ -257,6 +257,9 @@ def bed_extra(d):
 
 def kitchen_extra(d):
     b = [rect(0, 520, 700, 240, "#FFFFFF", 16, 10, "#C8B8A8"), rect(0, 500, 720, 40, P["wood"], 12, 8)]
+    # a wall shelf over the coffee machine and the sink, where the kitchen's rewards stand
+    b += [rect(345, 250, 24, 44, darker(P["wood"], 0.8), 6, 6), rect(631, 250, 24, 44, darker(P["wood"], 0.8), 6, 6),
+          rect(310, 228, 380, 28, P["wood"], 10, 8)]
     for x in (40, 260, 480):
         b.append(rect(x, 570, 180, 160, "#CFF0E0", 14, 6, "#8AC0A8"))
         b.append(circle(x + 150, 650, 9, P["gold"], 4))
