@@ -64,7 +64,7 @@ def scene():
       taps=[P % 1, "{ target: Canvas/IglooFlag, call: AudioSource.Play }"])
     # a snowy pine beside the igloo and a penguin at its door
     snow_tree(L, "Tree", -820, -30, 0.6)
-    T.tap_prop(a, 6, "Penguin", "penguin", -580, -190, 130, 160, [("Canvas/Penguin", "AudioSource.Play", None)], scale=0.6,
+    T.tap_prop(a, 6, "Penguin", "penguin", -600, -200, 130, 160, [("Canvas/Penguin", "AudioSource.Play", None)], scale=0.75,
                pivot=(0.5, 0.05), extra=["AudioSource: { Clip: obj_penguin }"])
     o("Seal", 760, FLOOR + 120, w=190, h=220, scale=0.8, comps=("AnimationPlayer: { Clips: [seal_balance] }",
                                                                  "AudioSource: { Clip: obj_toy }"),

@@ -53,8 +53,8 @@ def scene():
             "{ target: Canvas/PufferFish, call: AnimationPlayer.Play }"])
     # on the sea floor: a clam that opens on its pearl with a stream of bubbles, a treasure chest that opens with
     # sparkles, a starfish on the rock and a coral; each shakes and sounds at a tap
-    T.tap_prop(a, 6, "Shell", "clam_closed", -850, -230, 180, 150, [("Canvas/Shell", "ChangeSpritesOnClick.Clicked", None),
-               ("Canvas/Shell", "AudioSource.Play", None)], scale=0.7,
+    T.tap_prop(a, 6, "Shell", "clam_closed", -845, -225, 180, 150, [("Canvas/Shell", "ChangeSpritesOnClick.Clicked", None),
+               ("Canvas/Shell", "AudioSource.Play", None)], scale=0.85,
                extra=["ChangeSpritesOnClick: { Image1: clam_closed, Image2: clam_open }", "AudioSource: { Clip: obj_bubbles }"])
     a("        children:")
     o("Pearl", 0, 20, indent=10, comps=(
@@ -68,7 +68,7 @@ def scene():
             f"ParticleEmitter: {{ Sprite: {spr}, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.2, StartSpeed: {sp}, SpreadAngle: 25, Direction: {d}, Gravity: 80, StartSize: 30, EndSize: 8, SpinSpeed: 120, RandomRotation: true, MaxParticles: 8 }}",))
     T.tap_prop(a, 6, "Starfish", "starfish", -540, -60, 140, 140, [("Canvas/Starfish", "AudioSource.Play", None)], scale=0.6,
                extra=["AudioSource: { Clip: sparkle_2 }"])
-    T.tap_prop(a, 6, "Coral", "coral", 880, -170, 200, 220, [("Canvas/Coral", "AudioSource.Play", None)], scale=0.6, pivot=(0.5, 0.05),
+    T.tap_prop(a, 6, "Coral", "coral", 870, -175, 200, 220, [("Canvas/Coral", "AudioSource.Play", None)], scale=0.75, pivot=(0.5, 0.05),
                extra=["AudioSource: { Clip: obj_bubbles }"])
     # the rock with the diamond, and a rock with mud on it
     o("Rock", -640, -150, "rock_big", 340, 220)
