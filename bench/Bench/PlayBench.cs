@@ -8,7 +8,9 @@ namespace Pebbleton.Bench;
 /// <summary>
 /// Whether play makes frames dearer: the idle headless frame of a play scene fresh, after a tenth of a long monkey
 /// and after all of it (one pointer event a frame, the scene's way out switched off). Medians of many runs of
-/// frames; the ratio to the fresh frame should stay within 1.5 (the exit code says whether it did).
+/// frames; the ratio to the fresh frame should stay within 1.5 (the exit code says whether it did). Each scene is
+/// played before it is measured, so the fresh frame runs on warmed-up code too. Bodies still awake after the
+/// settling time are counted and named: at rest, every body should sleep.
 /// </summary>
 public static class PlayBench
 {
@@ -19,16 +21,21 @@ public static class PlayBench
     {
         int events = args.Length > 0 && int.TryParse(args[0], out var e) ? e : 100_000;
         var scenes = args.Length > 1 ? args[1..] : new[] { "7.Kitchen" };
+        if (scenes is ["all"]) scenes = PlayScenes;
         Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
         int worse = 0;
+        bool first = true;
         foreach (var scene in scenes)
         {
-            Pebbleton.Game.Shell.ClassWideState.ResetAll();
-            // stand-in services: online, so no offline popup pauses the scene
-            using var host = new HeadlessHost(null, 1, null, 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
-            host.Load("0.Splash");
-            host.Load(scene);
-            foreach (var way in new[] { "HomeButton", "Back" }) host.Runtime.Scenes.Active.FindPath(way)?.SetActive(false);
+            // the first scene of a run also brings the code itself up to full speed
+            for (int pass = first ? 3 : 1; pass > 0; pass--)
+            {
+                using var warm = Open(scene);
+                warm.RunMonkey(new Monkey(2), 5000);
+                IdleMedian(warm);
+            }
+            first = false;
+            using var host = Open(scene);
             int bodiesFresh = host.Runtime.Physics.BodyCount;
             double fresh = IdleMedian(host);
             var sw = Stopwatch.StartNew();
@@ -39,13 +46,42 @@ public static class PlayBench
             host.RunMonkey(monkey, events - events / 10);
             double played = IdleMedian(host);
             double ratio = played / fresh, growth = played / early;
+            var awake = Awake(host);
             if (ratio > MaxRatio) worse++;
             Console.WriteLine($"{scene}: fresh {fresh:0.00} µs ({bodiesFresh} bodies), after {events / 10} events {early:0.00} µs, " +
                 $"after {events} {played:0.00} µs ({host.Runtime.Physics.BodyCount} bodies); ratio to fresh {ratio:0.00}, " +
-                $"to the tenth {growth:0.00}; lost {Picture.CountLost(host.Runtime)}, errors {host.Errors}, " +
+                $"to the tenth {growth:0.00}; awake {awake.Count}; lost {Picture.CountLost(host.Runtime)}, errors {host.Errors}, " +
                 $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
+            if (awake.Count > 0) Console.WriteLine("  awake: " + string.Join(", ", awake));
         }
         return worse == 0 ? 0 : 1;
+    }
+
+    static readonly string[] PlayScenes =
+    [
+        "4.Bedroom", "6.WashRoom", "7.Kitchen", "8.Cafeteria", "9.SkySwing", "10.Shop", "11.DressingRoom", "12.Playground",
+        "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater", "19.Surfing", "20.SnowMan",
+    ];
+
+    static HeadlessHost Open(string scene)
+    {
+        Pebbleton.Game.Shell.ClassWideState.ResetAll();
+        // stand-in services: online, so no offline popup pauses the scene
+        var host = new HeadlessHost(null, 1, null, 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        host.Load("0.Splash");
+        host.Load(scene);
+        foreach (var way in new[] { "HomeButton", "Back" }) host.Runtime.Scenes.Active.FindPath(way)?.SetActive(false);
+        return host;
+    }
+
+    /// <summary>The bodies awake now, with where they are and how fast they go (canvas units, world units a second).</summary>
+    static List<string> Awake(HeadlessHost host)
+    {
+        var list = new List<string>();
+        foreach (var b in host.Runtime.Physics.Bodies)
+            if (b.IsAwake)
+                list.Add($"{b.Object.Path} {b.Type} at ({b.Object.Position.X:0},{b.Object.Position.Y:0}) |v| {b.Velocity.Length():0.00}");
+        return list;
     }
 
     /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs).</summary>

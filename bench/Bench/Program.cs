@@ -28,7 +28,7 @@ public static class Program
                 return EngineBench.Run(rest);
             case "play": return PlayBench.Run(rest);
             default:
-                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start [options]");
+                Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start|play [options]");
                 return 2;
         }
     }

@@ -7,6 +7,12 @@ from places import out_to, shadow, gloss, star
 INK = "#3A2838"
 WOOD, WOODK = "#E0A868", "#A8703E"
 SEA1, SEA2 = "#7FD8F8", "#2FA6DE"
+# the character panel's top edge in a background's pixels: a small thing drawn across it would seem to poke out
+PANEL_TOP = 855
+
+
+def clear_of_panel(y, r):
+    return y + r < PANEL_TOP - 6 or y - r > PANEL_TOP + 20
 
 
 def waves(x0, x1, y, amp, step, color, sw, op=0.6):
@@ -81,7 +87,7 @@ def beach_bg():
         b.append(circle(x, y, rng.choice((3, 4, 5)), "#E8BE70", opacity=0.6))
     for x, y, r in ((120, 720, 16), (1500, 900, 12), (980, 980, 14)):
         b.append(star(x, y, r, "#FF9F7A", 4, "#D06A4A", inner=0.5))
-    for x, y in ((420, 860), (1750, 780)):
+    for x, y in ((900, 630), (1750, 780)):
         b.append(path("M%d %d q16 -26 32 0 z" % (x, y), "#FFB6C8", 4, "#D07A9A"))
     b.append(palm(70, 300, 260, d))
     return write("beach_bg", W, H, b, d)
@@ -657,6 +663,8 @@ def fishing_bg():
     rng = random.Random(3)
     for _ in range(14):
         x, y = rng.randint(40, 540), rng.randint(560, 1040)
+        if not clear_of_panel(y, 14):
+            continue
         b.append(flower(x, y, 10, rng.choice(["#FF6B8B", "#FFFFFF", "#FFD23F", "#A98BF5"]), stem=False))
     # the wooden jetty reaching from the bank into the lake
     b.append(rect(500, 472, 580, 44, WOOD, 8, 7, WOODK))

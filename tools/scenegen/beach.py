@@ -131,10 +131,10 @@ def scene():
                        "SeaFishWaterSplashController: { waterSplashOut: Canvas/SeaFishSpot/SplashOut, waterSplashIn: Canvas/SeaFishSpot/SplashIn, waterSplash: [splash_1, splash_2, splash_3] }"))
     # a patch of foam that fades as the duck splashes through it
     o("Foam", 640, 70, "foam", 220, 70, comps=("BoxArea: { IsTrigger: true, Size: [200, 60] }", "WaterSplashCollider"))
-    # a boat and a float ring for the family
+    # a boat and a float ring for the family; a rider stands with its feet hidden behind the hull
     o("Boat", 60, 150, "beach_boat", 420, 220, scale=0.7, tag="Boat",
         comps=("BoxArea: { IsTrigger: true, Size: [320, 120], Offset: [0, -20] }",
-               "BoatController: { childPosition: [0, 70, 0], childScale: [0.72, 0.72, 1], parentPosition: [0, 100, 0], parentScale: [0.72, 0.72, 1] }",
+               "BoatController: { childPosition: [0, 70, 0], childScale: [0.72, 0.72, 1], parentPosition: [0, 150, 0], parentScale: [0.72, 0.72, 1] }",
                "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 10, UseX: false, Duration: 1.6, Ease: easeInOutSine, Loop: pingPong }"),
         children=True)
     o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)
@@ -153,7 +153,8 @@ def scene():
                "AnimationPlayer: { Clips: [beach_hoop_swish], PlayAutomatically: false }",
                "BasketBallColliderController"), children=True)
     o("Back", 0, 0, "hoop_back", 240, 520, indent=10)
-    o("Net", 0, 62, "hoop_net", 140, 110, indent=10, pivot=(0.5, 0.9))
+    # the net hangs from the board's rim: its own rim, 11 below its pivot, on the board's at 110 above the middle
+    o("Net", 0, 111, "hoop_net", 140, 110, indent=10, pivot=(0.5, 0.9))
     # balloons on a post by the shore
     o("BalloonPost", -150, -70, "pinwheel_stick", 20, 180, children=True)
     for i, (dx, dy, spr) in enumerate(((-40, 80, "balloon_blue"), (0, 100, "balloon_yellow"), (40, 76, "balloon_green"))):
@@ -189,12 +190,13 @@ def scene():
         o("Drops", -20, 190, indent=10,
             comps=("ParticleEmitter: { Sprite: water_drop, PlayOnAwake: false, EmissionRate: 16, Lifetime: 0.9, StartSpeed: 300, SpreadAngle: 16, Direction: -90, Gravity: -300, StartSize: 34, EndSize: 28, MaxParticles: 40 }",))
         tb("Valve", 70, 40, "shower_valve", 80, 80, [BA % ("ShowerBtnClicked", i)], indent=10)
-    # deck chairs and an umbrella; a pinwheel spins in the sand
+    # an umbrella behind the deck chairs, so their sitters sit under it; a pinwheel spins in the sand. A sitter's lap
+    # is on the low end of the cloth with its back against the rest and its feet down on the sand in front
+    o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
     for name, x in (("Beach_Chair1", -520), ("Beach_Chair2", -240)):
         o(name, x, FLOOR + 130 * 0.75, "deck_chair", 300, 260, scale=0.75, tag="Chair",
             comps=("BoxArea: { IsTrigger: true, Size: [220, 180] }",
-                   "BoatController: { childPosition: [10, 60, 0], childScale: [0.67, 0.67, 1], parentPosition: [10, 90, 0], parentScale: [0.67, 0.67, 1] }"))
-    o("Umbrella", -380, FLOOR + 230 * 0.6, "umbrella", 380, 460, scale=0.6)
+                   "BoatController: { childPosition: [-35, -22, 0], childScale: [0.67, 0.67, 1], parentPosition: [-35, -8, 0], parentScale: [0.67, 0.67, 1] }"))
     o("Pinwheel", -700, FLOOR + 90 * 0.8, "pinwheel_stick", 20, 180, scale=0.8, children=True)
     o("Wheel", 0, 80, "pinwheel", 120, 120, indent=10, comps=("Rotation",))
     o("WaterPail", -860, FLOOR + 42, "water_pail", 84, 84, comps=("WaterBucket",))     # it flips at scale 1

@@ -8,9 +8,13 @@ from outdoorbits import write, clip, obj, head, panel, hint
 from playground import STRIPS
 
 FLOOR = -300             # the bank's front edge, just above the panel
-# the rod rests with its handle at ROD_AT; its parent is placed so the rod's own rest and cast places fit
-ROD_REST = (226, -291)
-ROD_AT = (40, 100)
+# the rod rests with its handle at ROD_AT; its parent is placed so the rod's own rest and cast places fit, and at
+# half size so the cast slides the rod only a short way through its stand's fork
+ROD_REST, ROD_CAST = (226, -291), (384, -289)
+ROD_AT = (20, 100)
+ROD_K = 0.5
+# the stand holds the rod where its resting and cast poses cross: under the handle's pivot once cast
+STAND_X = ROD_AT[0] + (ROD_CAST[0] - ROD_REST[0]) * ROD_K
 
 
 def animations():
@@ -19,9 +23,9 @@ def animations():
           ("", "position.y", [(0, -20), (3, -20), (3.6, 120), (4.2, -20), (6, -20)]),
           ("", "rotation.z", [(0, 40), (3, 40), (3.6, 0), (4.2, -40), (6, -40)])],
          [(3, "LayerPositive"), (4.2, "LayerNegitive")], loop=True)
-    # every few seconds the line looks for a bite
-    clip("fishing_line_bite", "the line's bite check", 3.0, [("", "position.x", [(0, 0), (3, 0)])],
-         [(2.5, "CatchFish")], loop=True)
+    # a moment after each tap on the pole the line looks for a bite: once a cast, so the catch stays what it was
+    clip("fishing_line_bite", "the line's bite check", 1.5, [("", "position.x", [(0, 0), (1.5, 0)])],
+         [(1.5, "CatchFish")])
 
 
 def scene():
@@ -52,17 +56,17 @@ def scene():
     o("SwimFish", 560, -250, "fish_3", 140, 80, scale=0.6,
       comps=("MoveLeftRight1: { Left_X_Pos: 40, Right_X_Pos: 660, tempScale: 0.6, MovingSpeed: 90, isStart: true }",),
       taps=["{ target: Canvas/SwimFish, call: MoveLeftRight1.ChangeDirection }"])
-    # a boat for the family
-    o("Boat", 250, -110, "beach_boat", 420, 220, scale=0.6, tag="Boat",
+    # a boat for the family, clear of the rod; a rider stands with its feet hidden behind the hull
+    o("Boat", 760, -190, "beach_boat", 420, 220, scale=0.6, tag="Boat",
         comps=("BoxArea: { IsTrigger: true, Size: [320, 120], Offset: [0, -20] }",
-               "BoatController: { childPosition: [0, 70, 0], childScale: [0.83, 0.83, 1], parentPosition: [0, 100, 0], parentScale: [0.83, 0.83, 1] }",
+               "BoatController: { childPosition: [0, 95, 0], childScale: [0.83, 0.83, 1], parentPosition: [0, 182, 0], parentScale: [0.83, 0.83, 1] }",
                "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 8, UseX: false, Duration: 1.7, Ease: easeInOutSine, Loop: pingPong }"),
         children=True)
     o("Front", 0, 0, "beach_boat_front", 420, 220, indent=10)
     # the rod on the jetty: its first child is the line's end, named "thread"; the line's first child the fish
-    o("RodStand", ROD_AT[0] + 90, ROD_AT[1] - 40, "rod_stand", 90, 120, scale=0.9)
-    o("Rod", ROD_AT[0] - ROD_REST[0], ROD_AT[1] - ROD_REST[1], children=True)
-    o("FishingRod", ROD_REST[0], ROD_REST[1], "fishing_rod", 440, 60, indent=10, pivot=(0.05, 0.5),
+    o("RodStand", STAND_X, ROD_AT[1] - 40, "rod_stand", 90, 120, scale=0.9)
+    o("Rod", ROD_AT[0] - ROD_REST[0] * ROD_K, ROD_AT[1] - ROD_REST[1] * ROD_K, scale=ROD_K, children=True)
+    o("FishingRod", ROD_REST[0], ROD_REST[1], "fishing_rod", 440, 60, scale=1 / ROD_K, indent=10, pivot=(0.05, 0.5),
       comps=("AudioSource: { Clip: obj_fishingrod }", "FishingRodController: { fishes: [fish_1, fish_2, fish_3] }"),
       taps=["{ target: Canvas/Rod/FishingRod, call: FishingRodController.FishingRodClicked }",
             "{ target: Canvas/Rod/FishingRod, call: AudioSource.Play }"], children=True)
@@ -78,9 +82,11 @@ def scene():
     # the pole on the bank: its line hangs from the tip and is cast out or pulled in at a tap
     o("Pole", -560, 110, "fishing_pole", 360, 40, rotation=8, pivot=(0.03, 0.5), comps=("AudioSource: { Clip: obj_reel }",),
       taps=["{ target: Canvas/Fishing, call: FishingScene.FishingRodClicked }",
-            "{ target: Canvas/Pole, call: AudioSource.Play }"], children=True)
+            "{ target: Canvas/Pole, call: AudioSource.Play }", "{ target: Canvas/Fishing, call: AnimationPlayer.Play }"],
+      children=True)
     o("String", 345, 0, "fishing_string", 180, 12, indent=10, rotation=-98, pivot=(0, 0.5), scale=(0.3, 1))
-    o("Catch", -250, -40, None, 140, 80, comps=("Image: { Sprite: fish_1, enabled: false }",))
+    # the catch hangs by its top from the line's end
+    o("Catch", -250, -40, None, 140, 80, pivot=(0.5, 0.95), comps=("Image: { Sprite: fish_1, enabled: false }",))
     # bees round the flowers on the bank, and a net to catch one
     for i, (x, y, dx, dy, d) in enumerate(((-760, -60, 160, 60, 2.6), (-300, -230, -140, 80, 3.1))):
         o(f"Bee{i + 1}", x, y, "bee", 80, 64, scale=0.7, tag="Bee",
@@ -98,7 +104,7 @@ def scene():
         "              fish: Canvas/Catch\n"
         "              fishes: [fish_1, fish_2, fish_3]\n"
         "              trash: [trash_boot, trash_can]",
-        "AnimationPlayer: { Clips: [fishing_line_bite] }"))
+        "AnimationPlayer: { Clips: [fishing_line_bite], PlayAutomatically: false }"))
 
     panel(L, STRIPS)
     a("  - name: Items")

@@ -22,6 +22,10 @@ public sealed class SceneObject : EngineObject
     Vector3 localEuler;
     Vector3 localScale = Vector3.One;
     int? sortingOrder;
+    // when the local transform or the parent last changed, on a clock shared by all objects: the latest stamp along
+    // the parent chain tells whether the world transform may have changed since it was last seen
+    internal long transformStamp = NextStamp();
+    static long transformClock;
 
     public SceneObject(string name = "Object") { this.name = name; }
 
@@ -50,14 +54,28 @@ public sealed class SceneObject : EngineObject
 
     // ---- transform -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Vector3 LocalEulerAngles { get => localEuler; set => localEuler = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
+    public Vector3 LocalEulerAngles { get => localEuler; set { localEuler = value; Moved(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
 
     /// <summary>Sets a 2D scale; z becomes 0.</summary>
-    public void SetScale(Vector2 s) => localScale = new Vector3(s.X, s.Y, 0f);
-    public void SetScale(float x, float y) => localScale = new Vector3(x, y, 0f);
-    public void SetLocalPosition(float x, float y) => localPosition = new Vector3(x, y, localPosition.Z);
+    public void SetScale(Vector2 s) => LocalScale = new Vector3(s.X, s.Y, 0f);
+    public void SetScale(float x, float y) => LocalScale = new Vector3(x, y, 0f);
+    public void SetLocalPosition(float x, float y) => LocalPosition = new Vector3(x, y, localPosition.Z);
+
+    static long NextStamp() => Interlocked.Increment(ref transformClock);
+    void Moved() => transformStamp = NextStamp();
+
+    /// <summary>The latest transform stamp of this object and its parents: unchanged, so is the world transform.</summary>
+    internal long ChainStamp
+    {
+        get
+        {
+            long m = transformStamp;
+            for (var p = parent; p is not null; p = p.parent) if (p.transformStamp > m) m = p.transformStamp;
+            return m;
+        }
+    }
 
     /// <summary>The local picture matrix: x/y scale (a turn about x or y foreshortens), z rotation, translation.</summary>
     public Matrix3x2 LocalMatrix
@@ -94,6 +112,7 @@ public sealed class SceneObject : EngineObject
         }
         set
         {
+            Moved();
             if (parent is null) { localPosition = value; return; }
             var pm = parent.WorldMatrix;
             float pz = parent.Position.Z;
@@ -116,6 +135,7 @@ public sealed class SceneObject : EngineObject
         {
             var pe = parent?.EulerAngles ?? Vector3.Zero;
             localEuler = value - pe;
+            Moved();
         }
     }
 
@@ -132,6 +152,7 @@ public sealed class SceneObject : EngineObject
         {
             var ps = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(value.X, ps.X), Div(value.Y, ps.Y), Div(value.Z, ps.Z));
+            Moved();
         }
     }
 
@@ -151,7 +172,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Rotates by degrees about the screen axis (positive = counter-clockwise).</summary>
-    public void RotateZ(float degrees) => localEuler.Z += degrees;
+    public void RotateZ(float degrees) { localEuler.Z += degrees; Moved(); }
 
     /// <summary>Whether a world point lies inside this object's rectangle.</summary>
     public bool RectContains(Vector2 world)
@@ -191,6 +212,7 @@ public sealed class SceneObject : EngineObject
         if (parent is not null) parent.children.Remove(this);
         else oldScene?.roots.Remove(this);
         parent = newParent;
+        Moved();
         if (newParent is not null)
         {
             newParent.children.Add(this);

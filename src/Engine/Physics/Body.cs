@@ -37,6 +37,17 @@ public sealed class Body : Component
     internal Vector2 frozenPos;
     internal bool inPlay;
     internal float appliedGravity = float.NaN;
+    // how long the body has stayed put while awake, and where it stays (see PhysicsWorld.Settle)
+    internal Vector2 stillPos;
+    internal float stillAngle, stillTime;
+    internal int stillMark;
+    // the object's world pose as a step last found it, and the transform stamp it was found for
+    internal System.Numerics.Matrix3x2 seenWorld;
+    internal Vector2 seenPos;
+    internal float seenAngle;
+    internal long seenStamp = -1;
+    // the transform stamp for which the object's centre was last found inside the picture
+    internal long insideStamp = -1;
 
     [SceneField] public BodyType Type
     {
@@ -132,6 +143,9 @@ public sealed class Body : Component
     /// <summary>Whether the body is in play: it joined the world inside the picture, or has moved since (a template
     /// parked off the picture never is).</summary>
     public bool IsInPlay => inPlay;
+
+    /// <summary>Whether the simulation moves the body now: a body at rest sleeps until something wakes it.</summary>
+    public bool IsAwake => native is { Awake: true, Enabled: true } n && n.BodyType != AeBodyType.Static;
 
     /// <summary>Whether the body is in the running simulation right now.</summary>
     public bool IsInWorld => native is not null && simulated;

@@ -2,12 +2,16 @@ using System.Reflection;
 
 namespace Pebbleton.Engine.Physics;
 
-/// <summary>Whether a behaviour type overrides any contact callback, so contacts skip the ones that do not.</summary>
+/// <summary>Which contact callbacks a behaviour type overrides, so contacts skip the ones that do not.</summary>
 internal sealed class ContactInfo
 {
-    public bool Any;
+    /// <summary>One bit a callback, in the order trigger enter, stay, exit, collision enter, stay, exit.</summary>
+    public int Handlers;
+    public bool Any => Handlers != 0;
 
-    static readonly Dictionary<Type, ContactInfo> cache = new();
+    // read on every contact call without a lock: a new type makes a new table
+    static volatile Dictionary<Type, ContactInfo> cache = new();
+    static readonly object gate = new();
     static readonly string[] names =
     {
         nameof(Behaviour.OnTriggerEnter), nameof(Behaviour.OnTriggerStay), nameof(Behaviour.OnTriggerExit),
@@ -16,15 +20,62 @@ internal sealed class ContactInfo
 
     public static ContactInfo Get(Type type)
     {
-        lock (cache)
+        if (cache.TryGetValue(type, out var known)) return known;
+        lock (gate)
         {
             if (cache.TryGetValue(type, out var info)) return info;
             info = new ContactInfo();
             foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
-                if (Array.IndexOf(names, m.Name) >= 0 && m.DeclaringType != typeof(Behaviour) && m.GetBaseDefinition().DeclaringType == typeof(Behaviour))
-                    info.Any = true;
-            cache[type] = info;
+            {
+                int k = Array.IndexOf(names, m.Name);
+                if (k >= 0 && m.DeclaringType != typeof(Behaviour) && m.GetBaseDefinition().DeclaringType == typeof(Behaviour))
+                    info.Handlers |= 1 << k;
+            }
+            cache = new Dictionary<Type, ContactInfo>(cache) { [type] = info };
             return info;
         }
+    }
+}
+
+/// <summary>The behaviours of an object that take contact calls, worked out again only when its components change.</summary>
+internal struct ReceiverCache
+{
+    int count;
+    Component? last;
+    Behaviour[]? receivers;
+    int[]? handlers;
+    int all;
+
+    /// <summary>The receivers in component order, each with its callbacks (<see cref="ContactInfo.Handlers"/>), and
+    /// all their callbacks together; kept until the components change.</summary>
+    public Behaviour[] Of(SceneObject obj, out int[] each, out int any)
+    {
+        var list = obj.components;
+        int n = list.Count;
+        var end = n > 0 ? list[n - 1] : null;
+        if (receivers is null || n != count || !ReferenceEquals(end, last))
+        {
+            count = n;
+            last = end;
+            int k = 0;
+            for (int i = 0; i < n; i++)
+                if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) k++;
+            receivers = k == 0 ? Array.Empty<Behaviour>() : new Behaviour[k];
+            handlers = k == 0 ? Array.Empty<int>() : new int[k];
+            all = 0;
+            k = 0;
+            for (int i = 0; i < n; i++)
+            {
+                if (list[i] is not Behaviour b || b.destroyed) continue;
+                int h = ContactInfo.Get(b.GetType()).Handlers;
+                if (h == 0) continue;
+                receivers[k] = b;
+                handlers![k++] = h;
+                all |= h;
+            }
+        }
+        each = handlers!;
+        any = all;
+        return receivers;
     }
 }

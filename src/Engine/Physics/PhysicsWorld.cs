@@ -205,6 +205,7 @@ public sealed class PhysicsWorld : IDisposable
         world.Gravity = ToAe(Gravity);
         world.Step(dt);
         SyncOut();
+        Settle(dt);
         GatherContacts();
         Dispatch();
     }
@@ -216,7 +217,9 @@ public sealed class PhysicsWorld : IDisposable
         {
             var b = bodies[i];
             var n = b.native!;
-            Pose(b.Object, out var pos, out var angle);
+            See(b);
+            var pos = b.seenPos;
+            float angle = b.seenAngle;
             if (Moved(pos, angle, b.lastPos, b.lastAngle))
             {
                 WakeTouching(n);
@@ -263,12 +266,26 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Brings the body's view of its object's world pose up to date, reading it only when it may have changed.</summary>
+    static void See(Body b)
+    {
+        var o = b.Object;
+        long stamp = o.ChainStamp;
+        if (stamp == b.seenStamp) return;
+        b.seenStamp = stamp;
+        var m = o.WorldMatrix;
+        b.seenWorld = m;
+        b.seenPos = new Vector2(m.M31, m.M32);
+        b.seenAngle = o.EulerAngles.Z;
+    }
+
     void SyncArea(Area a)
     {
         if (!a.bindingKnown) Bind(a);
         AeBody owner;
         Vector2 framePos;
         float frameAngle;
+        Matrix3x2 world;
         var b = a.bound;
         if (b is not null)
         {
@@ -280,16 +297,31 @@ public sealed class PhysicsWorld : IDisposable
             owner = b.native;
             framePos = b.lastPos;
             frameAngle = b.lastAngle;
+            long stamp = a.Object.ChainStamp;
+            a.RefreshLocal();
+            // nothing moved since the fixtures were last found right: neither the object nor its body's frame
+            if (stamp == a.syncedStamp && ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion &&
+                framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
+            a.syncedStamp = stamp;
+            if (ReferenceEquals(a.owner, b.owner)) { See(b); world = b.seenWorld; }
+            else world = a.Object.WorldMatrix;
         }
         else
         {
-            Pose(a.Object, out framePos, out frameAngle);
+            long stamp = a.Object.ChainStamp;
+            a.RefreshLocal();
+            if (stamp == a.syncedStamp && a.implicitBody is not null && ReferenceEquals(a.fixtureOwner, a.implicitBody) &&
+                a.builtShapeVersion == a.shapeVersion) return;
+            a.syncedStamp = stamp;
+            world = a.Object.WorldMatrix;
+            framePos = new Vector2(world.M31, world.M32);
+            frameAngle = a.Object.EulerAngles.Z;
             if (a.implicitBody is null)
             {
-                a.implicitBody = world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
+                a.implicitBody = this.world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
                 a.implicitBody.Tag = a;
             }
-            else
+            else if (!(world.Equals(a.syncedWorld) && frameAngle == a.syncedFrameAngle))
             {
                 var p = a.implicitBody.Position;
                 var cur = new Vector2(p.X, p.Y) * CanvasPerUnit;
@@ -304,10 +336,14 @@ public sealed class PhysicsWorld : IDisposable
             owner = a.implicitBody;
         }
 
-        a.RefreshLocal();
+        if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && world.Equals(a.syncedWorld) &&
+            framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
+        a.syncedWorld = world;
+        a.syncedFramePos = framePos;
+        a.syncedFrameAngle = frameAngle;
         var rigid = Matrix3x2.CreateRotation(frameAngle * SceneObject.Deg2Rad) * Matrix3x2.CreateTranslation(framePos);
         Matrix3x2.Invert(rigid, out var inv);
-        var rel = a.Object.WorldMatrix * inv;
+        var rel = world * inv;
         if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && Near(rel, a.builtRelative)) return;
         Rebuild(a, owner, rel);
     }
@@ -385,6 +421,79 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
+    // ---- rest ---------------------------------------------------------------------------------
+
+    /// <summary>Game time a body must stay put before it is put to sleep by the world rather than by Aether.</summary>
+    const float StillToSleep = 1f;
+    /// <summary>How far a slow body may stray and still count as put (canvas units, degrees): the push-out of an
+    /// overlap that cannot be undone moves it back and forth without speed.</summary>
+    const float StillDistance = 8f, StillTurn = 2f;
+
+    readonly Stack<Body> restStack = new();
+    readonly List<Body> restGroup = new();
+
+    /// <summary>
+    /// Aether lets a group of touching bodies sleep only once its overlaps are pushed apart. A thing pressed between
+    /// two that cannot give (a fixed character's feet and the floor, an edge and a wall) never is: it stays put, yet
+    /// awake and solved every step for good. A group whose bodies have all stayed put, and slow, for a second is put
+    /// to sleep here; anything that moves into it, or any move by the game, wakes it as usual.
+    /// </summary>
+    void Settle(float dt)
+    {
+        float linTol = nkast.Aether.Physics2D.Settings.LinearSleepTolerance;
+        float angTol = nkast.Aether.Physics2D.Settings.AngularSleepTolerance;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.native!;
+            if (!b.Simulated || n.BodyType == AeBodyType.Static || !n.Awake || !n.Enabled) { b.stillTime = 0; continue; }
+            var v = n.LinearVelocity;
+            bool slow = v.X * v.X + v.Y * v.Y <= linTol * linTol && MathF.Abs(n.AngularVelocity) <= angTol;
+            if (!slow || Vector2.DistanceSquared(b.lastPos, b.stillPos) > StillDistance * StillDistance ||
+                MathF.Abs(b.lastAngle - b.stillAngle) > StillTurn)
+            {
+                b.stillPos = b.lastPos;
+                b.stillAngle = b.lastAngle;
+                b.stillTime = 0;
+                continue;
+            }
+            b.stillTime += dt;
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.stillTime < StillToSleep || b.stillMark == stepIndex) continue;
+            if (StillGroup(b))
+                for (int k = 0; k < restGroup.Count; k++) { restGroup[k].native!.Awake = false; restGroup[k].stillTime = 0; }
+            restGroup.Clear();
+        }
+    }
+
+    /// <summary>Gathers the awake bodies in solid contact with <paramref name="seed"/>, and theirs; whether all stay put.</summary>
+    bool StillGroup(Body seed)
+    {
+        bool still = true;
+        restStack.Clear();
+        seed.stillMark = stepIndex;
+        restStack.Push(seed);
+        while (restStack.Count > 0)
+        {
+            var b = restStack.Pop();
+            restGroup.Add(b);
+            if (b.stillTime < StillToSleep) still = false;
+            for (var e = b.native!.ContactList; e is not null; e = e.Next)
+            {
+                var c = e.Contact;
+                if (!c.IsTouching || !c.Enabled || c.FixtureA.IsSensor || c.FixtureB.IsSensor) continue;
+                var other = e.Other;
+                if (other.BodyType == AeBodyType.Static || !other.Awake || other.Tag is not Body ob || ob.stillMark == stepIndex) continue;
+                ob.stillMark = stepIndex;
+                restStack.Push(ob);
+            }
+        }
+        return still;
+    }
+
     // ---- contacts -----------------------------------------------------------------------------
 
     sealed class Pair
@@ -414,6 +523,14 @@ public sealed class PhysicsWorld : IDisposable
             if (!c.IsTouching || !c.Enabled) continue;
             if (c.FixtureA.Tag is not Area a || c.FixtureB.Tag is not Area b || ReferenceEquals(a, b)) continue;
             if (a.slot < 0 || b.slot < 0) continue;
+            // a contact between two resting areas is as it was: it stays, and keeps the points it had
+            if (Resting(a) && Resting(b) && pairs.TryGetValue(Key(a, b), out var kept) && kept.Seen != stepIndex &&
+                kept.GenA == kept.A.generation && kept.GenB == kept.B.generation && (kept.Trigger || kept.ColA.ContactCount > 0))
+            {
+                kept.Seen = stepIndex;
+                events.Add(new ContactEvent(kept, Phase.Stay, kept.Trigger));
+                continue;
+            }
             var pair = Touch(a, b);
             if (pair is not null && !pair.Trigger) Fill(pair, c);
         }
@@ -437,7 +554,13 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var kv in pairs)
         {
             var p = kv.Value;
-            if (p.Seen != stepIndex && Resting(p.A) && Resting(p.B)) Touch(p.A, p.B);
+            if (p.Seen == stepIndex || !Resting(p.A) || !Resting(p.B)) continue;
+            if (p.GenA == p.A.generation && p.GenB == p.B.generation)
+            {
+                p.Seen = stepIndex;
+                events.Add(new ContactEvent(p, Phase.Stay, p.Trigger));
+            }
+            else Touch(p.A, p.B);
         }
 
         foreach (var kv in pairs)
@@ -592,19 +715,22 @@ public sealed class PhysicsWorld : IDisposable
     {
         var obj = self.owner;
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
-        DeliverTo(obj, other, col, e);
+        // the bit of the callback this event calls (see ContactInfo.Handlers)
+        int bit = 1 << ((e.Trigger ? 0 : 3) + (int)e.Phase);
+        var own = self.selfReceivers.Of(obj, out var ownEach, out var ownAll);
+        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, other, col, e);
         var bodyObj = self.bound?.owner;
-        if (bodyObj is not null && !ReferenceEquals(bodyObj, obj) && !bodyObj.destroyed && bodyObj.activeInHierarchy)
-            DeliverTo(bodyObj, other, col, e);
+        if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
+        var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyAll);
+        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, other, col, e);
     }
 
-    void DeliverTo(SceneObject obj, Area other, Collision col, in ContactEvent e)
+    void DeliverTo(Behaviour[] receivers, int[] handlers, int bit, Area other, Collision col, in ContactEvent e)
     {
-        var list = obj.components;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < receivers.Length; i++)
         {
-            if (list[i] is not Behaviour b || b.destroyed) continue;
-            if (!ContactInfo.Get(b.GetType()).Any) continue;
+            var b = receivers[i];
+            if ((handlers[i] & bit) == 0 || b.destroyed || b.owner is not { destroyed: false }) continue;
             try
             {
                 if (e.Trigger)
@@ -630,7 +756,6 @@ public sealed class PhysicsWorld : IDisposable
             {
                 rt.ReportFailure(b, HandlerName(e), ex);
             }
-            if (list.Count <= i) break;
         }
     }
 

@@ -33,9 +33,16 @@ public static class Picture
     /// </summary>
     public static bool IsLost(Body b)
     {
-        if (!b.IsActiveAndEnabled || b.Type != BodyType.Dynamic || !b.inPlay) return false;
+        if (b.Type != BodyType.Dynamic || !b.inPlay || !b.IsActiveAndEnabled) return false;
+        // a centre found inside stays inside until the object or a parent moves
+        long stamp = b.Object.ChainStamp;
+        if (stamp == b.insideStamp) return false;
         var pos = b.Object.Position;
-        if (MathF.Abs(pos.X) <= HalfWidth + Slack && MathF.Abs(pos.Y) <= HalfHeight + Slack) return false;
+        if (MathF.Abs(pos.X) <= HalfWidth + Slack && MathF.Abs(pos.Y) <= HalfHeight + Slack)
+        {
+            b.insideStamp = stamp;
+            return false;
+        }
         for (var o = b.Object.Parent; o is not null; o = o.Parent)
             if (o.GetComponent<ScrollView>() is not null) return false;   // a panel's content scrolls out of sight by design
         if (!AreaBounds(b, out var min, out var max)) return true;

@@ -9,8 +9,8 @@ namespace Pebbleton.Game.Shell;
 /// Keeps the copies play makes from piling up: every copy made in the scene is noted in the order it was made, and
 /// while more than <see cref="Limit"/> of them lie loose (under the picker's item container, not in the finger),
 /// the oldest loose one goes with a puff; copies in the scene's <see cref="Containers"/> count with the loose ones. A
-/// copy hidden in the item container (a hand took it and shows its picture instead) goes at once. Copies any other
-/// place has taken (a shelf, a plate, a hook) are never taken away.
+/// copy hidden in the item container or a container (a hand took it and shows its picture instead) goes at once.
+/// Copies any other place has taken (a plate, a hook) are never taken away.
 /// </summary>
 public sealed class PlayCopyLimit : Behaviour
 {
@@ -57,8 +57,7 @@ public sealed class PlayCopyLimit : Behaviour
             if ((!inItems && !InContainer(c)) || ReferenceEquals(c, picker?.draggedObject)) continue;
             if (!c.ActiveSelf)
             {
-                if (!inItems) continue;
-                // hidden in the item container: taken into a hand, and nothing brings it back
+                // hidden where it lay: taken into a hand, and nothing brings it back
                 c.Destroy();
                 copies.RemoveAt(i);
                 continue;

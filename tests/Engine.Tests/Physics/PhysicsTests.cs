@@ -121,6 +121,43 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(top.Position.Y < rest - 40, $"{what}: the top box stayed at {top.Position.Y} (rest {rest})");
     }
 
+    // a box pressed into places that cannot give stays put; it must sleep all the same, and wake when freed
+    [Theory]
+    [InlineData("under a fixed lid")]
+    [InlineData("between two walls")]
+    public void A_wedged_body_that_stays_put_sleeps_and_wakes_when_freed(string where)
+    {
+        var floor = Add("Floor", 0, -300);
+        Box(floor, 1000, 100);                      // its top at -250
+        SceneObject holder;
+        if (where == "under a fixed lid")
+        {
+            holder = Add("Lid", 0, -125);           // its bottom at -175: 75 above the floor for a box 100 high
+            Box(holder, 300, 100);
+            holder.AddComponent<Body>().Type = BodyType.Kinematic;
+        }
+        else
+        {
+            holder = Add("Walls", 0, 0);            // 80 apart for a box 100 wide
+            Box(Add("Left", -90, 0, holder), 100, 1000);
+            Box(Add("Right", 90, 0, holder), 100, 1000);
+        }
+        var box = Add("Box", 0, -210);
+        Box(box, 100, 100);
+        var body = Dynamic(box);
+        body.FreezeRotation = true;
+        Steps(150);
+        var rest = box.Position;
+        Steps(100);
+        Assert.True(Vector3.Distance(rest, box.Position) < 0.5f, $"{where}: the box went from {rest} to {box.Position}");
+        Assert.False(body.IsAwake, $"{where}: the box is still awake at {box.Position}");
+
+        holder.Position = new Vector3(2000, 0, 0);   // the game takes the lid or wall away
+        Steps(100);
+        Assert.Equal(-200f, box.Position.Y, 2f);     // and the box lies on the floor
+        Assert.False(body.IsAwake);
+    }
+
     [Fact]
     public void A_sleeping_body_wakes_to_a_new_gravity_and_a_sleeping_trigger_keeps_and_ends_its_contact()
     {

@@ -143,6 +143,46 @@ public class BeachSceneTests
     }
 
     [Fact]
+    public void A_thrown_ball_is_the_only_ball_in_sight_from_the_catch_until_it_is_back()
+    {
+        using var host = GameRig.At(Scene);
+        var hoop = host.Obj("Canvas/Hoop");
+        int BallsInSight() => host.Runtime.DrawOrder.Count(o => o.ActiveInHierarchy && !o.IsDestroyed && !o.IsPendingDestroy
+            && o.GetComponent<Image>() is { Enabled: true, Sprite.Name: "beach_ball" });
+        for (int round = 0; round < 2; round++)
+        {
+            host.Carry(host.Obj("Items/Ball"), AreaCentre(hoop), 1);
+            for (int f = 0; f < 120; f++)
+            {
+                Assert.Equal(1, BallsInSight());
+                host.Step();
+            }
+            Assert.Same(host.Obj("Items"), host.Obj("Items/Ball").Parent);
+        }
+        AssertNoErrors(host);
+    }
+
+    [Theory]
+    [InlineData("Beach_Chair1", null, "baby_boy")]
+    [InlineData("Beach_Chair2", null, "baby_girl")]
+    [InlineData("Beach_Chair1", "TabParents", "dad")]
+    [InlineData("Beach_Chair2", "TabGrand", "grandma")]
+    public void A_character_let_go_on_a_deck_chair_sits_down_low_in_it(string chair, string? tab, string who)
+    {
+        using var host = GameRig.At(Scene);
+        if (tab is not null) host.TapOn($"CharacterPanel/Tabs/{tab}");
+        var character = host.Runtime.Find(who)!;
+        var seat = host.Obj($"Canvas/{chair}");
+        host.Carry(character, At(seat), 20);
+        Assert.Same(seat, character.Parent);
+        Assert.True(character.GetComponent<PebbletonCharacters>()!.isSitting);
+        // on the low end of the cloth, its back to the rest: not up on the rest with its feet in the air
+        Assert.True(character.LocalPosition.Y < 0f, $"{who} sits {character.LocalPosition.Y} above the chair's middle");
+        Assert.True(character.LocalPosition.X < 0f, $"{who} sits {character.LocalPosition.X} towards the rest");
+        AssertNoErrors(host);
+    }
+
+    [Fact]
     public void Only_a_ball_is_caught_by_the_hoop()
     {
         using var host = GameRig.At(Scene);

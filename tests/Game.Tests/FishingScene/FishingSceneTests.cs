@@ -104,7 +104,7 @@ public class FishingSceneTests
     {
         using var host = GameRig.At(Scene);
         var fish = CastAndHook(host);
-        host.DragPath(At(fish), new Vector2(250, -100), 14);                 // over the boat
+        host.DragPath(At(fish), At(host.Obj("Canvas/Boat")) + new Vector2(0, 10), 14);   // over the boat
         host.Seconds(1f);
         Assert.Same(host.Obj("Items"), fish.Parent);
         Assert.True(fish.GetComponent<BoxArea>()!.Enabled);
@@ -140,6 +140,72 @@ public class FishingSceneTests
         host.Seconds(3.5f);
         Assert.True(catchImage.Enabled);
         Assert.Contains(catchImage.Sprite!.Name, new[] { "fish_1", "fish_2", "fish_3", "trash_boot", "trash_can" });
+        AssertNoErrors(host);
+    }
+
+    /// <summary>Where the pole's line ends, in the picture.</summary>
+    static Vector2 LineEnd(SceneObject line) => line.TransformPoint(new Vector2(line.Size.X * (1 - line.Pivot.X), 0));
+
+    [Fact]
+    public void The_poles_catch_stays_what_it_is_at_the_end_of_the_line_rides_up_with_it_and_is_gone_once_the_line_is_in()
+    {
+        using var host = GameRig.At(Scene);
+        var line = host.Obj("Canvas/Pole/String");
+        var caught = host.Obj("Canvas/Catch");
+        var image = caught.GetComponent<Image>()!;
+        void OnTheLine(string when) =>
+            Assert.True(Vector2.Distance(LineEnd(line), At(caught)) < 1f, $"{when}: line ends at {LineEnd(line)}, catch at {At(caught)}");
+        var lengths = new HashSet<float>();
+        for (int cast = 0; cast < 3; cast++)
+        {
+            host.Tap(-400, 130);                                               // on the pole
+            host.Seconds(1.1f);
+            for (int f = 0; f < 240 && !image.Enabled; f++) host.Step();       // until the next bite check
+            Assert.True(image.Enabled);
+            lengths.Add(line.LocalScale.X);
+            OnTheLine($"cast {cast}");
+            var what = image.Sprite;
+            host.Seconds(10f);
+            Assert.Same(what, image.Sprite);                                   // what came up stays what it is
+            OnTheLine($"cast {cast}, later");
+            host.Tap(-400, 130);
+            host.Seconds(0.5f);
+            Assert.True(image.Enabled);
+            OnTheLine($"pulling in {cast}");
+            host.Seconds(0.6f);
+            Assert.Equal(0.3f, line.LocalScale.X);
+            Assert.False(image.Enabled);                                       // in with the line, not left in the air
+            host.Seconds(3f);
+            Assert.False(image.Enabled);
+        }
+        Assert.True(lengths.Count > 1);                                        // the line went out to other lengths
+        AssertNoErrors(host);
+    }
+
+    [Fact]
+    public void The_jetty_rod_lies_on_its_stand_at_rest_and_while_cast()
+    {
+        using var host = GameRig.At(Scene);
+        var rod = host.Obj(RodPath);
+        var stand = host.Obj("Canvas/RodStand");
+        void OnStand(string when)
+        {
+            // the top of the stand, seen in the rod's own picture, is under the rod
+            var top = new Vector2(stand.Position.X, stand.Position.Y + stand.Size.Y / 2 * stand.LossyScale.Y);
+            Assert.True(Matrix3x2.Invert(rod.WorldMatrix, out var toRod));
+            var p = Vector2.Transform(top, toRod);
+            Assert.True(p.X >= -rod.Pivot.X * rod.Size.X && p.X <= (1 - rod.Pivot.X) * rod.Size.X, $"{when}: stand at {p.X} along the rod");
+            Assert.True(MathF.Abs(p.Y) <= rod.Size.Y / 2, $"{when}: stand {p.Y} off the rod");
+        }
+        OnStand("at rest");
+        TapRod(host);
+        host.Seconds(2.5f);
+        OnStand("cast");
+        host.Seconds(5f);
+        OnStand("still cast");
+        TapRod(host);
+        host.Seconds(1f);
+        OnStand("reeled in");
         AssertNoErrors(host);
     }
 

@@ -23,6 +23,9 @@ internal static class Occupant
     {
         if (picker is null || !ReferenceEquals(picker.draggedObject, character)) return;
         var body = character.GetComponent<Body>();
-        if (body is not null && body.Type == BodyType.Kinematic) body.Type = BodyType.Dynamic;
+        if (body is null || body.Type != BodyType.Kinematic) return;
+        body.Type = BodyType.Dynamic;
+        // let go before it is moved, it falls from where it was held rather than floating there
+        body.GravityScale = 1f;
     }
 }

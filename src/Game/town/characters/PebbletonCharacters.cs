@@ -67,8 +67,7 @@ public sealed class PebbletonCharacters : Behaviour
         {
             homeStrip = Object.Parent;
             homePosition = Object.LocalPosition;
-            var own = GetComponent<BoxArea>();
-            if (own is not null) own.IsTrigger = true;
+            SenseOnly();
             if (GetComponent<Body>() is not null) Occupant.Hold(Object);
         }
     }
@@ -77,6 +76,13 @@ public sealed class PebbletonCharacters : Behaviour
 
     // areas of the body parts that only sense (the mouth): they stay triggers whatever a drop does to the rest
     readonly List<BoxArea> sensors = new();
+
+    /// <summary>In the panel nothing of the character is solid: loose things dropped there are neither pushed nor pinned
+    /// under its feet. A drop makes its areas solid again.</summary>
+    void SenseOnly()
+    {
+        foreach (var a in Object.GetComponentsInChildren<BoxArea>(includeInactive: true)) a.IsTrigger = true;
+    }
 
     void RememberSensors()
     {
@@ -166,7 +172,7 @@ public sealed class PebbletonCharacters : Behaviour
         inPanel = true;
         leftPanel = false;
         Halt();
-        GetComponent<BoxArea>()!.IsTrigger = true;
+        SenseOnly();
         var content = scrollObject.GetComponent<ScrollView>()!.Content;
         // back to its own strip and spot, so it shows under its own tab only
         if (homeStrip is not null && content is not null && !homeStrip.IsDestroyed && homeStrip.IsChildOf(content))

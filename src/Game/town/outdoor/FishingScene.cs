@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Tweening;
 using Pebbleton.Engine.Visuals;
@@ -7,7 +8,8 @@ namespace Pebbleton.Game.Town.Outdoor;
 
 /// <summary>
 /// The fishing spot: the bird and the camp fire as endless flip-books, and the simple line that is cast out and
-/// pulled in, bringing up a fish or, one time in five, a piece of trash.
+/// pulled in, bringing up a fish or, one time in five, a piece of trash. The catch hangs from the line's end, rides
+/// up with it and is gone once the line is in.
 /// </summary>
 public sealed class FishingScene : Behaviour
 {
@@ -64,5 +66,18 @@ public sealed class FishingScene : Behaviour
         var from = r % 5 == 0 ? trash : fishes;
         fish!.Sprite = from[Random.Range(0, from.Count)];
         fish.Enabled = true;
+    }
+
+    public override void LateUpdate()
+    {
+        if (fish is null || fishingString is null || fish.IsDestroyed || !fish.Enabled) return;
+        var line = fishingString;
+        if (!catchFish && line.LocalScale.X <= PulledIn)
+        {
+            fish.Enabled = false;
+            return;
+        }
+        var end = line.TransformPoint(new Vector2(line.Size.X * (1f - line.Pivot.X), line.Size.Y * (0.5f - line.Pivot.Y)));
+        fish.Object.Position = new Vector3(end.X, end.Y, fish.Object.Position.Z);
     }
 }
