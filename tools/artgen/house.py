@@ -467,6 +467,20 @@ def bed_props():
         circle(60, 58, 5, INK), circle(100, 58, 5, INK), rect(20, 98, 120, 90, P["blue"], 20, 7, "#2A6AB0"),
         rect(56, 120, 48, 30, P["yellow"], 8, 5, "#B07A10"), rect(36, 186, 32, 30, "#707080", 8, 5), rect(92, 186, 32, 30, "#707080", 8, 5)])
     out["house_robot_arm"] = (40, 110, [rect(8, 0, 24, 86, "#9FD4EC", 12, 6, "#4A7FA0"), circle(20, 92, 16, P["yellow"], 5, "#B07A10")])
+    # the folding screen: folded, spread with dots, spread with stars
+    frame = darker(P["wood"], 0.8)
+    out["house_screen_folded"] = (150, 440, [rect(10, 10, 60, 420, P["wood"], 14, 7, frame), rect(80, 10, 60, 420, P["wood"], 14, 7, frame),
+                                             rect(20, 30, 40, 330, "#FFE3F0", 10), rect(90, 30, 40, 330, "#FFE3F0", 10)])
+
+    def spread(deco):
+        b2 = []
+        for k in range(3):
+            x0 = 10 + k * 100
+            b2 += [rect(x0, 10, 100, 420, P["wood"], 14, 7, frame), rect(x0 + 12, 30, 76, 330, "#FFE3F0", 10)]
+            b2 += deco(x0 + 50)
+        return b2
+    out["house_screen_dots"] = (320, 440, spread(lambda cx: [circle(cx, y0, 12, P["pink"]) for y0 in (80, 160, 240, 320)]))
+    out["house_screen_stars"] = (320, 440, spread(lambda cx: [star_shape(cx, y0, 22, P["yellow"], 4, "#B07A10") for y0 in (110, 230)]))
     out["house_jack_box"] = (200, 170, [rect(8, 8, 184, 154, P["red"], 18, 8, "#A03030"),
                                         rect(40, 40, 120, 90, P["yellow"], 14, 6, "#B07A10"), star_shape(100, 85, 36, P["orange"], 5, "#B05A10")])
     out["house_jack_lid"] = (220, 40, [rect(6, 6, 208, 28, P["blue"], 12, 7, "#2A6AB0")])

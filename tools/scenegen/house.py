@@ -24,7 +24,7 @@ ROOMS = [
                 ("house_item_soap", "house_item_soap", 560, -40)],
          poses=([(-600, 330), (-60, 300), (560, 310)], [(380, 100), (-300, 80), (800, 20)])),
     dict(key="bedroom", bg="bedroom_bg", into="next_bedroom", go="gotobedroom", spots="poses_of_stars_b",
-         tag="bed_char", sprite="house_bedroom_bg", family=[("grandma", -200, -170), ("baby_boy", 60, -230)],
+         tag="bed_char", sprite="house_bedroom_bg", family=[("grandma", -230, -170), ("baby_boy", -40, -230)],
          items=[("house_item_teddy", "house_item_teddy", 540, -50),
                 ("house_item_clock", "house_item_clock", -690, 160)],
          poses=([(-600, 330), (-100, 300), (500, 300)], [(320, 120), (-420, 60), (820, 200)])),
@@ -429,6 +429,10 @@ def bed_props(r):
             N("joker", (0, 70), (140, 220), [img("house_jack")], pivot=(0.5, 0), scale=(0, 0), rot=-10),
             N("jack_lid", (0, 92), (220, 40), [img("house_jack_lid")]),
         ]),
+        # the folding screen: taps fold it out and back; grown-ups put behind it while it is out disappear
+        N("fold_screen", (170, -240), (150, 440), [img("house_screen_folded", raycast=True),
+                                               f"OnClickChangeSprite: {{ images: [house_screen_dots, house_screen_stars, house_screen_folded], current: {room}/fold_screen }}",
+                                               box(300, 420, True), f"chk_script: {{ obj: {room}/fold_screen }}"]),
         # the toy robot walks to and fro once it has been started
         N("robo", (590, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
                                               "TweenPlayer: { enabled: false, Kind: Move, By: true, X: -260, UseY: false, Duration: 4, Ease: easeInOutSine, Loop: pingPong }"], kids=[
