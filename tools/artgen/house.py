@@ -285,6 +285,13 @@ def tv_set():
     return save("house_tv", 600, 420, b, d)
 
 
+def tv_off():
+    d = Defs()
+    b = [rect(0, 0, 520, 300, d.lin([(0, "#3A3A60"), (1, "#2A2A44")]), 20),
+         line("M40 50 L130 40", "#FFFFFF", 10, opacity=0.25), line("M40 80 L80 75", "#FFFFFF", 8, opacity=0.18)]
+    return save("house_tv_off", 520, 300, b, d)
+
+
 def tv_picture():
     d = Defs()
     b = [rect(0, 0, 520, 300, d.lin([(0, "#7FD4FF"), (1, "#CFF2FF")]), 20),
@@ -687,6 +694,7 @@ if __name__ == "__main__":
     room("house_tv_bg", "#C8F0D8", "#FFFFFF", "#D9A066", "#B8784A", tv_extra, window=False)
     tv_set()
     tv_picture()
+    tv_off()
     exit_door()
     star_button()
     star_fly()

@@ -37,7 +37,7 @@ ROOMS = [
          tag="tv_char", sprite="house_tv_bg", family=[("grandpa", -520, -170), ("baby_girl", 520, -190)],
          items=[("house_item_guitar", "house_item_guitar", 800, -110),
                 ("house_item_ball", "house_item_ball", 260, -300)],
-         poses=([(-640, 330), (-140, 290), (560, 300)], [(380, -60), (-760, 120), (760, 160)])),
+         poses=([(-640, 330), (-140, 290), (560, 300)], [(330, 330), (-760, 120), (760, 160)])),
 ]
 NEXT_OF = {r["key"]: ROOMS[(i + 1) % len(ROOMS)] for i, r in enumerate(ROOMS)}
 FEMALE_PARTS = ["leg_stand_l", "leg_stand_r", "frog", "shirt", "head", "eyes_open"]
@@ -153,7 +153,7 @@ def room(y, r):
                                                             f"obj: {tv}/tv_screen/tv_video, loadingtv: {tv}/tv_screen/tv_on, number: 1 }}"], kids=[
             N("tv_screen", (0, 15), (520, 300), ["video_lock_chk"], kids=[
                 N("tv_on", (0, 0), (520, 300), [img("house_tv_picture")], active=False),
-                N("tv_video", (0, 0), (520, 300), ["RawImage"])])]))
+                N("tv_video", (0, 0), (520, 300), ["RawImage: { Sprite: house_tv_off }"])])]))
     c = d + 2
     # the layer the room's props go into
     y.a(c, f"- name: {r['key']}_props")
