@@ -416,6 +416,230 @@ def drop_flame(cx, top):
                 P["orange"], 4, "#B05A10")
 
 
+# ---------- room props ----------
+
+def bath_props():
+    d = Defs()
+    out = {}
+    out["house_spray"] = (120, 200, [
+        rect(24, 70, 72, 124, P["teal"], 22, 7, darker(P["teal"], 0.6)), rect(40, 46, 40, 30, "#FFFFFF", 8, 6, "#9CC8E8"),
+        rect(34, 110, 52, 40, "#FFFFFF", 10, 0, opacity=0.7), circle(60, 130, 10, P["pink"])])
+    out["house_spray_handle"] = (120, 70, [
+        path("M14 30 H86 L108 18 V42 L86 50 H14 Z", P["orange"], 6, "#B05A10"), rect(40, 46, 16, 22, P["orange"], 4, 5, "#B05A10")])
+    out["house_perfume"] = (120, 170, [
+        rect(44, 10, 32, 34, P["gold"], 8, 6, "#B07A10"), circle(60, 12, 10, P["pink"], 5, "#B04070"),
+        path("M14 90 Q14 42 60 42 Q106 42 106 90 V140 Q106 162 84 162 H36 Q14 162 14 140 Z", P["purple"], 7, "#6A4AB0"),
+        ellipse(44, 86, 12, 26, "#FFFFFF", opacity=0.6), heart(60, 118, 22, P["pink"])])
+    out["house_sponge"] = (150, 110, [
+        rect(10, 14, 130, 86, P["yellow"], 26, 7, "#B07A10"), rect(10, 14, 130, 30, P["lime"], 16, 7, "#5E9F30")]
+        + [circle(x, y, r, "#E0B020") for x, y, r in ((40, 66, 8), (80, 78, 6), (110, 60, 9), (64, 88, 5))])
+    out["house_dirt"] = (150, 110, [
+        blob(75, 55, 64, 42, "#8A6A48", seed=4, amp=0.16, opacity=0.85), blob(40, 34, 16, 12, "#7A5A38", seed=2, amp=0.2),
+        blob(118, 80, 14, 10, "#7A5A38", seed=5, amp=0.2)])
+    out["house_cabinet"] = (420, 500, [
+        rect(6, 6, 408, 488, "#F6E7CF", 26, 9, "#B8946A"), rect(30, 150, 360, 14, "#D9BE96", 6),
+        rect(30, 320, 360, 14, "#D9BE96", 6)])
+    out["house_knob"] = (40, 40, [circle(20, 20, 14, P["gold"], 5, "#B07A10")])
+    out["house_mist"] = (60, 60, [circle(30, 30, 24, "#FFFFFF", 0, opacity=0.8), circle(22, 22, 8, "#FFFFFF")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
+def bed_props():
+    d = Defs()
+    out = {}
+    glow = d.rad([(0, "#FFF6B0"), (0.5, "#FFE36B"), (1, "#FFE36B00")], cx=0.5, cy=0.5, r=0.5)
+    out["house_glow"] = (300, 300, [circle(150, 150, 150, glow, opacity=0.85)])
+    out["house_bulb"] = (90, 190, [line("M45 0 V70", INK, 6), rect(30, 66, 30, 26, "#B8B8C8", 6, 5, "#707080"),
+                                   circle(45, 126, 40, "#FFFBE0", 7, "#C8B070")])
+    out["house_wall_clock"] = (180, 180, [circle(90, 90, 84, P["teal"], 8, darker(P["teal"], 0.6)),
+                                          circle(90, 90, 66, "#FFFFFF", 6, darker(P["teal"], 0.6))]
+        + [circle(90 + 52 * math.cos(math.radians(a)), 90 + 52 * math.sin(math.radians(a)), 6, INK) for a in range(0, 360, 90)])
+    out["house_hand_long"] = (20, 120, [rect(5, 0, 10, 64, INK, 5), circle(10, 60, 9, P["red"])])
+    out["house_hand_short"] = (24, 120, [rect(6, 22, 12, 42, P["red"], 6), circle(12, 60, 9, INK)])
+    out["house_robot_body"] = (160, 220, [
+        rect(50, 10, 60, 14, "#B8B8C8", 6), circle(80, 8, 10, P["red"], 4, "#A03030"),
+        rect(30, 24, 100, 70, "#9FD4EC", 18, 7, "#4A7FA0"), circle(60, 58, 12, "#FFFFFF", 4, INK), circle(100, 58, 12, "#FFFFFF", 4, INK),
+        circle(60, 58, 5, INK), circle(100, 58, 5, INK), rect(20, 98, 120, 90, P["blue"], 20, 7, "#2A6AB0"),
+        rect(56, 120, 48, 30, P["yellow"], 8, 5, "#B07A10"), rect(36, 186, 32, 30, "#707080", 8, 5), rect(92, 186, 32, 30, "#707080", 8, 5)])
+    out["house_robot_arm"] = (40, 110, [rect(8, 0, 24, 86, "#9FD4EC", 12, 6, "#4A7FA0"), circle(20, 92, 16, P["yellow"], 5, "#B07A10")])
+    out["house_jack_box"] = (200, 170, [rect(8, 8, 184, 154, P["red"], 18, 8, "#A03030"),
+                                        rect(40, 40, 120, 90, P["yellow"], 14, 6, "#B07A10"), star_shape(100, 85, 36, P["orange"], 5, "#B05A10")])
+    out["house_jack_lid"] = (220, 40, [rect(6, 6, 208, 28, P["blue"], 12, 7, "#2A6AB0")])
+    out["house_jack"] = (140, 220, [
+        path("M70 220 Q40 200 70 180 Q100 160 70 140 Q40 120 70 100", "none", 10, "#B8B8C8"),
+        circle(70, 60, 46, P["skin"], 7, "#C08060"), path("M24 40 L10 0 L50 20 L70 -4 L90 20 L130 0 L116 40 Z", P["purple"], 6, "#6A4AB0"),
+        eye(54, 56, 8), eye(86, 56, 8), circle(70, 74, 10, P["red"]), open_smile(70, 84, 30)])
+    for i, (a, b2) in enumerate(((P["purple"], "#FFFFFF"), (P["teal"], P["yellow"]), (P["orange"], "#FFFFFF"), (P["green"], P["pink"])), 1):
+        parts = []
+        for side in (0, 1):
+            x0 = 10 if side == 0 else 350
+            parts.append(path("M%d 10 H%d Q%d 230 %d 440 H%d Q%d 230 %d 10 Z" % (x0, x0 + 200, x0 + (140 if side == 0 else 60), x0 + (170 if side == 0 else 30),
+                                                                            x0 + (20 if side == 0 else 180), x0 + (40 if side == 0 else 160), x0), a, 7, darker(a, 0.6)))
+            for k in range(3):
+                parts.append(circle(x0 + 60 + k * 40, 120 + k * 110, 14, b2, opacity=0.9))
+        parts.append(rect(0, 0, 560, 26, P["wood"], 12, 6))
+        out[f"house_drape_{i}"] = (560, 450, parts)
+    out["house_balloon_red"] = (120, 260, [line("M60 150 Q40 200 62 258", INK, 4), ellipse(60, 74, 54, 70, P["red"], 7, "#A03030"),
+                                           ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["red"])])
+    out["house_balloon_blue"] = (120, 260, [line("M60 150 Q80 200 58 258", INK, 4), ellipse(60, 74, 54, 70, P["blue"], 7, "#2A6AB0"),
+                                            ellipse(40, 50, 12, 20, "#FFFFFF", opacity=0.6), path("M52 142 L68 142 L60 154 Z", P["blue"])])
+    out["house_mobile_a"] = (160, 160, [line("M80 0 V30", INK, 4), path("M100 30 A56 56 0 1 0 140 120 A44 44 0 1 1 100 30 Z", P["yellow"], 6, "#B07A10")])
+    out["house_mobile_b"] = (120, 120, [line("M60 0 V20", INK, 4), circle(60, 68, 46, P["pink"], 6, "#B04070"), circle(60, 68, 18, "#FFFFFF")])
+    out["house_dryer"] = (200, 170, [rect(20, 20, 130, 80, P["pink"], 36, 7, "#B04070"), rect(150, 40, 40, 40, P["pink"], 8, 6, "#B04070"),
+                                     rect(50, 90, 40, 76, P["purple"], 14, 6, "#6A4AB0"), circle(60, 60, 20, "#FFFFFF", 5, "#B04070")])
+    out["house_air"] = (60, 40, [path("M4 20 Q18 4 30 20 T56 20", "none", 6, "#FFFFFF", opacity=0.9)])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
+def kitchen_props():
+    d = Defs()
+    out = {}
+    out["house_chicken"] = (170, 110, [
+        path("M20 58 Q20 16 66 14 Q112 12 118 48 Q122 80 84 94 Q40 104 20 58 Z", "#C9803A", 7, "#8A4A20"),
+        ellipse(58, 44, 18, 10, "#E8A860", opacity=0.8),
+        path("M112 52 L150 44", "none", 14, "#F6EEDC"), circle(154, 36, 11, "#F6EEDC", 5, "#B8A890"), circle(160, 52, 11, "#F6EEDC", 5, "#B8A890")])
+    out["house_jar"] = (160, 150, [
+        rect(20, 30, 120, 114, "#CDEBFA", 30, 7, "#7AAFCF"), rect(40, 56, 24, 60, "#FFFFFF", 12, opacity=0.6),
+        circle(96, 104, 14, P["brown"], 4, "#7A4A2A"), circle(70, 118, 12, P["brown"], 4, "#7A4A2A")])
+    out["house_jar_lid"] = (160, 50, [rect(14, 14, 132, 30, P["red"], 12, 6, "#A03030"), circle(80, 12, 11, P["red"], 5, "#A03030")])
+    out["house_jar_lid_open"] = (160, 90, [rect(14, 48, 132, 30, P["red"], 12, 6, "#A03030", transform="rotate(-24 80 62)"),
+                                           circle(80, 46, 11, P["red"], 5, "#A03030", transform="rotate(-24 80 62)")])
+    out["house_juice_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", P["orange"], 3, "#C06A10")])
+    out["house_coffee_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", "#8A5A30", 3, "#5A3418")])
+    out["house_water_drop"] = (30, 40, [path("M15 2 Q28 22 24 30 Q15 40 6 30 Q2 22 15 2 Z", "#8FD6FF", 3, "#4A9AD0")])
+    out["house_juicer"] = (300, 190, [rect(10, 10, 280, 130, P["lime"], 30, 8, "#5E9F30"), rect(40, 34, 220, 60, "#FFFFFF", 16, 0, opacity=0.5),
+                                      rect(60, 136, 36, 44, "#B8B8C8", 8, 5, "#707080"), rect(204, 136, 36, 44, "#B8B8C8", 8, 5, "#707080")])
+    out["house_sink"] = (260, 90, [path("M10 10 H250 Q240 84 130 84 Q20 84 10 10 Z", "#DDE6EE", 7, "#8898A8")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
+SEED_COLOURS = [("white", "#FFFFFF"), ("pink", P["pink"]), ("red", P["red"]), ("orange", P["orange"]), ("yellow", P["yellow"]), ("purple", P["purple"])]
+
+
+def garden_props():
+    d = Defs()
+    out = {}
+    out["house_hole"] = (130, 56, [ellipse(65, 28, 60, 22, "#7A5030", 6, "#4A2E18"), ellipse(65, 32, 44, 12, "#5A3820")])
+    out["house_stem"] = (80, 150, [line("M40 150 V20", "#3E9A3A", 10),
+                                   ellipse(24, 100, 20, 10, P["green"], 5, "#2E7A2A", transform="rotate(-30 24 100)"),
+                                   ellipse(58, 76, 20, 10, P["green"], 5, "#2E7A2A", transform="rotate(30 58 76)")])
+    for name, colour in SEED_COLOURS:
+        out[f"house_flower_{name}"] = (110, 110, [flower(55, 55, 36, colour, stem=False, sw=6)])
+    for i, (name, colour) in enumerate(SEED_COLOURS, 1):
+        out[f"house_seed_{i}"] = (100, 120, [
+            path("M16 30 Q10 110 22 114 H78 Q90 110 84 30 Z", "#E8D2A8", 6, "#A8885A"), path("M16 30 L30 8 H70 L84 30 Z", "#D8BE90", 6, "#A8885A"),
+            flower(50, 72, 20, colour, stem=False, sw=4)])
+    for i, colour in enumerate((P["pink"], P["yellow"], P["purple"], P["orange"]), 1):
+        out[f"house_bed_flower_{i}"] = (70, 110, [flower(35, 28, 20, colour, sw=4), line("M35 88 V108", "#3E9A3A", 7)])
+    out["house_seed_dot"] = (24, 24, [ellipse(12, 12, 7, 10, "#8A5A30", 3, "#5A3418")])
+    out["house_can"] = (200, 150, [
+        path("M40 50 H130 V130 Q130 142 118 142 H52 Q40 142 40 130 Z", P["teal"], 7, darker(P["teal"], 0.6)),
+        path("M130 80 L186 40 L194 52 L136 104 Z", P["teal"], 6, darker(P["teal"], 0.6)), rect(180, 30, 18, 26, "#B8B8C8", 5, 5, "#707080"),
+        path("M52 50 Q86 0 120 50", "none", 10, darker(P["teal"], 0.6)), ellipse(70, 96, 12, 22, "#FFFFFF", opacity=0.5)])
+    out["house_catcher"] = (140, 260, [rect(62, 110, 16, 150, P["wood"], 8, 5, "#8A5A30"),
+                                       ellipse(70, 62, 62, 58, "#FFFFFF", 7, "#707080", opacity=0.85),
+                                       path("M20 40 L120 84 M20 84 L120 40 M70 6 V118", "none", 3, "#B8B8C8")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out)
+
+
+def tv_props():
+    d = Defs()
+    out = {}
+    # nose down: turned a quarter to the left in the room it points the way it flies
+    out["house_rocket"] = (90, 200, [
+        path("M45 196 Q10 150 16 60 H74 Q80 150 45 196 Z", "#FFFFFF", 7, "#8898A8"), circle(45, 120, 16, P["blue"], 6, "#2A6AB0"),
+        path("M16 70 L0 20 L22 40 Z", P["red"], 5, "#A03030"), path("M74 70 L90 20 L68 40 Z", P["red"], 5, "#A03030"),
+        path("M28 60 Q45 0 62 60 Z", P["orange"], 5, "#B05A10")])
+    out["house_tape"] = (200, 130, [rect(8, 8, 184, 114, P["orange"], 20, 7, "#B05A10"), rect(30, 30, 140, 54, "#FFF6E0", 12, 5, "#B05A10"),
+                                    circle(66, 57, 18, INK), circle(134, 57, 18, INK), circle(66, 57, 7, "#FFFFFF"), circle(134, 57, 7, "#FFFFFF"),
+                                    rect(60, 96, 80, 14, "#B05A10", 6)])
+    out["house_note"] = (40, 50, [line("M30 6 V38", INK, 5), ellipse(20, 40, 12, 9, INK), path("M30 6 Q40 12 38 22", "none", 5, INK)])
+    out["house_puff"] = (60, 60, [circle(30, 30, 26, "#F2E6D8", 4, "#B8A898"), circle(20, 24, 10, "#FFFFFF", opacity=0.7)])
+    out["house_tablet"] = (220, 160, [rect(6, 6, 208, 148, "#4A3040", 22, 7, "#2A1A28")])
+    out["house_frame"] = (240, 170, [rect(6, 6, 228, 158, P["wood"], 14, 9, "#8A5A30")])
+    for name, (w, h, body) in out.items():
+        save(name, w, h, body, d)
+    return list(out) + cartoons()
+
+
+FRAMES = 8
+SCREEN_W, SCREEN_H = 520, 300
+
+
+def cartoons():
+    """Three short looping cartoons for the TV, each a few pictures of the game's own shapes."""
+    names = []
+    for n, frame in ((1, ball_frame), (2, fish_frame), (3, butterfly_frame)):
+        frames = []
+        for i in range(FRAMES):
+            d = Defs()
+            name = f"house_cartoon_{n}_{i}"
+            save(name, SCREEN_W, SCREEN_H, frame(i / FRAMES, d), d)
+            frames.append(name)
+        names += frames
+        video(f"house_cartoon_{n}", frames)
+    return names
+
+
+def video(name, frames, fps=8):
+    folder = os.path.join(os.path.dirname(OUT), "videos", "house")
+    os.makedirs(folder, exist_ok=True)
+    lines = [f"# A looping cartoon on the house TV. Written by tools/artgen/house.py.", f"fps: {fps}", "frames:"]
+    lines += [f"  - {f}" for f in frames]
+    open(os.path.join(folder, name + ".video.yaml"), "w").write("\n".join(lines) + "\n")
+
+
+def ball_frame(t, d):
+    # a ball bouncing across the grass under the sun
+    x = 60 + 400 * t
+    y = 210 - 150 * abs(math.sin(math.pi * t * 2))
+    squash = 1.25 if y > 200 else 1.0
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, P["sky1"]), (1, P["sky2"])]), 20),
+            path("M0 240 Q160 210 300 236 T520 230 V300 H0 Z", P["grass"]), sun(440, 70, 34, d),
+            cloud(130 + 40 * t, 60, 50), ellipse(x, 252, 30, 7, "#3A6030", opacity=0.3),
+            ellipse(x, y, 32 * squash, 32 / squash, P["red"], 6, "#A03030"), path(f"M{fmt(x - 20)} {fmt(y - 8)} Q{fmt(x)} {fmt(y - 30)} {fmt(x + 20)} {fmt(y - 8)}", "none", 6, "#FFFFFF")]
+
+
+def fish_frame(t, d):
+    # a fish swimming to and fro with bubbles rising
+    x = 260 + 170 * math.sin(2 * math.pi * t)
+    facing = 1 if math.cos(2 * math.pi * t) >= 0 else -1
+    y = 150 + 20 * math.sin(4 * math.pi * t)
+    body = [ellipse(x, y, 56, 36, P["orange"], 6, "#B05A10"),
+            path(f"M{fmt(x - 50 * facing)} {fmt(y)} L{fmt(x - 90 * facing)} {fmt(y - 30)} L{fmt(x - 90 * facing)} {fmt(y + 30)} Z", P["orange"], 6, "#B05A10"),
+            circle(x + 26 * facing, y - 8, 8, "#FFFFFF", 3, INK), circle(x + 28 * facing, y - 8, 3, INK)]
+    bubbles = [circle(80 + 150 * k, 280 - ((t * 300 + 90 * k) % 280), 8 + 3 * k, "#FFFFFF", 3, "#9CC8E8", opacity=0.8) for k in range(3)]
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, "#5EC4FF"), (1, "#2E88C8")]), 20),
+            path("M0 270 Q130 250 260 272 T520 262 V300 H0 Z", P["sand"])] + bubbles + body
+
+
+def butterfly_frame(t, d):
+    # a butterfly flapping over a row of flowers
+    x = 60 + 400 * t
+    y = 110 + 40 * math.sin(2 * math.pi * t * 2)
+    flap = 0.35 + 0.65 * abs(math.cos(2 * math.pi * t * 4))
+    wings = [ellipse(x - 22, y - 12, 24 * flap, 30, P["purple"], 5, "#6A4AB0"), ellipse(x + 22, y - 12, 24 * flap, 30, P["purple"], 5, "#6A4AB0"),
+             ellipse(x - 16, y + 18, 16 * flap, 18, P["pink"], 5, "#B04070"), ellipse(x + 16, y + 18, 16 * flap, 18, P["pink"], 5, "#B04070"),
+             rect(x - 5, y - 26, 10, 56, INK, 5)]
+    flowers = [flower(70 + 95 * k, 236, 20, (P["pink"], P["yellow"], P["red"], P["orange"], P["purple"])[k], sw=4) for k in range(5)]
+    return [rect(0, 0, SCREEN_W, SCREEN_H, d.lin([(0, "#BFEAFF"), (1, "#EAF9FF")]), 20),
+            path("M0 250 Q160 230 300 250 T520 244 V300 H0 Z", P["grass"])] + flowers + wings
+
+
+def heart(cx, cy, r, fill):
+    return path("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z" % tuple(fmt(v) for v in (
+        cx, cy + r * 0.9, cx - r * 1.6, cy - r * 0.1, cx - r * 0.6, cy - r * 1.2, cx, cy - r * 0.4,
+        cx + r * 0.6, cy - r * 1.2, cx + r * 1.6, cy - r * 0.1, cx, cy + r * 0.9)), fill)
+
+
 def menu_sparkle():
     return save("house_menu_stars", 300, 120, [star_shape(50, 60, 36, "#FFE98A", 5, "#E0A010", 14, n=4),
                                                star_shape(150, 40, 26, "#FFFFFF", 4, "#9CC8E8", 10, n=4),
@@ -458,3 +682,8 @@ if __name__ == "__main__":
     print("items", items())
     menu_sparkle()
     dim()
+    print("bathroom", bath_props())
+    print("bedroom", bed_props())
+    print("kitchen", kitchen_props())
+    print("garden", garden_props())
+    print("tv lounge", len(tv_props()))

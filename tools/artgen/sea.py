@@ -249,12 +249,116 @@ def surf_ball():
     return write("surf_ball", W, W, b)
 
 
+# ====================================================================== things about the sea that answer a tap
+
+def clam(opened):
+    """A clam on the sea floor; open, it shows its pearl."""
+    W, H = 180, 150
+    col, dk = "#FF9FC8", "#C0507F"
+    b = [shadow(90, 142, 76, 7)]
+    b.append(path("M14 110 Q90 150 166 110 Q150 136 90 138 Q30 136 14 110 Z", col, 6, dk))
+    if opened:
+        b.append(path("M18 104 Q20 20 90 16 Q160 20 162 104 Q90 84 18 104 Z", col, 6, dk))
+        for x in (50, 90, 130):
+            b.append(line("M90 92 L%d 30" % x, dk, 4, opacity=0.5))
+        b.append(ellipse(90, 112, 62, 16, "#FFE3F0"))
+        b.append(circle(90, 108, 18, "#FFFFFF", 5, "#B8C8E8"))
+        b.append(circle(84, 102, 5, "#FFFFFF"))
+    else:
+        b.append(path("M14 110 Q90 40 166 110 Q90 124 14 110 Z", col, 6, dk))
+        for x in (50, 90, 130):
+            b.append(line("M90 112 L%d 70" % x, dk, 4, opacity=0.5))
+        b.append(eye(70, 96, 6))
+        b.append(eye(110, 96, 6))
+    return write("clam_open" if opened else "clam_closed", W, H, b)
+
+
+def chest(opened):
+    W, H = 220, 190
+    wood, wk, gold = "#C8803A", "#7A4A20", "#FFD23F"
+    b = [shadow(110, 182, 96, 8)]
+    b.append(rect(20, 90, 180, 86, wood, 14, 6, wk))
+    b.append(line("M20 120 H200", wk, 5))
+    if opened:
+        b.append(path("M24 92 L40 20 H180 L196 92 Z", "#A86A2E", 6, wk))
+        for x, y, c in ((70, 84, gold), (104, 78, "#FF8FB8"), (140, 84, gold), (88, 92, "#4FA8F0"), (124, 92, gold)):
+            b.append(circle(x, y, 16, c, 5, darker(c)))
+        b.append(star(150, 52, 16, "#FFFFFF", 0, inner=0.35, n=4, rot=0))
+    else:
+        b.append(path("M20 92 Q20 34 110 34 Q200 34 200 92 Z", "#A86A2E", 6, wk))
+        b.append(line("M20 92 H200", wk, 6))
+    b.append(rect(96, 98, 28, 32, gold, 6, 5, "#C08A20"))
+    b.append(line("M40 92 V176 M180 92 V176", gold, 8))
+    return write("chest_open" if opened else "chest_closed", W, H, b)
+
+
+def starfish():
+    W = 140
+    c = "#FF9F1C"
+    b = [star(70, 74, 62, c, 7, darker(c), inner=0.45), eye(58, 68, 6), eye(82, 68, 6), smile(70, 84, 16, 4)]
+    for x, y in ((70, 30), (112, 62), (28, 62), (44, 108), (96, 108)):
+        b.append(circle(x, y, 4, "#FFE3A3"))
+    return write("starfish", W, W, b)
+
+
+def coral():
+    W, H = 200, 220
+    c = "#FF6F91"
+    s = "M100 214 V120 M100 150 Q60 130 50 70 M100 130 Q150 110 156 46 M56 100 Q30 90 26 50 M150 90 Q176 80 180 40 M100 120 V30"
+    b = [line(s, darker(c), 34), line(s, c, 22)]
+    for x, y in ((50, 70), (156, 46), (26, 50), (180, 40), (100, 30)):
+        b.append(circle(x, y, 14, lighter(c)))
+    return write("coral", W, H, b)
+
+
+def seagull():
+    W, H = 180, 110
+    b = [path("M90 56 Q50 10 8 30 Q50 36 76 66 Z", "#FFFFFF", 6, "#8A98A8"),
+         path("M90 56 Q130 10 172 30 Q130 36 104 66 Z", "#FFFFFF", 6, "#8A98A8"),
+         ellipse(90, 66, 34, 24, "#FFFFFF", 6, "#8A98A8"), circle(116, 52, 18, "#FFFFFF", 6, "#8A98A8"),
+         path("M130 50 L156 56 L130 62 Z", "#FFD23F", 4, "#C08A20"), eye(118, 48, 5),
+         line("M80 88 L74 104 M98 88 L104 104", "#FF9F1C", 5)]
+    return write("seagull", W, H, b)
+
+
+def lighthouse():
+    W, H = 150, 380
+    b = [path("M40 370 L58 110 H92 L110 370 Z", "#FFFFFF", 7, "#8A98A8")]
+    for y0, y1 in ((150, 200), (250, 300)):
+        k0, k1 = (y0 - 110) / 260.0, (y1 - 110) / 260.0
+        b.append(path(poly([(58 - 18 * k0, y0), (92 + 18 * k0, y0), (92 + 18 * k1, y1), (58 - 18 * k1, y1)]), "#F0474F"))
+    b.append(path("M40 370 L58 110 H92 L110 370 Z", "none", 7, "#8A98A8"))
+    b.append(rect(50, 60, 50, 50, "#FFF3A0", 8, 6, "#4A5868"))
+    b.append(rect(40, 104, 70, 12, "#4A5868", 4))
+    b.append(path("M44 62 L75 20 L106 62 Z", "#F0474F", 6, "#A83030"))
+    b.append(rect(66, 320, 18, 30, "#4A5868", 6))
+    return write("lighthouse", W, H, b)
+
+
+def lighthouse_beam():
+    """The beam, pointing right from its left end."""
+    d = Defs()
+    W, H = 520, 140
+    b = [path("M0 70 L520 0 V140 Z", d.lin([(0, "#FFF6B0", 0.85), (1, "#FFF6B0", 0)], x2=1, y2=0))]
+    return write("lighthouse_beam", W, H, b, d)
+
+
+def conch():
+    W, H = 130, 110
+    c = "#FFD6A8"
+    b = [shadow(65, 104, 54, 6), path("M14 70 Q20 14 76 16 Q124 24 118 64 Q110 100 60 100 Q20 98 14 70 Z", c, 6, "#C0844A")]
+    b.append(path("M76 30 Q104 40 98 64 Q90 84 62 82 Q40 78 44 58 Q50 42 70 48", "none", 5, "#C0844A"))
+    b.append(circle(68, 60, 7, "#FF9FC8"))
+    return write("conch", W, H, b)
+
+
 UNDER = [underwater_bg, mud_patch, scrub_brush, rock_big, diamond, train_slot, train_track,
          lambda: [puffer(n) for n in range(1, 6)],
          lambda: [train_engine(i + 1, c) for i, c in enumerate(TRAIN)],
-         lambda: [wagon(i + 1, c) for i, c in enumerate(WAGONS)]]
+         lambda: [wagon(i + 1, c) for i, c in enumerate(WAGONS)],
+         starfish, coral, lambda: [clam(o) for o in (False, True)], lambda: [chest(o) for o in (False, True)]]
 SURF = [surfing_bg, sea_glitter, water_cannon, water_cannon_pump, water_jet, surfboard, surf_ball,
-        lambda: [trampoline(j) for j in (False, True)]]
+        lambda: [trampoline(j) for j in (False, True)], seagull, lighthouse, lighthouse_beam, conch]
 
 if __name__ == "__main__":
     for sub, fns in (("sea", UNDER + SURF),):

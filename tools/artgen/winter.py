@@ -530,6 +530,22 @@ def sled():
     return write("sled", W, H, b)
 
 
+def bird_house_snow():
+    """A bird house on its post, snow on its roof."""
+    W, H = 140, 280
+    b = [shadow(70, 272, 40, 5), rect(62, 120, 16, 150, "#B8784A", 5, 5, "#7A4A20"),
+         rect(22, 60, 96, 80, "#FFD23F", 10, 6, "#C08A20"), circle(70, 96, 16, INK),
+         rect(48, 122, 44, 8, "#B8784A", 4, 3, "#7A4A20"),
+         path("M8 66 L70 14 L132 66 Z", "#F0474F", 6, "#A83030"),
+         path("M14 62 Q40 28 70 12 Q100 28 126 62 Q110 54 98 60 Q84 48 70 56 Q54 46 42 58 Q28 52 14 62 Z", SNOW, 4, SNOWK)]
+    return write("bird_house_snow", W, H, b)
+
+
+def snow_clump():
+    """A little clump of snow shaken off a branch."""
+    return write("snow_clump", 40, 40, [circle(20, 22, 14, SNOW, 3, SNOWK), circle(15, 17, 4, "#FFFFFF")])
+
+
 RINK = [iceskating_bg, campfire_logs, lift_tower, lift_wheel, lift_cable, skateboard, penguin, tree_snow,
         lambda: [flame(n) for n in (1, 2, 3)], lambda: [lift_switch(o) for o in (True, False)],
         lambda: lift_cabin("lift_cabin_red", "#F0474F"), lambda: lift_cabin("lift_cabin_blue", "#4FA8F0")]
@@ -538,7 +554,7 @@ ICELAND = [iceland_bg, ice_block, ice_crack, mouse_hole, mouse_hole_front, ice_g
            lambda: [mouse(n, m) for n, m in (("mouse_normal", "normal"), ("mouse_hit", "hit"), ("mouse_angry", "angry"))]]
 SNOWFIELD = [snowman_bg, snowman_base, snowman_head, snowman_arms, snowman_buttons, scarf_1, scarf_2, snow_cap,
              snow_fairy, sled, lambda: snowball(70, "snow_roll")]
-SHARED = [snowflake_particle, turtle, hammer, dizzy_stars, ice_chip, torch_stick, torch_flame]
+SHARED = [snowflake_particle, turtle, hammer, dizzy_stars, ice_chip, torch_stick, torch_flame, bird_house_snow, snow_clump]
 
 if __name__ == "__main__":
     for sub, fns in (("winter", SHARED + RINK + ICELAND + SNOWFIELD),):

@@ -281,6 +281,8 @@ def scene():
           box=((90, 110), (0, -2)))
     loose("Banana", "Fruit", "cafeteria_banana", 460, 140, 170, 112, lying_on_others=True,
           box=((120, 44), (0, -2)))
+    # something to eat: held at a family mouth it is bitten away
+    loose("IceCream", "CanEat", "ice_cream", 760, -10, 64, 120, extra=("BiteMask", "destroy_eatables: { enabled: false }"))
     a("  - name: Hint")
     a("    position: [-430, -230]")
     a("    size: [130, 150]")

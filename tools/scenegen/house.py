@@ -16,7 +16,7 @@ C = "Canvas/" + OUT   # paths into the rooms canvas
 ROOMS = [
     dict(key="garden", bg="garden_bg", into="next_garden", go="gotogarden", spots="poses_of_stars_g",
          tag="garden_char", sprite="house_garden_bg", family=[("dad", -520, -170), ("baby_boy", -250, -230)],
-         items=[("house_item_birdhouse", "house_item_birdhouse", 640, -80),
+         items=[("house_item_birdhouse", "house_item_birdhouse", 560, 130),
                 ("house_item_flowerpot", "house_item_flowerpot", 120, -250)],
          poses=([(-700, 260), (-120, 300), (480, 280)], [(300, -40), (780, 120), (-40, 60)])),
     dict(key="bathroom", bg="bathroom_bg", into="next_bathroom", go="gotobathroom", spots="poses_of_stars_bath",
@@ -47,7 +47,8 @@ FEMALE = {"mom", "grandma", "baby_girl", "adult_woman"}
 
 SOUNDS = [("come_s", "cartoon_2"), ("come1_s", "ui_whoosh"), ("come2_s", "ui_pop"), ("play_s", "obj_celebration"),
           ("star_press", "sparkle_1"), ("star_submit", "sparkle_3"), ("gift_press", "obj_celebration"),
-          ("gift_pop", "ui_pop"), ("task_unlock", "task_unlock")]
+          ("gift_pop", "ui_pop"), ("task_unlock", "task_unlock"),
+          ("eat_s", "obj_eat"), ("drink_s", "obj_drink"), ("bubble_s", "obj_octopus")]
 
 # four loops for the flying star: each starts and ends off the left edge, where the star waits between flights
 STAR_PATHS = [
@@ -141,25 +142,26 @@ def room(y, r):
     y.a(d, f"    - Image: {{ Sprite: {r['sprite']} }}")
     # every 30 s in a room a panel comes up for 3 s, then an interstitial is asked for
     y.a(d, "    - timer_for_ad: { loading_panel: RoomAdPanel/Panel }")
+    y.a(d, "  children:")
     if r["key"] == "tv":
-        y.a(d, "  children:")
-        y.a(d + 2, "- name: tv_set")
-        y.a(d + 2, "  position: [-40, 70]")
-        y.a(d + 2, "  size: [600, 420]")
-        y.a(d + 2, "  components:")
-        y.a(d + 2, "    - Image: { Sprite: house_tv }")
-        y.a(d + 2, "  children:")
-        y.a(d + 4, "- name: tv_screen")
-        y.a(d + 4, "  position: [0, 15]")
-        y.a(d + 4, "  size: [520, 300]")
-        y.a(d + 4, "  components:")
-        y.a(d + 4, "    - Image: { Sprite: house_tv_picture }")
-        y.a(d + 4, "    - video_lock_chk")
-    else:
-        y.a(d, "  children:")
+        # the TV set: a tap moves to the next channel; the screen shows while the room is shown, the picture
+        # and the video on it while a channel is on
+        tv = f"{C}/{r['bg']}/tv_set"
+        node(y, d + 2, N("tv_set", (-40, 70), (600, 420), [img("house_tv"), click((tv, "tv_channels.Onclickchnnel")),
+                                                            f"tv_channels: {{ video: {C}/{r['bg']}/tv_props/channels/ch1, video2: {C}/{r['bg']}/tv_props/channels/ch2, "
+                                                            f"video1: {C}/{r['bg']}/tv_props/channels/ch3, audio1: {C}/{r['bg']}/tv_props/channels/ch1, "
+                                                            f"audio3: {C}/{r['bg']}/tv_props/channels/ch2, audio2: {C}/{r['bg']}/tv_props/channels/ch3, "
+                                                            f"obj: {tv}/tv_screen/tv_video, loadingtv: {tv}/tv_screen/tv_on, number: 1 }}"], kids=[
+            N("tv_screen", (0, 15), (520, 300), ["video_lock_chk"], kids=[
+                N("tv_on", (0, 0), (520, 300), [img("house_tv_picture")], active=False),
+                N("tv_video", (0, 0), (520, 300), ["RawImage"])])]))
     c = d + 2
     # the layer the room's props go into
     y.a(c, f"- name: {r['key']}_props")
+    if r["key"] in PROPS:
+        y.a(c, "  children:")
+        for n in PROPS[r["key"]](r):
+            node(y, c + 2, n)
     # reward items: each rests 120 above its holder and rises there when the gift box gives it
     y.a(c, f"- name: {r['key']}_items")
     y.a(c, "  children:")
@@ -227,6 +229,382 @@ def room(y, r):
 
 
 GIFT_BOX = f"{C}/gift/giftbox/box"
+
+
+# ---------- room props ----------
+# A prop is N(name, pos, size, comps, kids, **opts); node() writes it. Loose things go into the room's "items",
+# the container the picker drops into while the room is shown.
+
+def N(name, pos=None, size=None, comps=(), kids=(), **opts):
+    return dict(name=name, pos=pos, size=size, comps=list(comps), kids=list(kids), **opts)
+
+
+def node(y, d, n):
+    if "prefab" in n:
+        y.a(d, f"- prefab: {n['prefab']}")
+        y.a(d, f"  name: {n['name']}")
+        if n.get("set"):
+            y.a(d, "  set:")
+            for k, v in n["set"].items():
+                y.a(d, f"    \"{k}\": {v}")
+    else:
+        y.a(d, f"- name: {n['name']}")
+    if n.get("tag"):
+        y.a(d, f"  tag: {n['tag']}")
+    if n.get("active") is False:
+        y.a(d, "  active: false")
+    if n["pos"] is not None:
+        y.a(d, f"  position: [{fmt(n['pos'][0])}, {fmt(n['pos'][1])}]")
+    if n.get("rot") is not None:
+        y.a(d, f"  rotation: {fmt(n['rot'])}")
+    if n.get("scale") is not None:
+        sc = n["scale"]
+        y.a(d, f"  scale: [{fmt(sc[0])}, {fmt(sc[1])}]" if isinstance(sc, tuple) else f"  scale: {fmt(sc)}")
+    if n["size"] is not None:
+        y.a(d, f"  size: [{n['size'][0]}, {n['size'][1]}]")
+    if n.get("pivot") is not None:
+        y.a(d, f"  pivot: [{fmt(n['pivot'][0])}, {fmt(n['pivot'][1])}]")
+    if n["comps"]:
+        y.a(d, "  components:")
+        for comp in n["comps"]:
+            lines = comp.split("\n")
+            y.a(d, f"    - {lines[0]}")
+            for extra in lines[1:]:
+                y.a(d, f"      {extra}")
+    if n["kids"]:
+        y.a(d, "  children:")
+        for k in n["kids"]:
+            node(y, d + 2, k)
+
+
+def img(sprite, shown=True, raycast=False, color=None):
+    bits = [f"Sprite: {sprite}"]
+    if not shown:
+        bits.append("enabled: false")
+    if raycast:
+        bits.append("RaycastTarget: true")
+    if color:
+        bits.append(f"Color: \"{color}\"")
+    return "Image: { " + ", ".join(bits) + " }"
+
+
+def click(*calls):
+    out = "Button:\n    OnClick:"
+    for target, call, *arg in calls:
+        out += f"\n      - {{ target: {target}, call: {call}{', arg: ' + str(arg[0]) if arg else ''} }}"
+    return out
+
+
+LOOSE = "Body: { GravityScale: 0, Constraints: FreezeRotation }"
+
+
+def box(w, h, trigger=False, off=None):
+    return f"BoxArea: {{ {'IsTrigger: true, ' if trigger else ''}Size: [{w}, {h}]{f', Offset: [{off[0]}, {off[1]}]' if off else ''} }}"
+
+
+def drops(sprite, direction=-90, rate=30, speed=220, spread=16, size=26, gravity=380, radius=6, life=0.7):
+    return (f"ParticleEmitter: {{ Sprite: {sprite}, PlayOnAwake: false, Loop: true, EmissionRate: {rate}, Lifetime: {life}, "
+            f"StartSpeed: {speed}, SpreadAngle: {spread}, Direction: {direction}, Gravity: {gravity}, Radius: {radius}, "
+            f"StartSize: {size}, EndSize: {size * 0.8:g}, EndColor: \"#ffffff80\", MaxParticles: 60 }}")
+
+
+def family(r, shift=()):
+    """The room's town characters, free-standing on the floor."""
+    out = []
+    for i, (who, x, fy) in enumerate(r["family"]):
+        dx = shift[i] if i < len(shift) else 0
+        small = who.startswith("baby")
+        out.append(N(f"{who}", (x + dx, fy - 54 if small else fy), prefab=f"Char_{who}", scale=0.82 if small else None))
+    return out
+
+
+def floor(yf=-470):
+    return N("floor", (0, yf), comps=[box(2000, 60)], tag="ground")
+
+
+def exit_door(r, key, at, call, n=""):
+    """The room's door: the closed picture opens it for a moment onto the button into the next room."""
+    nxt = NEXT_OF[r["key"]]
+    room = f"{C}/{r['bg']}/{r['key']}_props"
+    return [
+        N(f"door_open{n}", at, (175, 273), [img("house_door_open")], active=False),
+        N(f"door_closed{n}", at, (175, 273), [img("house_door_closed"), click((f"{room}/room", call))]),
+        N(f"door_next{n}", (at[0] + 5, at[1] - 10), (120, 120), [img("house_next"), click((f"NextButtons/{nxt['into']}", f"next_btn.{nxt['go']}")), "ButtonClickSound"], scale=(0, 0)),
+    ]
+
+
+def bath_props(r):
+    room = f"{C}/bathroom_bg/bathroom_props"
+    cab = f"{room}/cabinet"
+    water = "obj_coffeepour"
+    doors = [
+        N("b1", (-60, 0), (40, 40), [img("house_knob")]), N("g1", (60, 0), (40, 40), [img("house_knob")]),
+    ]
+    return [
+        # the wall: shower head, taps over the basin, the cabinet with its doors
+        N("shower_head", (-700, 250), (220, 150), [img("washroom_shower_head"), box(200, 130, True), "shower_script"]),
+        N("shower_p", (-690, 200), comps=[drops("washroom_shower_drop", rate=36, radius=40, size=30, speed=240, spread=22),
+                                         f"AudioSource: {{ Clip: obj_shower, Loop: true }}"]),
+        N("null1", (505, 72), (90, 90), [img("washroom_basin_tap"), click((f"{room}/room", "bathroom.null1"))]),
+        N("null1_p", (490, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
+        N("null2", (600, 72), (90, 90), [img("washroom_basin_tap"), click((f"{room}/room", "bathroom.null2"))], scale=(-1, 1)),
+        N("null2_p", (615, 30), comps=[drops("washroom_shower_drop", size=22, rate=26), f"AudioSource: {{ Clip: {water}, Loop: true }}"]),
+        N("cabinet", (840, 100), (420, 500), [img("house_cabinet"), "washroom_door:\n  leftdoor: " + cab + "/leftdoor\n"
+                                              f"  rightdoor: {cab}/rightdoor\n  left: washroom_toilet_door_left_open\n"
+                                              "  right: washroom_toilet_door_right_open\n  leftpos: [-240, 0, 0]\n  rightpos: [240, 0, 0]\n"
+                                              "  temp: washroom_toilet_door_left_closed\n  tenp2: washroom_toilet_door_right_closed\n"
+                                              f"  b1: {cab}/leftdoor/b1\n  g1: {cab}/rightdoor/g1\n  pump: {cab}/pump\n"
+                                              f"  shower: {cab}/cab_shower\n  tissue: {cab}/tissue"], scale=0.44, kids=[
+            N("lid_col", (0, 80), comps=["BoxArea: { enabled: false, IsTrigger: true, Size: [360, 20] }"]),
+            N("pump", (-110, 170), (120, 190), [img("washroom_lotion"), box(100, 170, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("cab_shower", (100, 180), (200, 140), [img("washroom_shower_head"), box(180, 120, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("tissue", (0, -120), (200, 150), [img("washroom_tissue_box"), box(180, 130, True), click(("SoundManager", "SoundManager.playClick"))]),
+            N("leftdoor", (-100, 0), (200, 470), [img("washroom_toilet_door_left_closed")], kids=[doors[0]]),
+            N("rightdoor", (100, 0), (200, 470), [img("washroom_toilet_door_right_closed")], kids=[doors[1]]),
+        ]),
+        # the toilet and its flush
+        N("toilet", (330, -280), (300, 340), [img("washroom_toilet")], scale=0.75, kids=[
+            N("water_layer", (0, 40), (150, 48), [img("washroom_toilet_water")]),
+            N("flush", (70, 150), (150, 150), [img("washroom_flush_lever_off"), click((f"{room}/toilet/flush", "btn_script.btn")), "btn_script"], scale=0.5),
+        ]),
+        N("flush_s", comps=["AudioSource: { Clip: obj_flush }"]),
+        # the bathtub: the shower place behind its front, the curtain over it
+        N("ShowerCollider", (-528, -90), comps=[box(400, 150, True)], kids=[N("ShowerPos", (0, 120), scale=0.5)]),
+        N("bathtub", (-528, -140), (560, 280), [img("washroom_tub"), box(480, 180, True), f"bathtub_script: {{ curtain: {room}/curtain_open }}"]),
+        N("curtain_open", (-225, 120), comps=[img("washroom_curtain_open", raycast=True), click((f"{room}/curtain", "washoom_curtain.opencurtain"))]),
+        N("curtain_close", (-528, 120), comps=[img("washroom_curtain_closed", shown=False, raycast=True), click((f"{room}/curtain", "washoom_curtain.closecurtain"))]),
+        N("curtain", comps=[f"washoom_curtain: {{ close: {room}/curtain_close, open: {room}/curtain_open, showercollider: {room}/ShowerCollider }}"]),
+        # dirt the sponge wipes away
+        N("5", (200, -450), (150, 110), [img("house_dirt"), box(120, 80, True)]),
+        N("6", (640, -360), (150, 110), [img("house_dirt"), box(120, 80, True)], scale=0.8),
+        N("room", comps=[f"bathroom: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next }}"]),
+    ] + exit_door(r, "bathroom", (830, -150), "bathroom.clickdoor") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r, (60, 330)) + [  # the baby keeps out of the shower place
+            N("spray", (-250, -380), (120, 200), [img("house_spray"), LOOSE, box(100, 180), click((f"{room}/room", "bathroom.spray"))], tag="Spray", kids=[
+                N("handle", (0, 88), (120, 70), [img("house_spray_handle")]),
+                N("spray_p", (60, 130), comps=[drops("house_mist", direction=0, rate=24, speed=260, spread=25, gravity=0, size=40, life=0.6),
+                                              "AudioSource: { Clip: obj_airpump, Loop: true }"]),
+            ]),
+            N("perfume2", (-80, -390), (120, 170), [img("house_perfume"), LOOSE, box(100, 150)], kids=[
+                N("mist", (20, 90), comps=[drops("house_mist", direction=70, rate=20, speed=160, spread=30, gravity=-40, size=36, life=0.9),
+                                          "AudioSource: { Clip: sparkle_2, Loop: true }"]),
+            ]),
+            N("sponge", (60, -440), (150, 110), [img("house_sponge"), LOOSE, box(130, 90), "cleaning: { count: 0.9 }"]),
+        ]),
+    ]
+
+
+def bed_props(r):
+    room = f"{C}/bedroom_bg/bedroom_props"
+    beh = f"{room}/room"
+    drapes = [f"{room}/drapes/c{i}" for i in range(1, 5)]
+    # the hands go round once the clock runs; each turns about its own centre, where the art puts its end
+    hand = lambda secs: f"TweenPlayer: {{ enabled: false, Kind: Rotate, By: true, Z: -360, UseX: false, UseY: false, UseZ: true, Duration: {secs}, Ease: linear, Loop: loop }}"
+    return [
+        # the window dressing: four pictures over the window, one shown at a time
+        N("drapes", (0, 255), comps=[f"curtain_change: {{ c1: {drapes[0]}, c2: {drapes[1]}, c3: {drapes[2]}, c4: {drapes[3]} }}"], kids=[
+            N(f"c{i}", (0, 0), (560, 450), [img(f"house_drape_{i}"), click((f"{room}/drapes", "curtain_change.curtain"))], active=i == 1)
+            for i in range(1, 5)]),
+        # the wall clock swings while it runs
+        N("clock", (-420, 300), (180, 180), [img("house_wall_clock"), click((beh, "bedroom.clock"))], kids=[
+            N("n1", (0, 0), (20, 120), [img("house_hand_long"), hand(6)]),
+            N("n2", (0, 0), (24, 120), [img("house_hand_short"), hand(40)]),
+        ]),
+        # the lamp on the night stand and the bulb over the bed, each with its glow behind it
+        N("lights", (-830, 200), (260, 260), [img("house_glow")], active=False),
+        N("lamp", (-830, 140), (110, 170), [img("lamp"), click((beh, "bedroom.lamb"))]),
+        N("bulb", (530, 400), (300, 300), [img("house_glow")], active=False),
+        N("bulb_lamp", (530, 445), (90, 190), [img("house_bulb"), click((beh, "bedroom.lightning"))]),
+        # a hanging mobile whose two pictures flutter without pause
+        N("mobile", comps=[f"flip: {{ f1: {room}/mobile_a, f2: {room}/mobile_b }}"]),
+        N("mobile_a", (-820, 470), (110, 110), [img("house_mobile_a"), click((f"{room}/mobile", "flip.click"))], scale=(0.9, 1)),
+        N("mobile_b", (-720, 440), (90, 90), [img("house_mobile_b"), click((f"{room}/mobile", "flip.click"))], scale=(0.8, 1)),
+        # two balloons; their homes are the places flyup puts them back
+        N("balloons", (-480, 0), kids=[
+            N("balon1", (1154, 221), (120, 260), [img("house_balloon_red"), click((f"{room}/balloons", "flyup.click1"))]),
+            N("balon2", (969, 158), (120, 260), [img("house_balloon_blue"), click((f"{room}/balloons", "flyup.click2"))]),
+        ], comps=[f"flyup: {{ balon1: {room}/balloons/balon1, balon2: {room}/balloons/balon2 }}"]),
+        # the jack-in-the-box on the floor; the figure waits at scale 0 inside
+        N("jack_box", (-690, -330), (200, 170), [img("house_jack_box"), click((beh, "bedroom.jokers"))], kids=[
+            N("joker", (0, 70), (140, 220), [img("house_jack")], pivot=(0.5, 0), scale=(0, 0), rot=-10),
+            N("jack_lid", (0, 92), (220, 40), [img("house_jack_lid")]),
+        ]),
+        # the toy robot walks to and fro once it has been started
+        N("robo", (590, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
+                                              "TweenPlayer: { enabled: false, Kind: Move, By: true, X: -260, UseY: false, Duration: 4, Ease: easeInOutSine, Loop: pingPong }"], kids=[
+            N("arm1", (-88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
+            N("arm2", (88, 40), (40, 110), [img("house_robot_arm")], pivot=(0.5, 1)),
+        ]),
+        N("room", comps=[f"bedroom: {{ lights: {room}/lights, bulb: {room}/bulb, n1: {room}/clock/n1, n2: {room}/clock/n2, "
+                         f"arm1: {room}/robo/arm1, arm2: {room}/robo/arm2, robo: {room}/robo, joker: {room}/jack_box/joker, "
+                         f"lid: {room}/jack_box/jack_lid, opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next }}"]),
+    ] + exit_door(r, "bedroom", (-410, -45), "bedroom.clickdoor") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r) + [
+            N("dryer", (-420, -420), (170, 145), [img("house_dryer"), LOOSE, box(150, 130)], kids=[
+                N("air", (90, 20), comps=[drops("house_air", direction=0, rate=18, speed=300, spread=20, gravity=0, size=44, life=0.5),
+                                          "AudioSource: { Clip: obj_vacumecleaner, Loop: true }"]),
+            ]),
+        ]),
+    ]
+
+
+def food(name, sprite, pos, size, area, on_shelf=True):
+    """Food the family eats: it is bitten away while held at a mouth."""
+    return N(name, pos, size, [img(sprite), LOOSE, box(*area) if not on_shelf else box(*area).replace("{ ", "{ enabled: false, ", 1),
+                               "BiteMask", "destroy_eatables: { enabled: false }"], tag="CanEat")
+
+
+def kitchen_props(r):
+    room = f"{C}/kitchen_bg/kitchen_props"
+    beh = f"{room}/room"
+    streams = [f"{room}/juicer/stream{i}" for i in (0, 1)]
+    spots = [f"{room}/spot{i}" for i in (0, 1)]
+    shelves = [f"{room}/fridge/shelf{i}" for i in (1, 2, 3)]
+    glass = lambda name, x: N(name, (x, 95), (80, 110), [img("cafeteria_glass_body"), LOOSE, box(70, 100),
+                                                        f"CoffeeCups_WaterGlass: {{ drinkLayer: {room}/items/{name}/Drink }}"], tag="Drink", kids=[
+        N("Drink", (0, 0), (80, 110), ["Image: { Sprite: cafeteria_glass_drink, Type: Filled, FillMethod: Vertical, FillOrigin: 0, FillAmount: 0 }"])])
+    pour = lambda sprite, clip: [drops(sprite, rate=30, speed=160, spread=6, size=22, gravity=420, radius=4, life=0.35),
+                                 f"AudioSource: {{ Clip: {clip}, Loop: true }}"]
+    return [
+        # the juice machine on the wall: two buttons, two streams into the glasses standing on the counter
+        N("juicer", (-800, 270), (300, 190), [img("house_juicer")], kids=[
+            N("stream0", (-78, -95), comps=pour("house_juice_drop", "obj_coffeepour")),
+            N("stream1", (78, -95), comps=pour("house_juice_drop", "obj_coffeepour")),
+            N("btn0", (-60, 20), (70, 70), [img("cafeteria_juicer_button_off"), click((beh, "kitchen.JucieBtnClicked", 0))]),
+            N("btn1", (60, 20), (70, 70), [img("cafeteria_juicer_button_off"), click((beh, "kitchen.JucieBtnClicked", 1))]),
+        ]),
+        N("spot0", (-878, 95), comps=[box(60, 90, True), "GlassRefillCollider"]),
+        N("spot1", (-722, 95), comps=[box(60, 90, True), "GlassRefillCollider"]),
+        # the coffee machine pours into the cup on its foot
+        N("coffee", (-540, 150), (170, 214), [img("cafeteria_coffee_machine", raycast=True),
+                                              f"coffee_machine: {{ juice: [{room}/coffee/stream], refillStatus: [{room}/coffee/spot], ind: 0 }}"], kids=[
+            N("stream", (-10, 10), comps=pour("house_coffee_drop", "obj_coffeepour")),
+            N("spot", (-10, -60), comps=[box(60, 60, True), "GlassRefillCollider"]),
+        ]),
+        # the sink in the counter: green runs the tap, red stops it; the water stays at its level
+        N("sink", (-340, 30), (230, 80), [img("house_sink")], kids=[
+            N("water_layer", (0, 8), (170, 36), [img("kitchen_sink_water")], scale=(0.5, 0.2)),
+        ]),
+        N("sink_tap", (-340, 120), (90, 90), [img("kitchen_tap")]),
+        N("water_p", (-320, 90), comps=[drops("house_water_drop", rate=34, speed=120, spread=6, size=22, gravity=420, radius=6, life=0.4),
+                                        "AudioSource: { Clip: obj_coffeepour, Loop: true }"]),
+        N("greenbtn", (-430, 140), (64, 64), [img("kitchen_tap_on"), click((beh, "kitchen.greenbtn"))]),
+        N("redbtn", (-250, 140), (64, 64), [img("kitchen_tap_off"), click((beh, "kitchen.redbtn"))]),
+        # the fridge: shelves of food behind its door; closed, nothing in it can be touched
+        N("fridge", (600, 62), (300, 564), [img("kitchen_fridge")], kids=[
+            N("shelf1", (0, 150), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("chk1", "house_chicken", (-60, 50), (130, 84), (110, 70)),
+                food("bnana1", "cafeteria_banana", (60, 42), (130, 86), (110, 60))]),
+            N("shelf2", (0, -20), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("chk2", "house_chicken", (-60, 50), (130, 84), (110, 70)),
+                food("cheese", "kitchen_cheese", (64, 44), (110, 82), (100, 70))]),
+            N("shelf3", (0, -190), (270, 28), [img("kitchen_fridge_shelf"), "BoxArea: { enabled: false, Size: [260, 20] }"], tag="ground", kids=[
+                food("apple", "kitchen_apple", (-60, 52), (90, 90), (80, 80)),
+                food("bnana2", "cafeteria_banana", (60, 42), (130, 86), (110, 60))]),
+        ]),
+        N("fridgeClose", (600, 62), (300, 564), [img("kitchen_fridge_door_closed"), click((beh, "kitchen.DoorClicked"))]),
+        N("fridgeOpen", (408, 62), (84, 564), [img("kitchen_fridge_door_open"), click((beh, "kitchen.DoorClicked"))], active=False),
+        # the cookie jar on the fridge
+        N("jar", (535, 392), (110, 100), [img("house_jar", raycast=True), f"lidcontrol: {{ lidopn: {room}/jar/jar_lid_open, lidclose: {room}/jar/jar_lid }}"], kids=[
+            N("jar_lid", (0, 43), (110, 34), [img("house_jar_lid")]),
+            N("jar_lid_open", (-6, 52), (110, 62), [img("house_jar_lid_open")], active=False),
+        ]),
+        N("room", comps=[f"kitchen: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next, "
+                         f"opndoor1: {room}/door_open1, closedoor1: {room}/door_closed1, nextgardenbtn1: {room}/door_next1, "
+                         f"juice: [{', '.join(streams)}], refillStatus: [{', '.join(spots)}], fridgeShelfs: [{', '.join(shelves)}], "
+                         f"fridgeOpen: {room}/fridgeOpen, fridgeClose: {room}/fridgeClose, unlock_items: [{room}/items/juice_box, {room}/items/milk] }}"]),
+    ] + exit_door(r, "kitchen", (250, -45), "kitchen.clickdoor") + exit_door(r, "kitchen", (862, -45), "kitchen.clickdoor2", "1") + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r, (-90, 40)) + [
+            glass("glass0", -878), glass("glass1", -722),
+            N("cup", (-550, 74), (130, 120), [img("kitchen_cup_empty"), LOOSE, box(120, 100), "CoffeeCups_WaterGlass: { empty: kitchen_cup_empty, full: kitchen_cup_full }"], tag="Drink", scale=0.55),
+            N("juice_box", (-100, -420), (90, 120), [img("kitchen_juice_box"), LOOSE, box(80, 110)], active=False),
+            N("milk", (120, -420), (80, 140), [img("kitchen_milk_bottle"), LOOSE, box(70, 130)], active=False),
+        ]),
+    ]
+
+
+SEED_NAMES = ["white", "pink", "red", "orange", "yellow", "purple"]
+
+
+def garden_props(r):
+    room = f"{C}/garden_bg/garden_props"
+    holes = [(250 + 120 * k, -250) for k in range(6)]
+    sprites = ", ".join(f"{c}f: house_flower_{c}" for c in SEED_NAMES)
+    plants = ", ".join(f"jar{k}: {room}/jar{k}" for k in range(1, 7))
+    flowers = ", ".join(f"flower{k}: {room}/jar{k}/flower{k}" for k in range(1, 7))
+    out = [N("room", comps=[f"garden: {{ inscet1: {room}/insect1, insect2: {room}/insect2 }}"])]
+    # six holes in a row; each plant waits at scale 0 until it is watered with a seed in
+    for k, (x, y0) in enumerate(holes, 1):
+        out.append(N(f"jar{k}", (x, y0), (70, 130), [img("house_stem")], scale=(0, 0), pivot=(0.5, 0), kids=[
+            N(f"flower{k}", (0, 130), (90, 90), [img("house_flower_white")])]))
+        out.append(N(f"hole{k}", (x, y0), (90, 40), [img("house_hole"), box(60, 160, True, (0, 60)),
+                                                   f"shower_actions: {{ {flowers}, {sprites}, {plants} }}"]))
+    # the flower bed: each press leaves a loose flower to take away
+    for i, x in enumerate((20, 100, 180, 260), 1):
+        out.append(N(f"bed_flower{i}", (x, -400), (60, 96), [img(f"house_bed_flower_{i}", raycast=True), LOOSE,
+                                                            "BoxArea: { enabled: false, Size: [50, 90] }", "pluck_flower"]))
+    # two insects cross the sky; the catcher takes them for a while
+    out.append(N("insect1", (-1300, 300), (140, 110), [img("house_butterfly"), box(120, 90, True)], tag="insect"))
+    out.append(N("insect2", (1300, 260), (112, 96), [img("house_bee"), box(100, 80, True)], tag="insect2"))
+    return out + [
+        floor(),
+        N("items", comps=["RoomItems"], kids=family(r, (-80, 0)) + [
+            N(f"seed{i}", (-90 + 100 * (i - 1), -60), (80, 96), [img(f"house_seed_{i}"), LOOSE, box(70, 86)], kids=[
+                N("dots", (0, 40), comps=[drops("house_seed_dot", rate=14, speed=60, spread=30, size=18, gravity=300, radius=10, life=0.7),
+                                          "AudioSource: { Clip: obj_sandinbucket, Loop: true }"])]) for i in range(1, 7)] + [
+            N("shower", (-130, -420), (170, 128), [img("house_can"), LOOSE, box(90, 80, off=(-10, -10))], kids=[
+                N("water", (80, 30), comps=[drops("house_water_drop", direction=-60, rate=30, speed=180, spread=14, size=22, gravity=420, radius=6, life=0.6),
+                                            "AudioSource: { Clip: obj_waterdropsound, Loop: true }"])]),
+            N("catcher", (-30, -300), (90, 170), [img("house_catcher"), LOOSE, box(80, 160), "catcher"], kids=[
+                N("ins1", (0, 40), (140, 110), [img("house_butterfly")], scale=(0, 0)),
+                N("ins2", (0, 40), (112, 96), [img("house_bee")], scale=(0, 0))]),
+            food("bnana1", "cafeteria_banana", (-440, -455), (130, 86), (110, 60), on_shelf=False),
+            food("bnana3", "cafeteria_banana", (380, -445), (130, 86), (110, 60), on_shelf=False),
+        ]),
+    ]
+
+
+def tv_props(r):
+    room = f"{C}/tv_launge_bg/tv_props"
+    chans = []
+    for k, clip in ((1, "obj_bedtoys"), (2, "piano_3"), (3, "bird_3")):
+        # a channel's picture is drawn only on the TV screen, never where the channel itself sits
+        chans.append(N(f"ch{k}", comps=[f"VideoPlayer: {{ Clip: house_cartoon_{k}, IsLooping: true }}", f"AudioSource: {{ Clip: {clip}, Loop: true }}",
+                                        "RawImage: { enabled: false }"]))
+    return [
+        N("channels", kids=chans),
+        # a tablet on the sofa plays its cartoon from the start; the frame on the wall starts its own a little later
+        N("tablet", (-780, -40), (200, 146), [img("house_tablet"), f"videoplayer_script: {{ rawImage: {room}/tablet/tablet_screen, videoPlayer: {room}/tablet/tablet_screen }}"], kids=[
+            N("tablet_screen", (0, 0), (176, 120), ["RawImage", "VideoPlayer: { Clip: house_cartoon_2, IsLooping: true }"])]),
+        N("frame", (-700, 330), (240, 170), [img("house_frame"), f"practice_tv: {{ image: {room}/frame/frame_screen, video: {room}/frame/frame_screen }}"], kids=[
+            N("frame_screen", (0, 0), (210, 140), ["RawImage: { Sprite: house_tv_picture }", "VideoPlayer: { Clip: house_cartoon_3, IsLooping: true }"])]),
+        # the tape player and its music
+        N("tape", (600, -330), (180, 118), [img("house_tape"), click((f"{room}/room", "tv_launge.tapeaction"))]),
+        N("notes", (600, -250), comps=["ParticleEmitter: { Sprite: house_note, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.6, StartSpeed: 70, SpreadAngle: 40, Direction: 90, StartSize: 40, EndSize: 30, EndColor: \"#ffffff00\", MaxParticles: 10 }"]),
+        N("tape_s", comps=["AudioSource: { Clip: obj_bedtoys, Loop: true }"]),
+        # the toy rocket crosses the room; tapped, it falls to the floor and flies again
+        N("rocket_path", (0, -130), kids=[
+            N("rckt", (-1530, 403), (90, 200), [img("house_rocket"), "Body: { GravityScale: 0, Constraints: FreezeRotation }",
+                                              "BoxArea: { enabled: false, Size: [80, 180] }", click((f"{room}/room", "tv_launge.rocket"))], tag="rocket", rot=90)]),
+        N("room", comps=[f"tv_launge: {{ opndoor: {room}/door_open, closedoor: {room}/door_closed, nextgardenbtn: {room}/door_next, "
+                         f"opndoor1: {room}/door_open1, closedoor1: {room}/door_closed1, nextgardenbtn1: {room}/door_next1, "
+                         f"m1: {room}/notes, rckt: {room}/rocket_path/rckt, rct: {room}/rocket_path/rckt }}"]),
+    ] + exit_door(r, "tv", (520, -45), "tv_launge.clickdoor") + exit_door(r, "tv", (760, -45), "tv_launge.clickdoor1", "1") + [
+        N("floor", (0, -470), comps=[box(2000, 60), f"ground_collision: {{ blast: {room}/floor/blast, obj: {room}/room }}"], tag="ground", kids=[
+            N("blast", (0, 40), comps=["ParticleEmitter: { Sprite: house_puff, PlayOnAwake: false, Loop: false, Burst: 14, Lifetime: 0.8, StartSpeed: 160, SpreadAngle: 80, Direction: 90, StartSize: 50, EndSize: 90, EndColor: \"#ffffff00\", MaxParticles: 20 }",
+                                      "AudioSource: { Clip: roar_2 }"])]),
+        N("items", comps=["RoomItems"], kids=family(r, (-120, -180)) + [
+            food("chk1", "house_chicken", (-110, -420), (130, 84), (110, 70), on_shelf=False),
+            food("chk2", "house_chicken", (40, -430), (130, 84), (110, 70), on_shelf=False),
+            food("bnana4", "cafeteria_banana", (190, -420), (130, 86), (110, 60), on_shelf=False),
+        ]),
+    ]
+
+
+PROPS = {"garden": garden_props, "tv": tv_props, "bathroom": bath_props, "bedroom": bed_props, "kitchen": kitchen_props}
 # the banner sits at the top left, so the star bar keeps right of it and the menu's home button below it
 BAR_X = 100
 HOME_AT = (-860, 320)
@@ -250,6 +628,8 @@ def main():
         y.a(5, f"  tag: {r['tag']}")
         y.a(5, "  active: false")
         y.a(5, "  children:")
+        if r["key"] in PROPS:
+            continue
         for who, x, fy in r["family"]:
             figure(y, 7, who, x, fy)
     housekit.toybox(y, 3, ROOT)

@@ -2,7 +2,7 @@
 free, a girl who walks to and fro fetching ice, a mouse popping out of its hole that the hammer leaves dizzy, a
 ball that jumps away, a seal, the igloo's flag, falling snow. Run from anywhere: python3 tools/scenegen/iceland.py"""
 import towntail as T
-from outdoorbits import write, clip, obj, head, panel, hint
+from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
 from underwater import hammer
 
@@ -60,7 +60,12 @@ def scene():
             "ParticleEmitter: { Sprite: snowflake, EmissionRate: 1.4, Lifetime: 16, StartSpeed: 60, SpreadAngle: 30, Direction: -90, Radius: 330, StartSize: 26, EndSize: 18, StartColor: \"#ffffffee\", EndColor: \"#ffffff88\", SpinSpeed: 40, RandomRotation: true, MaxParticles: 30 }",))
     # the flag on the igloo and the seal with its ball
     o("IglooFlag", -470, 72, "igloo_flag", 90, 120, scale=0.8, pivot=(0.1, 0.05),
-      comps=("AnimationPlayer: { Clips: [flag_wave] }",), taps=[P % 1])
+      comps=("AnimationPlayer: { Clips: [flag_wave] }", "AudioSource: { Clip: ui_whoosh }"),
+      taps=[P % 1, "{ target: Canvas/IglooFlag, call: AudioSource.Play }"])
+    # a snowy pine beside the igloo and a penguin at its door
+    snow_tree(L, "Tree", -820, -30, 0.6)
+    T.tap_prop(a, 6, "Penguin", "penguin", -600, -200, 130, 160, [("Canvas/Penguin", "AudioSource.Play", None)], scale=0.75,
+               pivot=(0.5, 0.05), extra=["AudioSource: { Clip: obj_penguin }"])
     o("Seal", 760, FLOOR + 120, w=190, h=220, scale=0.8, comps=("AnimationPlayer: { Clips: [seal_balance] }",
                                                                  "AudioSource: { Clip: obj_toy }"),
       taps=[P % 0, "{ target: Canvas/Seal, call: AudioSource.Play }"], children=True)
@@ -74,10 +79,12 @@ def scene():
     a("        size: [160, 330]")
     a("        components:")
     a("          - Animator: { Controller: ice_girl, KeepStateOnDisable: true }")
+    a("          - AudioSource: { Clip: laugh_1 }")
     a("          - GirlCharMove: { Left_X_Pos: -250, Right_X_Pos: 700, tempScale: 0.6, MovingSpeed: 120, isStart: true, toolice: Canvas/IceGirl/CarriedIce }")
     a("          - Button:")
     a("              OnClick:")
     a("                - { target: Canvas/IceLand, call: IceLandScene.GirlClicked }")
+    a("                - { target: Canvas/IceGirl, call: AudioSource.Play }")
     a("        children:")
     for name, x in (("LegL", -20), ("LegR", 20)):
         o(name, x, -50, "ice_girl_leg", 40, 90, indent=10, pivot=(0.5, 0.95))
@@ -116,13 +123,16 @@ def scene():
     o("MouseHole", mx, my, "mouse_hole", 180, 70)
     o("Mouse", mx, my + 5, "mouse_normal", 130, 150, pivot=(0.5, 0.1),
       comps=("BoxArea: { IsTrigger: true, Size: [110, 130], Offset: [0, 60] }", "AudioSource",
-             "HammerMouseController: { normal: mouse_normal, hit: mouse_hit, angry: mouse_angry, stars: Canvas/Mouse/Stars, handHitSound: obj_mousesqueak, hammerHitSound: obj_bonk }"),
+             "HammerMouseController: { normal: mouse_normal, hit: mouse_hit, angry: mouse_angry, stars: Canvas/Mouse/Stars, handHitSound: obj_mousesqueak, hammerHitSound: obj_bonk }",
+             "AnimationPlayer: { Clips: [prop_wiggle], PlayAutomatically: false }"),
+      taps=["{ target: Canvas/Mouse, call: AnimationPlayer.Play }"],
       children=True)
     o("Stars", 0, 150, "dizzy_stars", 160, 60, indent=10, active=False)
     o("MouseHoleFront", mx, my - 2, "mouse_hole_front", 180, 70)
     # a ball of ice that jumps away when tapped
     o("IceBall", 180, FLOOR + 45, "ice_ball", 110, 110, scale=0.8,
-      comps=("Body: { GravityScale: 1, Mass: 0.3 }", "CircleArea: { Radius: 52, Bounciness: 0.5 }", "IceBallForce"))
+      comps=("Body: { GravityScale: 1, Mass: 0.3 }", "CircleArea: { Radius: 52, Bounciness: 0.5 }", "IceBallForce",
+             "AudioSource: { Clip: obj_ball1 }"), taps=["{ target: Canvas/IceBall, call: AudioSource.Play }"])
     o("IceLand", 0, 0, comps=(
         "IceLandScene: { anim: [Canvas/Seal, Canvas/IglooFlag, Canvas/Turtle], girl: Canvas/IceGirl }",))
     hammer(L, (560, FLOOR + 50))

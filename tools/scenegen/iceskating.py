@@ -3,7 +3,7 @@ its wheels, two cars and a skateboard riding across the ice the way they face, a
 trees that shake off their snow, a torch to carry. Run from anywhere: python3 tools/scenegen/iceskating.py"""
 import math
 import towntail as T
-from outdoorbits import write, clip, obj, head, panel, hint
+from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
 
 FLOOR = -300
@@ -95,16 +95,20 @@ def scene():
         "ParticleEmitter: { Sprite: exhaust_puff, EmissionRate: 6, Lifetime: 1.6, StartSpeed: 90, SpreadAngle: 25, Direction: 90, StartSize: 50, EndSize: 110, StartColor: \"#c8d0dcdd\", EndColor: \"#ffffff00\", MaxParticles: 16 }",))
     # trees on the hill shake when tapped
     for i, (x, y) in enumerate(((560, 130), (720, 160), (870, 120))):
-        o(f"Tree{i + 1}", x, y, "tree_snow", 220, 320, scale=0.6, pivot=(0.5, 0.05),
-          comps=("AnimationPlayer: { Clips: [tree_shake], PlayAutomatically: false }",),
-          taps=["{ target: Canvas/Rink, call: IceSkatingScene.TreeClicked, arg: %d }" % i])
+        snow_tree(L, f"Tree{i + 1}", x, y, 0.6, ["{ target: Canvas/Rink, call: IceSkatingScene.TreeClicked, arg: %d }" % i])
+    # a bird house beside the rink: a tap on it or on its bird makes the bird sing
+    T.tap_prop(a, 6, "BirdHouse", "bird_house_snow", 420, 110, 140, 280, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None),
+               ("Canvas/Bird", "AnimationPlayer.Play", None)], scale=0.6)
+    T.tap_prop(a, 6, "Bird", "songbird_1", 436, 214, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.45,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
     # the penguin waddles along the back of the rink; a tap stops it and the next sends it on
     o("Penguin", 200, -20, "penguin", 130, 160, scale=0.6,
       comps=("AnimationPlayer: { Clips: [penguin_waddle] }", "AudioSource: { Clip: obj_penguin }",
              "MoveLeftRight: { Left_X_Pos: -300, Right_X_Pos: 480, tempScale: 0.6, MovingSpeed: 60, isStart: true }"),
       taps=[R % "PeguinClicked", "{ target: Canvas/Penguin, call: AudioSource.Play }"])
     o("Turtle", 800, -150, "turtle", 180, 120, scale=0.8,
-      comps=("AnimationPlayer: { Clips: [turtle_walk], PlayAutomatically: false }",), taps=[R % "TurtleClicked"])
+      comps=("AnimationPlayer: { Clips: [turtle_walk], PlayAutomatically: false }", "AudioSource: { Clip: obj_turtlehappy }"),
+      taps=[R % "TurtleClicked", "{ target: Canvas/Turtle, call: AudioSource.Play }"])
     # the cars and the skateboard ride across the ice the way they face
     for name, sprite, w, h, s, y, right, left, _, _ in VEHICLES:
         o(name, right, y, sprite, w, h, scale=s,

@@ -257,6 +257,18 @@ def panel_and_tail(a):
         for c in chars:
             a(1, f"    \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
     a(1, "- name: Items")
+    # a slice of bread on the worktop to eat: held at a family mouth it is bitten away
+    a(1, "  children:")
+    a(1, "    - name: Bread")
+    a(1, "      tag: CanEat")
+    a(1, f"      position: [{fmt(COUNTER[0] + 250)}, {fmt(COUNTER[1] + 122 + 7 + 50)}]")
+    a(1, "      size: [104, 100]")
+    a(1, "      components:")
+    a(1, "        - Image: { Sprite: kitchen_bread_slice }")
+    a(1, "        - Body: { GravityScale: 0, Constraints: FreezeRotation }")
+    a(1, "        - BoxArea: { Size: [90, 90] }")
+    a(1, "        - BiteMask")
+    a(1, "        - destroy_eatables: { enabled: false }")
     a(1, "- name: Hint")
     a(1, "  position: [-430, -230]")
     a(1, "  size: [130, 150]")
@@ -279,6 +291,11 @@ def panel_and_tail(a):
     a(1, "- name: Back")
     a(1, "  components:")
     a(1, "    - BackKeyLoadsScene: { SceneName: 2.Selection }")
+    # sounds a mouth asks for by name when a family member eats or drinks
+    for name, clip in (("eat_s", "obj_eat"), ("drink_s", "obj_drink")):
+        a(1, f"- name: {name}")
+        a(1, "  components:")
+        a(1, f"    - AudioSource: {{ Clip: {clip} }}")
     a(1, "- prefab: AchievementUpdater")
     a(1, "- prefab: NoInternet")
     a(1, "- prefab: SceneEdges")

@@ -89,3 +89,20 @@ def hint(L, x, y):
     L += ["  - name: Hint", f"    position: [{x}, {y}]", "    size: [130, 150]", "    components:",
           "      - Image: { Sprite: hint_hand }",
           "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"]
+
+
+# snow shaken off a tapped tree's branches
+SNOWFALL = ("ParticleEmitter: { Sprite: snow_clump, PlayOnAwake: false, Loop: false, Duration: 0.2, EmissionRate: 0, Burst: 12, "
+            "Lifetime: 1.1, StartSpeed: 90, SpreadAngle: 70, Direction: -90, Gravity: 500, Radius: 50, StartSize: 26, EndSize: 14, "
+            "SpinSpeed: 90, RandomRotation: true, MaxParticles: 16 }")
+
+
+def snow_tree(L, name, x, y, scale, calls=None, indent=6, path="Canvas"):
+    """A snowy pine on the hill: a tap shakes it (its own calls, or its shake clip) and snow falls off with a flump."""
+    me = f"{path}/{name}"
+    taps = list(calls or ["{ target: %s, call: AnimationPlayer.Play }" % me])
+    taps += ["{ target: %s, call: AudioSource.Play }" % me, "{ target: %s/SnowFall, call: ParticleEmitter.Play }" % me]
+    obj(L, name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05), indent=indent,
+        comps=("AnimationPlayer: { Clips: [tree_shake], PlayAutomatically: false }", "AudioSource: { Clip: obj_snowpuff }"),
+        taps=taps, children=True)
+    obj(L, "SnowFall", 0, 190, indent=indent + 4, comps=(SNOWFALL,))

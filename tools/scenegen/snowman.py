@@ -2,7 +2,7 @@
 it, a snow fairy who fades away and comes back, a penguin rolling a big snow ball, a penguin on a sled, falling
 snow. Run from anywhere: python3 tools/scenegen/snowman.py"""
 import towntail as T
-from outdoorbits import write, clip, obj, head, panel, hint
+from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
 
 FLOOR = -300
@@ -48,6 +48,13 @@ def scene():
     o("SnowFairy", -640, 220, "snow_fairy", 190, 240, scale=0.9,
       comps=("AnimationPlayer: { Clips: [snow_fairy_float] }", "AudioSource: { Clip: sparkle_1 }"),
       taps=[S % 0, "{ target: Canvas/SnowFairy, call: AudioSource.Play }"])
+    # snowy pines on the hill that shake off their snow, and a bird house whose bird sings
+    snow_tree(L, "Tree1", -420, 40, 0.6)
+    snow_tree(L, "Tree2", -170, 70, 0.5)
+    T.tap_prop(a, 6, "BirdHouse", "bird_house_snow", 820, -110, 140, 280, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None),
+               ("Canvas/Bird", "AnimationPlayer.Play", None)], scale=0.6)
+    T.tap_prop(a, 6, "Bird", "songbird_1", 836, -6, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.45,
+               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
     # a penguin on a sled goes to and fro on the hill
     o("Sled", 300, 40, w=220, h=130, scale=0.8,
       comps=("AnimationPlayer: { Clips: [snow_sled_bump] }",
@@ -57,9 +64,9 @@ def scene():
     o("Board", 0, 0, "sled", 220, 90, indent=10)
     # a penguin rolls a big snow ball along the front
     o("Roller", -100, FLOOR + 220, w=280, h=170,
-      comps=("AnimationPlayer: { Clips: [snow_roll_bob] }",
+      comps=("AnimationPlayer: { Clips: [snow_roll_bob] }", "AudioSource: { Clip: obj_penguin }",
              "MoveLeftRight: { Left_X_Pos: -420, Right_X_Pos: 160, tempScale: 1, MovingSpeed: 70, isStart: true }"),
-      taps=[S % 1], children=True)
+      taps=[S % 1, "{ target: Canvas/Roller, call: AudioSource.Play }"], children=True)
     o("Pusher", 100, -10, "penguin", 130, 160, scale=0.6, indent=10)
     o("SnowBall", -20, 0, "snow_roll", 152, 152, scale=0.9, indent=10)
     # the snowman: parts dragged onto it go on, and with five it wiggles to every tap

@@ -14,6 +14,9 @@ def animations():
          [("", "position.y", [(0, 0), (0.6, 230), (1.2, 0), (1.3, 0)]),
           ("", "position.x", [(0, 0), (1.2, 0)]),
           ("", "rotation.z", [(0, 35), (0.6, 0), (1.2, -45), (1.3, 0)])])
+    clip("lighthouse_sweep", "the lighthouse's beam sweeps round once", 2.4,
+         [("Beam", "active", [(0, "true"), (2.4, "false")]),
+          ("Beam", "scale.x", [(0, 1), (0.6, 0.2), (0.7, -0.2), (1.8, -1), (2.2, 0.2), (2.4, 1)])])
 
 
 def scene():
@@ -49,6 +52,22 @@ def scene():
     o("Trampoline", 520, FLOOR + 75, "trampoline", 280, 150,
       comps=("BoxArea: { Size: [250, 24], Offset: [0, 20], Bounciness: 0.9 }", "AudioSource: { Clip: obj_trampoline }",
              "TrampolineCollider: { normal: trampoline, jumping: trampoline_jump }"))
+    # far off, a lighthouse: a tap sweeps its beam round with a toot of its horn
+    o("Lighthouse", -600, 262, "lighthouse", 150, 380, scale=0.5,
+      comps=("AnimationPlayer: { Clips: [lighthouse_sweep], PlayAutomatically: false }", "AudioSource: { Clip: obj_foghorn }"),
+      taps=["{ target: Canvas/Lighthouse, call: AnimationPlayer.Play }", "{ target: Canvas/Lighthouse, call: AudioSource.Play }"],
+      children=True)
+    o("Beam", 0, 105, "lighthouse_beam", 520, 140, pivot=(0, 0.5), indent=10, active=False)
+    # a seagull over the sea; a starfish, a shell and a crab on the sand; each shakes and sounds at a tap
+    T.tap_prop(a, 6, "Seagull", "seagull", 80, 330, 180, 110, [("Canvas/Seagull", "AudioSource.Play", None)], scale=0.9,
+               extra=["AudioSource: { Clip: obj_seagull }",
+                      "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 24, UseX: false, Duration: 1.8, Ease: easeInOutSine, Loop: pingPong }"])
+    T.tap_prop(a, 6, "Starfish", "starfish", 120, -245, 140, 140, [("Canvas/Starfish", "AudioSource.Play", None)], scale=0.75,
+               extra=["AudioSource: { Clip: sparkle_2 }"])
+    T.tap_prop(a, 6, "Conch", "conch", -560, -255, 130, 110, [("Canvas/Conch", "AudioSource.Play", None)], scale=0.85,
+               extra=["AudioSource: { Clip: obj_bubbles }"])
+    T.tap_prop(a, 6, "Crab", "crab", 840, -250, 160, 100, [("Canvas/Crab", "AudioSource.Play", None)], scale=0.9,
+               extra=["AudioSource: { Clip: obj_beachcrap }"])
     o("Surfing", 0, 0, comps=(
         "SurfingScene: { bg: Canvas/SeaGlitter, goldFish: Canvas/GoldFishSpot/GoldFish, octupus: Canvas/OctopusSpot/Octopus }",))
 

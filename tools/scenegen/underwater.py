@@ -41,13 +41,35 @@ def scene():
     # fish swim by; a tap speeds one up for a while
     for i, (spr, y, l, r, sp, s) in enumerate((("fish_1", 330, -800, 820, 90, 0.8), ("fish_3", 120, -300, 880, 130, 0.6))):
         o(f"Fish{i + 1}", r - 100, y, spr, 140, 80, scale=s,
-          comps=(f"MoveLeftRight: {{ Left_X_Pos: {l}, Right_X_Pos: {r}, tempScale: {s}, MovingSpeed: {sp}, isStart: true }}",),
-          taps=[f"{{ target: Canvas/Fish{i + 1}, call: MoveLeftRight.AquraimClicked }}"])
+          comps=(f"MoveLeftRight: {{ Left_X_Pos: {l}, Right_X_Pos: {r}, tempScale: {s}, MovingSpeed: {sp}, isStart: true }}",
+                 "AudioSource: { Clip: obj_bubbles }"),
+          taps=[f"{{ target: Canvas/Fish{i + 1}, call: MoveLeftRight.AquraimClicked }}",
+                f"{{ target: Canvas/Fish{i + 1}, call: AudioSource.Play }}"])
     # the puffer fish blows itself up when tapped
     o("PufferFish", -650, 250, "puffer_5", 240, 240, scale=0.9,
-      comps=("AudioSource: { Clip: obj_puff }",
+      comps=("AudioSource: { Clip: obj_puff }", "AnimationPlayer: { Clips: [prop_wiggle], PlayAutomatically: false }",
              "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 20, UseX: false, Duration: 2.2, Ease: easeInOutSine, Loop: pingPong }"),
-      taps=["{ target: Canvas/Sea, call: UnderwaterScene.FishFatClicked }", "{ target: Canvas/PufferFish, call: AudioSource.Play }"])
+      taps=["{ target: Canvas/Sea, call: UnderwaterScene.FishFatClicked }", "{ target: Canvas/PufferFish, call: AudioSource.Play }",
+            "{ target: Canvas/PufferFish, call: AnimationPlayer.Play }"])
+    # on the sea floor: a clam that opens on its pearl with a stream of bubbles, a treasure chest that opens with
+    # sparkles, a starfish on the rock and a coral; each shakes and sounds at a tap
+    T.tap_prop(a, 6, "Shell", "clam_closed", -845, -225, 180, 150, [("Canvas/Shell", "ChangeSpritesOnClick.Clicked", None),
+               ("Canvas/Shell", "AudioSource.Play", None)], scale=0.85,
+               extra=["ChangeSpritesOnClick: { Image1: clam_closed, Image2: clam_open }", "AudioSource: { Clip: obj_bubbles }"])
+    a("        children:")
+    o("Pearl", 0, 20, indent=10, comps=(
+        "ParticleEmitter: { Sprite: water_jet, PlayOnAwake: false, Loop: true, EmissionRate: 4, Lifetime: 3, StartSpeed: 120, SpreadAngle: 15, Direction: 90, StartSize: 20, EndSize: 34, StartColor: \"#ffffffcc\", EndColor: \"#ffffff00\", MaxParticles: 14 }",))
+    T.tap_prop(a, 6, "TreasureBox1", "chest_closed", 680, -232, 220, 190, [("Canvas/TreasureBox1", "ChangeSpritesOnClick.Clicked", None),
+               ("SoundManager", "SoundManager.playClick", None)], scale=0.7,
+               extra=["ChangeSpritesOnClick: { Image1: chest_closed, Image2: chest_open }", "AudioSource: { Clip: obj_chest }"])
+    a("        children:")
+    for i, (spr, d, sp) in enumerate((("sparkle", 90, 220), ("house_spark", 60, 180), ("sparkle", 120, 180), ("water_jet", 90, 90))):
+        o(f"Sparkle{i + 1}", 0, 40, indent=10, comps=(
+            f"ParticleEmitter: {{ Sprite: {spr}, PlayOnAwake: false, Loop: true, EmissionRate: 3, Lifetime: 1.2, StartSpeed: {sp}, SpreadAngle: 25, Direction: {d}, Gravity: 80, StartSize: 30, EndSize: 8, SpinSpeed: 120, RandomRotation: true, MaxParticles: 8 }}",))
+    T.tap_prop(a, 6, "Starfish", "starfish", -540, -60, 140, 140, [("Canvas/Starfish", "AudioSource.Play", None)], scale=0.6,
+               extra=["AudioSource: { Clip: sparkle_2 }"])
+    T.tap_prop(a, 6, "Coral", "coral", 870, -175, 200, 220, [("Canvas/Coral", "AudioSource.Play", None)], scale=0.75, pivot=(0.5, 0.05),
+               extra=["AudioSource: { Clip: obj_bubbles }"])
     # the rock with the diamond, and a rock with mud on it
     o("Rock", -640, -150, "rock_big", 340, 220)
     o("MudRock", -180, -140, "rock_big", 340, 220, scale=0.8)
@@ -68,7 +90,8 @@ def scene():
         "UnderwaterScene:\n"
         "              fishFat: [puffer_1, puffer_2, puffer_3, puffer_4, puffer_5]\n"
         "              fatFish: Canvas/PufferFish\n"
-        "              jewleryParticles: [Canvas/Bubbles1, Canvas/Bubbles2]",))
+        "              jewleryParticles: [Canvas/Shell/Pearl, Canvas/TreasureBox1/Sparkle1, Canvas/TreasureBox1/Sparkle2,"
+        " Canvas/TreasureBox1/Sparkle3, Canvas/TreasureBox1/Sparkle4]",))
     hammer(L, HAMMER_AT)
 
     panel(L, STRIPS)

@@ -81,25 +81,18 @@ public abstract class HouseMenu : Behaviour
     public void clickdoor()
     {
         SoundManager.Instance?.PlayObjectsSounds(10);
-        Door(opndoor, closedoor, nextgardenbtn, true);
+        HouseProps.Door(opndoor, closedoor, nextgardenbtn, true);
         Invoke(Door1Close, 2f);
     }
 
     public void clickdoor1()
     {
         SoundManager.Instance?.PlayObjectsSounds(10);
-        Door(opndoor1, closedoor1, nextgardenbtn1, true);
+        HouseProps.Door(opndoor1, closedoor1, nextgardenbtn1, true);
         Invoke(nameof(w81), 3f);
     }
 
-    protected void CloseDoor1() => Door(opndoor, closedoor, nextgardenbtn, false);
+    protected void CloseDoor1() => HouseProps.Door(opndoor, closedoor, nextgardenbtn, false);
 
-    public void w81() => Door(opndoor1, closedoor1, nextgardenbtn1, false);
-
-    static void Door(SceneObject? open, SceneObject? closed, SceneObject? behind, bool opening)
-    {
-        open?.SetActive(opening);
-        closed?.SetActive(!opening);
-        behind?.SetScale(opening ? 1f : 0f, opening ? 1f : 0f);
-    }
+    public void w81() => HouseProps.Door(opndoor1, closedoor1, nextgardenbtn1, false);
 }

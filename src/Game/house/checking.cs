@@ -51,6 +51,13 @@ public sealed class checking : Behaviour
 
     static void Banner(bool show)
     {
+        // the garden shows and hides the banner for the house; before it has started, the registry is asked itself
+        if (garden.Instance is { } g)
+        {
+            if (show) g.showbanner();
+            else g.chking();
+            return;
+        }
         if (AssignAdIds_Zeb.Live is not { } ids) return;
         if (show) ids.ShowBanner();
         else ids.HideBanner();

@@ -51,6 +51,46 @@ static class HouseRig
         host.Seconds(1.6f);
     }
 
+    /// <summary>Into the room with that marker through the title menu and the next buttons.</summary>
+    public static void EnterRoom(HeadlessHost host, string marker)
+    {
+        EnterGarden(host);
+        while (!Shown(host).Contains(marker)) NextRoom(host);
+    }
+
+    /// <summary>Picks up what lies at one point, carries it to another and holds it there for a while.</summary>
+    public static void Carry(HeadlessHost host, Vector2 from, Vector2 to, float hold = 0.3f)
+    {
+        host.Press(from.X, from.Y);
+        for (int i = 1; i <= 12; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 12f);
+            host.Drag(p.X, p.Y);
+        }
+        host.Seconds(hold);
+        host.Release(to.X, to.Y);
+        host.Step(2);
+    }
+
+    /// <summary>Picks up what lies at one point and brings it to another, still held there.</summary>
+    public static void BringAndHold(HeadlessHost host, Vector2 from, Vector2 to)
+    {
+        host.Press(from.X, from.Y);
+        for (int i = 1; i <= 8; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / 8f);
+            host.Drag(p.X, p.Y);
+        }
+    }
+
+    /// <summary>An object of a room's prop layer, by its path there.</summary>
+    public static SceneObject Prop(HeadlessHost host, string marker, string path) =>
+        Obj(host, $"Canvas/outside_canvas/{marker}/{marker.Replace("_bg", "").Replace("tv_launge", "tv")}_props/{path}");
+
+    public static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
+
+    public static float Achieved(HeadlessHost host, string key) => host.Prefs.GetFloat(key, 0);
+
     /// <summary>The next button of the room shown; closes the rate-us panel when it came up.</summary>
     public static void NextRoom(HeadlessHost host)
     {

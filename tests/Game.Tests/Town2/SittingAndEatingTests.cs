@@ -238,21 +238,6 @@ public class SittingAndEatingTests
     }
 }
 
-/// <summary>Stands in for the house's eating-away behaviour, found on food by its name.</summary>
-public sealed class destroy_eatables : Behaviour
-{
-    public int steps;
-
-    public System.Collections.IEnumerator destroy()
-    {
-        while (true)
-        {
-            steps++;
-            yield return null;
-        }
-    }
-}
-
 public class FamilyEatingTests
 {
     [Fact]
@@ -266,7 +251,8 @@ public class FamilyEatingTests
         mouth.Normal = Sprite.Create("closed", 10, 10);
         mouth.Eating = Sprite.Create("open", 10, 10);
         var cake = Item(rig, "Cake", "CanEat", 200, 300);
-        var eater = cake.AddComponent<destroy_eatables>();
+        cake.Size = new Vector2(120, 80);
+        var eater = cake.AddComponent<Pebbleton.Game.House.destroy_eatables>();
         eater.Enabled = false;
         rig.Step();
         var at = new Vector2(mouth.Object.Position.X, mouth.Object.Position.Y);
@@ -275,14 +261,15 @@ public class FamilyEatingTests
         rig.DragTo(new Vector2(200, 300), at);
         rig.Step(2);
         Assert.True(eater.Enabled);
-        Assert.True(eater.steps > 0);
+        Assert.True(eater.amount > 0);
+        Assert.True(cake.GetComponent<BiteMask>()!.Count > 0);
         Assert.True(Pebbleton.Game.Shell.GameManager.Instance.b_AllCrackDone);
         Assert.True(eat.GetComponent<Pebbleton.Engine.Audio.AudioSource>()!.IsPlaying);
 
         rig.DragTo(at, new Vector2(500, 300), 3);
-        int stoppedAt = eater.steps;
+        var stoppedAt = eater.amount;
         rig.Step(5);
-        Assert.Equal(stoppedAt, eater.steps);
+        Assert.Equal(stoppedAt, eater.amount);
         Assert.False(Pebbleton.Game.Shell.GameManager.Instance.b_AllCrackDone);
         Assert.Equal("closed", mouth.StandLips.Sprite?.Name);
         Assert.False(eat.GetComponent<Pebbleton.Engine.Audio.AudioSource>()!.IsPlaying);

@@ -112,7 +112,8 @@ public sealed class PebbletonEating : Behaviour
             var held = TmpDrag!.draggedObject;
             if (o.Tag != "CanEat" || held?.Tag != "CanEat" || ReferenceEquals(held, Object)) return;
             GameManager.Instance.b_AllCrackDone = false;
-            EatingAway(o)!.StopSequence("destroy");
+            // the food may be gone already: eaten up, it left the mouth by being destroyed
+            EatingAway(o)?.StopSequence("destroy");
             StopSequence(nameof(EatingAnim));
             StandLips!.Sprite = Normal;
             Runtime.Find("eat_s")!.GetComponent<AudioSource>()!.Stop();

@@ -1,0 +1,19 @@
+using Pebbleton.Engine;
+using Pebbleton.Engine.Tweening;
+
+namespace Pebbleton.Game.House;
+
+/// <summary>A bedroom prop whose two pictures flip without pause; a tap makes the device buzz.</summary>
+public sealed class flip : Behaviour
+{
+    public SceneObject? f1, f2;
+
+    public override void Start()
+    {
+        foreach (var f in new[] { f1, f2 })
+            if (f is not null)
+                Tween.ScaleTo(f, new TweenArgs { X = 1, IsLocal = true, Time = 0.03f, Ease = EaseType.linear, Loop = LoopType.loop });
+    }
+
+    public void click() => Services.Vibration.Vibrate();
+}
