@@ -68,7 +68,7 @@ public class SvgSafetyTests
     }
 
     [Fact]
-    public void A_dtd_a_style_sheet_link_and_an_oversized_file_are_refused_and_references_inside_the_file_are_kept()
+    public async Task A_dtd_a_style_sheet_link_and_an_oversized_file_are_refused_and_references_inside_the_file_are_kept()
     {
         var dir = ProgramRun.TempDir();
         var entity = Write(dir, "dtd.svg", "<?xml version=\"1.0\"?><!DOCTYPE svg [<!ENTITY a \"aaaaaaaaaa\"><!ENTITY b \"&a;&a;&a;&a;&a;&a;\">]>" + Head + "<text>&b;</text></svg>");
@@ -81,8 +81,8 @@ public class SvgSafetyTests
         var pipe = Path.Combine(dir, "pipe.svg");
         Process.Start("mkfifo", [pipe]).WaitForExit();
         var check = Task.Run(() => SvgSafety.Problem(pipe));
-        Assert.True(check.Wait(TimeSpan.FromSeconds(30)), "reading a pipe hung");
-        Assert.Contains("is a pipe", check.Result);
+        Assert.True(await Task.WhenAny(check, Task.Delay(TimeSpan.FromSeconds(30))) == check, "reading a pipe hung");
+        Assert.Contains("is a pipe", await check);
         var many = Write(dir, "many.svg", Head + string.Concat(Enumerable.Repeat("<g/>", SvgSafety.MaxElements + 1)) + "</svg>");
         Assert.Contains($"more than {SvgSafety.MaxElements} elements", SvgSafety.Problem(many));
         var layers = Write(dir, "layers.svg", Head + string.Concat(Enumerable.Repeat("<rect width=\"40\" height=\"40\" style=\"fill:red; opacity: 0.5\"/>", SvgSafety.MaxLayers + 1)) + "</svg>");

@@ -1,5 +1,5 @@
 """Small SVG building helpers shared by the sprite generators."""
-import math, random, os
+import math, random, os, sys
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "sprites")
 
@@ -197,7 +197,7 @@ class Defs:
 def write(name, w, h, body, defs=None):
     if isinstance(body, list):
         body = "".join(body)
-    s = ('<?xml version="1.0" encoding="UTF-8"?>\n'
+    s = ('<!-- written by tools/artgen/%s; change the script, not this file -->\n' % os.path.basename(sys.argv[0]) +
          '<svg xmlns="http://www.w3.org/2000/svg" version="1.1" width="%d" height="%d" viewBox="0 0 %d %d">'
          '%s%s</svg>\n' % (w, h, w, h, defs.svg() if defs else "", body))
     os.makedirs(OUT, exist_ok=True)

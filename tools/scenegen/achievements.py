@@ -1,5 +1,6 @@
 """Writes the achievements screen prefab (catalogue + rows). Run from the repo root: python3 tools/scenegen/achievements.py"""
 import os
+import written
 
 # key, display name, description, target, reward
 CATALOGUE = [
@@ -60,5 +61,5 @@ for i in range(len(CATALOGUE)):
     w(f"            active: false")
 
 path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "prefabs", "AchievementScreen.yaml")
-open(path, "w").write("\n".join(out) + "\n")
+written.save(path, "\n".join(out) + "\n")
 print("wrote", os.path.normpath(path))

@@ -47,7 +47,7 @@ def grid(a, panel, behaviour, buttons, left):
 
 
 def scene():
-    L = ["# Written by tools/scenegen/adtest.py: the developer ad panel, opened only with --dev.",
+    L = ["# written by tools/scenegen/adtest.py; change the script, not this file. The developer ad panel, opened only with --dev.",
          "objects:",
          "  - prefab: MainCamera",
          "  - prefab: AdFacade",

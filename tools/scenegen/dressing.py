@@ -1,6 +1,7 @@
 """Writes the dressing room scene and its prefabs (a child who changes outfits, and one outfit item).
 Run from anywhere: python3 tools/scenegen/dressing.py"""
 import os
+import written
 import towntail as T
 import adbits
 
@@ -49,7 +50,7 @@ BODY_PARTS = [
 
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

@@ -2,6 +2,7 @@
 stars, flying stars, the star bar, the gift box and the reward items. Each room keeps an empty prop layer.
 Run from anywhere: python3 tools/scenegen/house.py"""
 import os
+import written
 import towntail as T
 import adbits
 import housekit
@@ -772,7 +773,7 @@ def main():
     y.a(1, "    - BackKeyLoadsScene: { SceneName: 1.MainMenu }")
     y.L += T.CLOSING
     path = os.path.join(ROOT, "scenes", "5.GardenScene.yaml")
-    open(path, "w").write("\n".join(y.L) + "\n")
+    written.save(path, "\n".join(y.L) + "\n")
     print("wrote", os.path.normpath(path))
 
 

@@ -3,6 +3,7 @@ opening a panel (rocking toys and bubbles, pegs to hang things on, drums, a fami
 arrow that carries the scene's action kit. house.py writes it into the rooms' canvas with toybox(y, depth).
 Run house.py to write the scene."""
 import os
+import written
 
 C = "Canvas/outside_canvas/toybox"
 MAIN_AT = (860, 300)
@@ -170,7 +171,7 @@ def family_panel(y, d):
 
 def clips(root):
     path = os.path.join(root, "animations", "housekit_hint.clip.yaml")
-    open(path, "w").write("\n".join([
+    written.save(path, "\n".join([
         "# The hint arrow nods in, then sets the toy-box button pulsing. Written by tools/scenegen/housekit.py.",
         "length: 1.2",
         "curves:",

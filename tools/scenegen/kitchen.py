@@ -1,6 +1,7 @@
 """Writes the kitchen scene and its animation clips.
 Run from anywhere: python3 tools/scenegen/kitchen.py"""
 import os
+import written
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -34,7 +35,7 @@ def fmt(v):
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

@@ -1,5 +1,6 @@
 """YAML-line helpers shared by the outdoor scene generators (beach, fishing)."""
 import os
+import written
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -7,7 +8,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "ass
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

@@ -2,6 +2,7 @@
 a rocking horse, a stool and a kiddie tub, drink and try on glasses, masks and hats.
 Run from anywhere: python3 tools/scenegen/playground.py"""
 import os
+import written
 import towntail as T
 import adbits
 from dressing import BODY_PARTS
@@ -19,7 +20,7 @@ STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

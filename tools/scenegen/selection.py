@@ -1,6 +1,7 @@
 """Writes the town map (2.Selection): one picture button per town location that exists in the build list.
 Run from anywhere: python3 tools/scenegen/selection.py"""
 import os
+import written
 import movers as M
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -98,7 +99,7 @@ def main():
           # each visit to the map may bring an interstitial (never before the child's first scene change)
           "  - name: AdsCaller", "    components:", "      - AdsCaller_Zeb"]
     path = os.path.join(ROOT, "scenes", "2.Selection.yaml")
-    open(path, "w").write("\n".join(L) + "\n")
+    written.save(path, "\n".join(L) + "\n")
     print("wrote", os.path.normpath(path), "with", len(shown), "locations")
 
 

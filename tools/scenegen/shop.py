@@ -1,6 +1,7 @@
 """Writes the shop customers (Shop_<name> prefabs), their animations and the shop scene.
 Run from anywhere: python3 tools/scenegen/shop.py"""
 import os
+import written
 import adbits
 import towntail as T
 import sys
@@ -22,7 +23,7 @@ def fmt(v):
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

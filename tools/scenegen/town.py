@@ -1,6 +1,7 @@
 """Writes the town's character prefabs, the character panel and the bedroom and sky-swing scenes.
 Run from anywhere: python3 tools/scenegen/town.py"""
 import os
+import written
 import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -30,7 +31,7 @@ def fmt(v):
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

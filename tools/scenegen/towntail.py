@@ -1,4 +1,5 @@
 """The pieces every town scene ends with, shared by the scene generators (YAML lines, two-space root indent)."""
+import written
 
 HOME_AND_BACK = [
     "  - name: HomeButton",
@@ -75,7 +76,7 @@ def write(root, rel, lines):
     import os
     path = os.path.join(root, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

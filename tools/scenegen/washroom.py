@@ -1,6 +1,7 @@
 """Writes the town wash room scene and its two animation clips.
 Run from anywhere: python3 tools/scenegen/washroom.py"""
 import os
+import written
 import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -17,7 +18,7 @@ RUNNING_WATER = "obj_coffeepour"
 def write(rel, lines):
     path = os.path.join(ROOT, rel)
     os.makedirs(os.path.dirname(path), exist_ok=True)
-    open(path, "w").write("\n".join(lines) + "\n")
+    written.save(path, "\n".join(lines) + "\n")
     print("wrote", os.path.normpath(path))
 
 

@@ -7,7 +7,8 @@ public sealed class ObjectMap
 
     public void Add(EngineObject original, EngineObject copy) => map[original] = copy;
 
-    public T Remap<T>(T value) where T : EngineObject =>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(value))]
+    public T? Remap<T>(T? value) where T : EngineObject =>
         value is not null && map.TryGetValue(value, out var c) ? (T)c : value;
 
     public object? RemapAny(object? value) =>

@@ -45,8 +45,8 @@ public sealed class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new Log();
-        Log.FrameSource = () => Time.FrameCount;
         Time = new GameTime();
+        Log.FrameSource = () => Time.FrameCount;
         Random = new Rng(options.Seed);
         Services = options.Services ?? ServiceSet.CreateFakes();
         Scheduler = new Scheduler(this);

@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // the scene files name this behaviour in lower case
 using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Tweening;

@@ -5,7 +5,7 @@ namespace Pebbleton.Engine.Tests.Core;
 
 public class Timed : Behaviour
 {
-    public List<string> Log = new();
+    public new List<string> Log = new();
     public void Ping() => Log.Add($"ping@{Time.Time:0.00}");
     public IEnumerator GameWait() { yield return new WaitSeconds(0.5f); Log.Add("game"); }
     public IEnumerator RealWait() { yield return new WaitRealSeconds(0.5f); Log.Add("real"); }

@@ -206,14 +206,15 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_pipe_in_place_of_the_file_is_set_aside_unopened()
+    public async Task A_pipe_in_place_of_the_file_is_set_aside_unopened()
     {
         System.Diagnostics.Process.Start("mkfifo", [PrefPath]).WaitForExit();
         var log = new Log();
         var making = Task.Run(() => new JsonPreferenceStore(PrefPath, log));
-        Assert.True(making.Wait(TimeSpan.FromSeconds(30)), "opening the pipe hung the start");
-        Assert.NotNull(making.Result.SetAsidePath);
-        making.Result.SetInt("Coins", 2);
+        Assert.True(await Task.WhenAny(making, Task.Delay(TimeSpan.FromSeconds(30))) == making, "opening the pipe hung the start");
+        var store = await making;
+        Assert.NotNull(store.SetAsidePath);
+        store.SetInt("Coins", 2);
         Assert.Equal(2, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
     }
 

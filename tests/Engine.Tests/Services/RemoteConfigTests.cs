@@ -34,7 +34,7 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void Missing_file_gives_defaults_silently_and_a_bad_file_logs_one_line()
+    public async Task Missing_file_gives_defaults_silently_and_a_bad_file_logs_one_line()
     {
         var log = new Log();
         var missing = new FileRemoteConfig(dir.File("nope.json"), null, log);
@@ -52,8 +52,8 @@ public sealed class RemoteConfigTests : IDisposable
         var pipe = dir.File("remote-config.json");
         System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
         var reading = Task.Run(() => new FileRemoteConfig(null, pipe, log));
-        Assert.True(reading.Wait(TimeSpan.FromSeconds(30)), "a pipe hung the remote config");
-        Assert.Equal("true", reading.Result.GetString("Internet", "true"));
+        Assert.True(await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(30))) == reading, "a pipe hung the remote config");
+        Assert.Equal("true", (await reading).GetString("Internet", "true"));
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public class VideoLockTests
         }
         using var again = Place(services, "12.Playground");
         Assert.False(Blocked(again, Hat));
-        Assert.Empty(Item(again, Hat).Children.Where(c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null));
+        Assert.DoesNotContain(Item(again, Hat).Children, c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
     }
 
     [Theory]
