@@ -33,7 +33,7 @@ ROOMS = [
          tag="kitchen_char", sprite="house_kitchen_bg", family=[("mom", 150, -170), ("dad", -160, -170)],
          items=[("house_item_cake", "house_item_cake", -560, 410),
                 ("house_item_teapot", "house_item_teapot", -390, 400)],
-         poses=([(-780, 450), (-80, 290), (480, 300)], [(360, 80), (-700, 160), (700, -80)])),
+         poses=([(-780, 450), (-80, 290), (480, 300)], [(360, 80), (390, -330), (250, 330)])),
     dict(key="tv", bg="tv_launge_bg", into="next_tvlaunge", go="gototvlaunge", spots="poses_of_stars",
          tag="tv_char", sprite="house_tv_bg", family=[("grandpa", -520, -170), ("baby_girl", 520, -190)],
          items=[("house_item_guitar", "house_item_guitar", 800, -110),
