@@ -257,6 +257,9 @@ def bed_extra(d):
 
 def kitchen_extra(d):
     b = [rect(0, 520, 700, 240, "#FFFFFF", 16, 10, "#C8B8A8"), rect(0, 500, 720, 40, P["wood"], 12, 8)]
+    # a wall shelf over the coffee machine and the sink, where the kitchen's rewards stand
+    b += [rect(345, 250, 24, 44, darker(P["wood"], 0.8), 6, 6), rect(631, 250, 24, 44, darker(P["wood"], 0.8), 6, 6),
+          rect(310, 228, 380, 28, P["wood"], 10, 8)]
     for x in (40, 260, 480):
         b.append(rect(x, 570, 180, 160, "#CFF0E0", 14, 6, "#8AC0A8"))
         b.append(circle(x + 150, 650, 9, P["gold"], 4))
@@ -280,6 +283,13 @@ def tv_set():
          line("M70 70 L160 60", "#FFFFFF", 10, opacity=0.3),
          rect(250, 370, 100, 40, "#4A3040", 10, 6, "#2A1A28")]
     return save("house_tv", 600, 420, b, d)
+
+
+def tv_off():
+    d = Defs()
+    b = [rect(0, 0, 520, 300, d.lin([(0, "#3A3A60"), (1, "#2A2A44")]), 20),
+         line("M40 50 L130 40", "#FFFFFF", 10, opacity=0.25), line("M40 80 L80 75", "#FFFFFF", 8, opacity=0.18)]
+    return save("house_tv_off", 520, 300, b, d)
 
 
 def tv_picture():
@@ -464,6 +474,20 @@ def bed_props():
         circle(60, 58, 5, INK), circle(100, 58, 5, INK), rect(20, 98, 120, 90, P["blue"], 20, 7, "#2A6AB0"),
         rect(56, 120, 48, 30, P["yellow"], 8, 5, "#B07A10"), rect(36, 186, 32, 30, "#707080", 8, 5), rect(92, 186, 32, 30, "#707080", 8, 5)])
     out["house_robot_arm"] = (40, 110, [rect(8, 0, 24, 86, "#9FD4EC", 12, 6, "#4A7FA0"), circle(20, 92, 16, P["yellow"], 5, "#B07A10")])
+    # the folding screen: folded, spread with dots, spread with stars
+    frame = darker(P["wood"], 0.8)
+    out["house_screen_folded"] = (150, 440, [rect(10, 10, 60, 420, P["wood"], 14, 7, frame), rect(80, 10, 60, 420, P["wood"], 14, 7, frame),
+                                             rect(20, 30, 40, 330, "#FFE3F0", 10), rect(90, 30, 40, 330, "#FFE3F0", 10)])
+
+    def spread(deco):
+        b2 = []
+        for k in range(3):
+            x0 = 10 + k * 100
+            b2 += [rect(x0, 10, 100, 420, P["wood"], 14, 7, frame), rect(x0 + 12, 30, 76, 330, "#FFE3F0", 10)]
+            b2 += deco(x0 + 50)
+        return b2
+    out["house_screen_dots"] = (320, 440, spread(lambda cx: [circle(cx, y0, 12, P["pink"]) for y0 in (80, 160, 240, 320)]))
+    out["house_screen_stars"] = (320, 440, spread(lambda cx: [star_shape(cx, y0, 22, P["yellow"], 4, "#B07A10") for y0 in (110, 230)]))
     out["house_jack_box"] = (200, 170, [rect(8, 8, 184, 154, P["red"], 18, 8, "#A03030"),
                                         rect(40, 40, 120, 90, P["yellow"], 14, 6, "#B07A10"), star_shape(100, 85, 36, P["orange"], 5, "#B05A10")])
     out["house_jack_lid"] = (220, 40, [rect(6, 6, 208, 28, P["blue"], 12, 7, "#2A6AB0")])
@@ -670,6 +694,7 @@ if __name__ == "__main__":
     room("house_tv_bg", "#C8F0D8", "#FFFFFF", "#D9A066", "#B8784A", tv_extra, window=False)
     tv_set()
     tv_picture()
+    tv_off()
     exit_door()
     star_button()
     star_fly()

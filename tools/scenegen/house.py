@@ -25,20 +25,20 @@ ROOMS = [
                 ("house_item_soap", "house_item_soap", 560, -40)],
          poses=([(-600, 330), (-60, 300), (560, 310)], [(380, 100), (-300, 80), (800, 20)])),
     dict(key="bedroom", bg="bedroom_bg", into="next_bedroom", go="gotobedroom", spots="poses_of_stars_b",
-         tag="bed_char", sprite="house_bedroom_bg", family=[("grandma", -200, -170), ("baby_boy", 60, -230)],
+         tag="bed_char", sprite="house_bedroom_bg", family=[("grandma", -230, -170), ("baby_boy", -40, -230)],
          items=[("house_item_teddy", "house_item_teddy", 540, -50),
-                ("house_item_clock", "house_item_clock", -690, 170)],
+                ("house_item_clock", "house_item_clock", -690, 160)],
          poses=([(-600, 330), (-100, 300), (500, 300)], [(320, 120), (-420, 60), (820, 200)])),
     dict(key="kitchen", bg="kitchen_bg", into="next_kitchen", go="gotokitchen", spots="poses_of_stars_k",
          tag="kitchen_char", sprite="house_kitchen_bg", family=[("mom", 150, -170), ("dad", -160, -170)],
-         items=[("house_item_cake", "house_item_cake", -580, -60),
-                ("house_item_teapot", "house_item_teapot", -300, -60)],
-         poses=([(-600, 330), (-80, 290), (480, 300)], [(360, 80), (-700, 160), (700, -80)])),
+         items=[("house_item_cake", "house_item_cake", -560, 410),
+                ("house_item_teapot", "house_item_teapot", -390, 400)],
+         poses=([(-780, 450), (-80, 290), (480, 300)], [(360, 80), (390, -330), (250, 330)])),
     dict(key="tv", bg="tv_launge_bg", into="next_tvlaunge", go="gototvlaunge", spots="poses_of_stars",
          tag="tv_char", sprite="house_tv_bg", family=[("grandpa", -520, -170), ("baby_girl", 520, -190)],
          items=[("house_item_guitar", "house_item_guitar", 800, -110),
                 ("house_item_ball", "house_item_ball", 260, -300)],
-         poses=([(-640, 330), (-140, 290), (560, 300)], [(380, -60), (-760, 120), (760, 160)])),
+         poses=([(-640, 330), (-140, 290), (560, 300)], [(330, 330), (-760, 120), (760, 160)])),
 ]
 NEXT_OF = {r["key"]: ROOMS[(i + 1) % len(ROOMS)] for i, r in enumerate(ROOMS)}
 FEMALE_PARTS = ["leg_stand_l", "leg_stand_r", "frog", "shirt", "head", "eyes_open"]
@@ -154,7 +154,7 @@ def room(y, r):
                                                             f"obj: {tv}/tv_screen/tv_video, loadingtv: {tv}/tv_screen/tv_on, number: 1 }}"], kids=[
             N("tv_screen", (0, 15), (520, 300), ["video_lock_chk"], kids=[
                 N("tv_on", (0, 0), (520, 300), [img("house_tv_picture")], active=False),
-                N("tv_video", (0, 0), (520, 300), ["RawImage"])])]))
+                N("tv_video", (0, 0), (520, 300), ["RawImage: { Sprite: house_tv_off }"])])]))
     c = d + 2
     # the layer the room's props go into
     y.a(c, f"- name: {r['key']}_props")
@@ -430,6 +430,10 @@ def bed_props(r):
             N("joker", (0, 70), (140, 220), [img("house_jack")], pivot=(0.5, 0), scale=(0, 0), rot=-10),
             N("jack_lid", (0, 92), (220, 40), [img("house_jack_lid")]),
         ]),
+        # the folding screen: taps fold it out and back; grown-ups put behind it while it is out disappear
+        N("fold_screen", (170, -240), (150, 440), [img("house_screen_folded", raycast=True),
+                                               f"OnClickChangeSprite: {{ images: [house_screen_dots, house_screen_stars, house_screen_folded], current: {room}/fold_screen }}",
+                                               box(300, 420, True), f"chk_script: {{ obj: {room}/fold_screen }}"]),
         # the toy robot walks to and fro once it has been started
         N("robo", (590, -350), (160, 220), [img("house_robot_body"), click((beh, "bedroom.robot")),
                                               "TweenPlayer: { enabled: false, Kind: Move, By: true, X: -260, UseY: false, Duration: 4, Ease: easeInOutSine, Loop: pingPong }"], kids=[
@@ -666,8 +670,8 @@ def main():
     y.a(7, "  components:")
     y.a(7, "    - Image: { Sprite: house_dim, RaycastTarget: true }")
     y.a(7, "- name: box")
-    y.a(7, "  position: [0, -60]")
-    y.a(7, "  size: [300, 240]")
+    y.a(7, "  position: [0, -100]")
+    y.a(7, "  size: [240, 192]")
     y.a(7, "  components:")
     y.a(7, "    - Image: { Sprite: house_gift_box }")
     y.a(7, "    - Button:")
@@ -683,13 +687,13 @@ def main():
     y.a(7, "  children:")
     y.a(9, "- name: prize")
     y.a(9, "  active: false")
-    y.a(9, "  size: [150, 150]")
+    y.a(9, "  size: [120, 120]")
     y.a(9, "  components:")
     y.a(9, "    - Image: { Sprite: house_item_ball, PreserveAspect: true }")
     # the lid turns about its left end
     y.a(9, "- name: lid")
-    y.a(9, "  position: [-170, 150]")
-    y.a(9, "  size: [340, 150]")
+    y.a(9, "  position: [-136, 120]")
+    y.a(9, "  size: [272, 120]")
     y.a(9, "  pivot: [0, 0.5]")
     y.a(9, "  components:")
     y.a(9, "    - Image: { Sprite: house_gift_lid }")
@@ -734,7 +738,7 @@ def main():
     for f, p in (("title", "title"), ("plays", "plays"), ("stars", "menu_stars"), ("inscet1", "inscet1"),
                  ("insect2", "insect2"), ("opndoor", "opndoor"), ("closedoor", "closedoor"), ("opndoor1", "opndoor1"),
                  ("closedoor1", "closedoor1"), ("nextgardenbtn", "nextgardenbtn"), ("nextgardenbtn1", "nextgardenbtn1")):
-        y.a(1, f"        {f}: {m}/{p}")
+        y.a(1, f"        {f}: {m}/plays_lane/{p}" if p == "plays" else f"        {f}: {m}/{p}")
     y.a(1, "        screen: Canvas/screen")
     y.a(1, f"        outside_canvas: Canvas/{OUT}")
     y.a(1, "- name: reset")
@@ -821,10 +825,14 @@ def menu(y):
     y.a(c + 2, "  size: [760, 120]")
     y.a(c + 2, "  components:")
     y.a(c + 2, "    - TextLabel: { Text: \"My House\", FontSize: 96, Color: \"#ffffff\", OutlineColor: \"#8a2a4a\", OutlineWidth: 7 }")
-    y.a(c, "- name: plays")
-    y.a(c, "  position: [924, -150]")
+    # the play group moves between local x 0 and 924 in a lane of 1.5 scale, so it leaves the picture whole
+    y.a(c, "- name: plays_lane")
+    y.a(c, "  scale: [1.5, 1.5]")
     y.a(c, "  children:")
-    button(y, c + 2, "play", "house_play", 0, -230, 260, 260, [("main_menu", "main_menu.play")],
+    y.a(c + 2, "- name: plays")
+    y.a(c + 2, "  position: [924, -100]")
+    y.a(c + 2, "  children:")
+    button(y, c + 4, "play", "house_play", 0, -153.33, 173.33, 173.33, [("main_menu", "main_menu.play")],
            extra=["TweenPlayer: { Kind: Scale, X: 1.08, Y: 1.08, Duration: 0.7, Ease: easeInOutSine, Loop: pingPong }"])
     button(y, c, "home", "btn_home", HOME_AT[0], HOME_AT[1], 140, 140, [("Canvas/main_/home", "UiController.HomeBtnClicked")],
            extra=["UiController: { SceneName: 1.MainMenu }", "ButtonClickSound"])
@@ -845,19 +853,20 @@ def rate_panel(y):
     y.a(c, "  components:")
     y.a(c, "    - Image: { Sprite: house_dim, RaycastTarget: true }")
     y.a(c, "- name: Card")
-    y.a(c, "  size: [1100, 640]")
+    # the card is as tall as its title and its row of stars
+    y.a(c, "  size: [1100, 500]")
     y.a(c, "  components:")
     y.a(c, "    - Image: { Sprite: popup_panel }")
     y.a(c, "  children:")
     y.a(c + 2, "- name: Title")
-    y.a(c + 2, "  position: [0, 170]")
+    y.a(c + 2, "  position: [0, 110]")
     y.a(c + 2, "  size: [900, 120]")
     y.a(c + 2, "  components:")
     y.a(c + 2, "    - TextLabel: { Text: \"Do you like the house?\", FontSize: 76, Color: \"#4a3040\" }")
     for i in range(5):
-        button(y, c + 2, f"rate_star{i + 1}", "house_star", -360 + i * 180, -20, 150, 150,
+        button(y, c + 2, f"rate_star{i + 1}", "house_star", -380 + i * 190, -70, 170, 170,
                [("main_menu", "main_menu.RateUsLink"), ("Canvas/rateus_panel", "SceneObject.SetActive", "false")])
-    button(y, c + 2, "Later", "ad_close", 470, 250, 110, 110,
+    button(y, c + 2, "Later", "ad_close", 480, 180, 110, 110,
            [("Canvas/rateus_panel", "SceneObject.SetActive", "false")], extra=["ButtonClickSound"])
 
 

@@ -49,4 +49,11 @@ public sealed class flying_star : Behaviour
         Tween.Stop(Object);
         GetComponent<ParticleEmitter>()?.Stop();
     }
+
+    /// <summary>Stops the flight and sends the star back to its waiting place off the left edge.</summary>
+    public void Park()
+    {
+        Halt();
+        Object.SetLocalPosition(star_gotopos.Offstage, Object.LocalPosition.Y);
+    }
 }

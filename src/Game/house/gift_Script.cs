@@ -38,6 +38,8 @@ public sealed class gift_Script : Behaviour
         if (lid is not null) lid.LocalEulerAngles = Vector3.Zero;
         if (prize is not null) prize.Object.SetActive(false);
         if (giftbox is null) return;
+        // the room's flying star waits while the box is up
+        foreach (var f in Runtime.FindObjectsOfType<flying_star>()) f.Park();
         giftbox.SetActive(true);
         Tween.ScaleTo(giftbox, new TweenArgs { X = 2, Y = 2, IsLocal = true, Time = 1f, Ease = EaseType.easeOutBack });
         Invoke(nameof(w8_sound), 0.4f);
@@ -128,5 +130,6 @@ public sealed class gift_Script : Behaviour
         if (lid is not null) lid.LocalEulerAngles = Vector3.Zero;
         if (giftbox is not null) giftbox.LocalScale = Vector3.Zero;
         HouseButtons.Set(Object, true);
+        foreach (var f in Runtime.FindObjectsOfType<flying_star>()) f.Restart();
     }
 }

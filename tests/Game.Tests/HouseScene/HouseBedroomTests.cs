@@ -163,4 +163,28 @@ public class HouseBedroomTests
         Assert.Equal(new[] { "kitchen_bg" }, Shown(host));
         AssertNoErrors(host);
     }
+
+    // taps on the folding screen before the drop; the screen's picture index runs 0 (folded), 1, 2, 0
+    [Theory]
+    [InlineData("grandma", 1, false, 2, true)]      // spread: she goes behind it; folded again she is back
+    [InlineData("grandma", 0, true, 0, true)]       // folded: nobody disappears
+    [InlineData("grandma", 2, true, 0, true)]       // the second picture leaves her standing as she is
+    [InlineData("baby_boy", 1, true, 0, true)]      // only grown-ups go behind it
+    public void Grown_ups_dropped_at_the_spread_screen_disappear_and_come_back_when_it_is_folded(
+        string who, int tapsBefore, bool shownAtScreen, int tapsAfter, bool shownAfter)
+    {
+        using var host = InBedroom();
+        var screen = Prop(host, Bed, "fold_screen");
+        var figure = Prop(host, Bed, $"items/{who}");
+        float size = figure.LocalScale.X;
+        for (int i = 0; i < tapsBefore; i++) TapAt(host, screen);
+        Carry(host, At(figure), At(screen));
+        host.Seconds(0.5f);
+        Assert.Equal(shownAtScreen, figure.LocalScale.X > 0);
+        for (int i = 0; i < tapsAfter; i++) TapAt(host, screen);
+        host.Seconds(0.5f);
+        Assert.Equal(shownAfter, figure.LocalScale.X > 0);
+        if (shownAfter) Assert.Equal(size, figure.LocalScale.X, 3);
+        AssertNoErrors(host);
+    }
 }

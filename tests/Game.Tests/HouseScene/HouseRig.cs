@@ -10,7 +10,7 @@ static class HouseRig
 {
     public const string Scene = "5.GardenScene";
     public static readonly Vector2 Play = new(0, -380), Door1Button = new(-140, -190), Next = new(820, -400),
-        Reset = new(860, 470), RateLater = new(470, 250), GiftBox = new(0, -120);
+        Reset = new(860, 470), RateLater = new(480, 180), GiftBox = new(0, -120);
 
     /// <summary>The rooms in the order the next buttons walk them, by their markers.</summary>
     public static readonly string[] Markers = { "garden_bg", "bathroom_bg", "bedroom_bg", "kitchen_bg", "tv_launge_bg" };

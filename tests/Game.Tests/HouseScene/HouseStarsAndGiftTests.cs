@@ -124,6 +124,26 @@ public class HouseStarsAndGiftTests
         AssertNoErrors(host);
     }
 
+    [Fact]
+    public void The_flying_star_waits_off_the_picture_while_the_gift_box_is_up_and_flies_again_after()
+    {
+        using var host = Start();
+        FillBar(host);
+        Assert.True(BoxUp(host));
+        var flyer = Named(host, "bedroom_flystar");
+        for (int i = 0; i < 40; i++)                         // 20 s with the box up: two flights' worth
+        {
+            host.Seconds(0.5f);
+            Assert.Equal(star_gotopos.Offstage, flyer.LocalPosition.X, 1);
+        }
+        Tap(host, GiftBox);
+        host.Seconds(5.5f);
+        Assert.False(BoxUp(host));
+        host.Seconds(12f);
+        Assert.InRange(flyer.Position.X, -1000f, 1000f);
+        AssertNoErrors(host);
+    }
+
     public static TheoryData<int, bool, int, int> GiftCases => new()
     {
         // items already unlocked, cycle complete stored, items unlocked after the tap, "CycleComplete" after it
