@@ -18,5 +18,8 @@ public static class AdsClassState
         InterstitialBasedItemsUnlocking_Zeb.instance = null;
         Promo.BrimwickPromotionHandler.ResetClassState();
         GameAnalytics.ResetClassState();
+        LoadingAdCaller.instance = null;
+        timer_for_ad.instance = null;
+        timer_for_ad.count = 0;
     }
 }

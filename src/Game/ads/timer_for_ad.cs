@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using Pebbleton.Engine;
 
@@ -16,11 +17,11 @@ public sealed class timer_for_ad : Behaviour
     public int counter;
     public SceneObject? loading_panel;
 
-    static readonly Dictionary<string, string> rooms = new()
+    static readonly FrozenDictionary<string, string> rooms = new Dictionary<string, string>
     {
         ["tv_launge_bg"] = "TV Launge", ["kitchen_bg"] = "Kitchen", ["garden_bg"] = "Garden",
         ["bedroom_bg"] = "Bedroom", ["bathroom_bg"] = "Bathroom",
-    };
+    }.ToFrozenDictionary();
 
     public override void OnEnable()
     {

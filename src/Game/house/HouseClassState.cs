@@ -10,5 +10,6 @@ public static class HouseClassState
         next_btn.doubleindex = 0;
         rearrange.reset_on = false;
         star_gotopos.counter = -1;
+        garden.ResetClassState();
     }
 }

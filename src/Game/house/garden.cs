@@ -16,6 +16,8 @@ public sealed class garden : Behaviour
     /// <summary>The garden that started last, while it is still there.</summary>
     public static garden? Instance => instance is { IsDestroyed: false } g ? g : null;
 
+    internal static void ResetClassState() => instance = null;
+
     public override void Start()
     {
         instance = this;

@@ -19,6 +19,10 @@ public static class ClassWideState
         Town.Indoor.Kitchen.ResetClassState();
         Town.Indoor.EatingScene.ResetClassState();
         Town.Indoor.Eating_scene.ResetClassState();
+        Town.Indoor.Drag.setPosOnUP = default;
+        Town.Indoor.Drag1.setPosOnUP = default;
+        Town.Indoor.Drag2.setPosOnUP = default;
+        Town.Outdoor.BeachScene.ResetClassState();
         MainMenu.playSound = 0;
         Ads.AdsClassState.ResetAll();
         LoadingHandeler_Zeb.ResetClassState();
@@ -26,5 +30,8 @@ public static class ClassWideState
         PlayClock.ResetClassState();
         ParentsCorner.ResetClassState();
         House.HouseClassState.ResetAll();
+        Promo.CaptureScrn.instance = null;
+        Promo.GeneralScript._instance = null;
+        Promo.ShowCrossPromotion_Zeb.instance = null;
     }
 }

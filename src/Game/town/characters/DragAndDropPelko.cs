@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
@@ -20,11 +21,11 @@ public sealed class DragAndDropPelko : Behaviour
     /// <summary>Pick ray length: 0.7 world units.</summary>
     const float PickDistance = 0.7f * PhysicsWorld.CanvasPerUnit;
 
-    static readonly HashSet<string> rejectedTags = new()
+    static readonly FrozenSet<string> rejectedTags = new[]
     {
         "ground", "Chair", "CharacterPanel", "Bucket", "Finish", "Face", "WaterItems", "Bee", "SandSpoon", "Boat",
         "Bed", "insect2", "insect",
-    };
+    }.ToFrozenSet();
 
     [RuntimeState] public bool draggingItem;
     [RuntimeState] public SceneObject? draggedObject;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections;
 using System.Numerics;
 using Pebbleton.Engine;
@@ -20,9 +21,9 @@ public sealed class PlayerController : Behaviour
     static readonly WaitSeconds removeFoodDelay = new(0.99f);
 
     /// <summary>Hand items by object name: catalogue entry and the sound asked for first.</summary>
-    static readonly Dictionary<string, (int index, int sound)> handItems = BuildHandItems();
+    static readonly FrozenDictionary<string, (int index, int sound)> handItems = BuildHandItems();
 
-    static Dictionary<string, (int, int)> BuildHandItems()
+    static FrozenDictionary<string, (int, int)> BuildHandItems()
     {
         var t = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
         void Add(int index, int sound, params string[] names) { foreach (var n in names) t.Add(n, (index, sound)); }
@@ -53,7 +54,7 @@ public sealed class PlayerController : Behaviour
         Add(25, NoSound, "Bag4", "Bag_3");
         Add(26, NoSound, "Bag5", "Bag1_3");
         Add(27, NoSound, "Bag3_3");
-        return t;
+        return t.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     public Image? Eyes, SittingEyes;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Visuals;
@@ -11,17 +12,17 @@ namespace Pebbleton.Game.Town.Characters;
 public sealed class PlayerDressController : Behaviour
 {
     /// <summary>Boy outfits by item name: standing dress index.</summary>
-    static readonly Dictionary<string, int> boyDresses = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, int> boyDresses = new Dictionary<string, int>
     {
         ["Dress1"] = 0, ["BoyDress"] = 0, ["Dress2"] = 2, ["Dress3"] = 3, ["Dress4"] = 4,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Girl outfits by item name: standing and sitting dress index.</summary>
-    static readonly Dictionary<string, (int stand, int sit)> girlDresses = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, (int stand, int sit)> girlDresses = new Dictionary<string, (int, int)>
     {
         ["Dress5"] = (10, 8), ["Dress6"] = (9, 6), ["Dress7"] = (8, 7), ["Dress8"] = (7, 4),
         ["Dress9"] = (6, 5), ["Dress10"] = (13, 2), ["Dress11"] = (12, 3),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public Image? standDress, SitDress;
     public List<Sprite?> dressCollection = new();

@@ -34,6 +34,8 @@ public sealed class BeachScene : OctopusScene
     /// <summary>The beach of the loaded scene, or none.</summary>
     public static BeachScene? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
 
+    internal static void ResetClassState() => instance = null;
+
     public override void Awake()
     {
         if (Instance is null) instance = this;

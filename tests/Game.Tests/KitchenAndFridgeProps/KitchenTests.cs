@@ -5,7 +5,7 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorB;
+namespace Pebbleton.Game.Tests.KitchenAndFridgeProps;
 
 public class KitchenTests
 {

@@ -7,7 +7,7 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Town;
 
-namespace Pebbleton.Game.Tests.IndoorA;
+namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
 
 /// <summary>
 /// A town scene with the picker and the sound bank (every bank clip named after its slot), plus helpers to build

@@ -4,9 +4,9 @@ using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Characters;
-using static Pebbleton.Game.Tests.Town2.Town2Fixtures;
+using static Pebbleton.Game.Tests.Characters.CharacterFixtures;
 
-namespace Pebbleton.Game.Tests.Town2;
+namespace Pebbleton.Game.Tests.Characters;
 
 public class SittingAndEatingTests
 {

@@ -7,7 +7,7 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorA;
+namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
 
 public class CafeteriaTests
 {

@@ -5,10 +5,10 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Characters;
 
-namespace Pebbleton.Game.Tests.Town2;
+namespace Pebbleton.Game.Tests.Characters;
 
 /// <summary>Characters and items of the shop, eating and dressing scenes, built in code on a town rig.</summary>
-public static class Town2Fixtures
+public static class CharacterFixtures
 {
     public static List<Sprite?> Sprites(string prefix, int count) =>
         Enumerable.Range(0, count).Select(i => (Sprite?)Sprite.Create(prefix + i, 20 + i, 10 + i)).ToList();

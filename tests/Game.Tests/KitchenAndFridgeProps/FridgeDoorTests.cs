@@ -4,7 +4,7 @@ using Pebbleton.Engine.Physics;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorB;
+namespace Pebbleton.Game.Tests.KitchenAndFridgeProps;
 
 public class FridgeDoorTests
 {

@@ -3,7 +3,7 @@ using Pebbleton.Engine;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorA;
+namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
 
 public class BrushTests
 {

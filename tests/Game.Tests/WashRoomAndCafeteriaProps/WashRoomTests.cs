@@ -5,7 +5,7 @@ using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorA;
+namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
 
 public class WashRoomTests
 {

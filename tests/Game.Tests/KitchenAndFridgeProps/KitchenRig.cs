@@ -6,7 +6,7 @@ using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
-namespace Pebbleton.Game.Tests.IndoorB;
+namespace Pebbleton.Game.Tests.KitchenAndFridgeProps;
 
 /// <summary>
 /// The town rig with the object sounds the kitchen and the fridges ask for, and a kitchen with every prop wired.
