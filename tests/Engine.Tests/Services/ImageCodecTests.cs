@@ -30,9 +30,12 @@ public sealed class ImageCodecTests
         var good = new ImageCodec().EncodePng(new ImageData(4, 4));
         var flipped = (byte[])good.Clone();
         flipped[good.Length / 2] ^= 0x55;
+        // stored (uncompressed) pixels with one changed: still inflates, so only the CRC shows the damage
+        var changed = Build(4, 1, depth: 8, colorType: 0, raw: [0, 11, 22, 33, 44], stored: true);
+        changed[changed.AsSpan().IndexOf((ReadOnlySpan<byte>)[11, 22, 33, 44]) + 2] ^= 0x10;
         var cases = new[]
         {
-            Array.Empty<byte>(), new byte[] { 1, 2, 3 }, good[..(good.Length / 2)], flipped,
+            Array.Empty<byte>(), new byte[] { 1, 2, 3 }, good[..(good.Length / 2)], flipped, changed,
             new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0 }, // a JPEG cut off in its header
         };
         foreach (var data in cases)
@@ -152,7 +155,7 @@ public sealed class ImageCodecTests
         return r;
     }
 
-    static byte[] Build(int w, int h, int depth, int colorType, byte[] raw, (string, byte[])[]? extra = null, int interlace = 0)
+    static byte[] Build(int w, int h, int depth, int colorType, byte[] raw, (string, byte[])[]? extra = null, int interlace = 0, bool stored = false)
     {
         using var ms = new MemoryStream();
         ms.Write([137, 80, 78, 71, 13, 10, 26, 10]);
@@ -163,7 +166,7 @@ public sealed class ImageCodecTests
         Chunk(ms, "IHDR", hdr);
         foreach (var (name, data) in extra ?? []) Chunk(ms, name, data);
         using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Optimal, leaveOpen: true)) zs.Write(raw);
+        using (var zs = new ZLibStream(z, stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal, leaveOpen: true)) zs.Write(raw);
         Chunk(ms, "IDAT", z.ToArray());
         Chunk(ms, "IEND", []);
         return ms.ToArray();
