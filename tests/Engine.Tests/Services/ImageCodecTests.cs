@@ -4,7 +4,7 @@ using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Engine.Tests.Services;
 
-public sealed class PngCodecTests
+public sealed class ImageCodecTests
 {
     [Theory]
     [InlineData(1, 1)]
@@ -18,7 +18,7 @@ public sealed class PngCodecTests
             img.Pixels[i] = i % 3 == 0 ? (byte)rng.Next(256) : (byte)((i / 4) % 7 * 30); // noise and runs, so every filter wins somewhere
         var codec = new ImageCodec();
         var png = codec.EncodePng(img);
-        Assert.True(PngDecoder.IsPng(png));
+        Assert.True(ImageCodec.IsPng(png));
         var back = codec.Decode(png)!;
         Assert.Equal((w, h), (back.Width, back.Height));
         Assert.Equal(img.Pixels, back.Pixels);
@@ -30,9 +30,12 @@ public sealed class PngCodecTests
         var good = new ImageCodec().EncodePng(new ImageData(4, 4));
         var flipped = (byte[])good.Clone();
         flipped[good.Length / 2] ^= 0x55;
+        // stored (uncompressed) pixels with one changed: still inflates, so only the CRC shows the damage
+        var changed = Build(4, 1, depth: 8, colorType: 0, raw: [0, 11, 22, 33, 44], stored: true);
+        changed[changed.AsSpan().IndexOf((ReadOnlySpan<byte>)[11, 22, 33, 44]) + 2] ^= 0x10;
         var cases = new[]
         {
-            Array.Empty<byte>(), new byte[] { 1, 2, 3 }, good[..(good.Length / 2)], flipped,
+            Array.Empty<byte>(), new byte[] { 1, 2, 3 }, good[..(good.Length / 2)], flipped, changed,
             new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0 }, // a JPEG cut off in its header
         };
         foreach (var data in cases)
@@ -68,7 +71,7 @@ public sealed class PngCodecTests
         Assert.Contains("outside", Assert.Single(log.Lines).Text);
     }
 
-    // Hand-built files for the formats the encoder never writes.
+    // Hand-built files for the kinds of PNG the encoder never writes; icons may come in any of them.
 
     [Fact]
     public void Palette_with_transparency_at_two_bits()
@@ -76,14 +79,14 @@ public sealed class PngCodecTests
         // 3×1, indices 0,1,2 packed as 00 01 10 xx.
         var png = Build(3, 1, depth: 2, colorType: 3, raw: [0, 0b0001_1000],
             extra: [("PLTE", [255, 0, 0, 0, 255, 0, 0, 0, 255]), ("tRNS", [128])]);
-        var img = PngDecoder.Decode(png);
+        var img = new ImageCodec().Decode(png)!;
         Assert.Equal(new byte[] { 255, 0, 0, 128, 0, 255, 0, 255, 0, 0, 255, 255 }, img.Pixels);
     }
 
     [Fact]
     public void Grey_one_bit_and_sixteen_bit_rgb_with_a_transparent_colour()
     {
-        var grey = PngDecoder.Decode(Build(9, 1, depth: 1, colorType: 0, raw: [0, 0b1010_0000, 0b1000_0000]));
+        var grey = new ImageCodec().Decode(Build(9, 1, depth: 1, colorType: 0, raw: [0, 0b1010_0000, 0b1000_0000]))!;
         Assert.Equal(new byte[] { 255, 0, 255, 0, 0, 0, 0, 0, 255 }, Channel(grey, 0));
         Assert.All(Channel(grey, 3), a => Assert.Equal(255, a));
 
@@ -92,7 +95,7 @@ public sealed class PngCodecTests
         var row = new byte[13];
         row[0] = 1;
         for (int i = 0; i < 6; i++) { row[1 + i] = p0[i]; row[7 + i] = (byte)(p1[i] - p0[i]); }
-        var rgb = PngDecoder.Decode(Build(2, 1, depth: 16, colorType: 2, raw: row, extra: [("tRNS", p0)]));
+        var rgb = new ImageCodec().Decode(Build(2, 1, depth: 16, colorType: 2, raw: row, extra: [("tRNS", p0)]))!;
         Assert.Equal(new byte[] { 0x12, 0x56, 0x9A, 0, 255, 255, 255, 255 }, rgb.Pixels);
     }
 
@@ -113,7 +116,7 @@ public sealed class PngCodecTests
                 raw.Add((byte)(want[y][x] - pred));
             }
         }
-        var img = PngDecoder.Decode(Build(4, 3, depth: 8, colorType: 0, raw: raw.ToArray()));
+        var img = new ImageCodec().Decode(Build(4, 3, depth: 8, colorType: 0, raw: raw.ToArray()))!;
         Assert.Equal(want.SelectMany(r => r).ToArray(), Channel(img, 0));
     }
 
@@ -141,7 +144,7 @@ public sealed class PngCodecTests
                 raw.Add(0);
                 raw.AddRange(line);
             }
-        var img = PngDecoder.Decode(Build(3, 3, depth: 8, colorType: 0, raw: raw.ToArray(), interlace: 1));
+        var img = new ImageCodec().Decode(Build(3, 3, depth: 8, colorType: 0, raw: raw.ToArray(), interlace: 1))!;
         Assert.Equal(new byte[] { 0, 1, 2, 10, 11, 12, 20, 21, 22 }, Channel(img, 0));
     }
 
@@ -152,7 +155,7 @@ public sealed class PngCodecTests
         return r;
     }
 
-    static byte[] Build(int w, int h, int depth, int colorType, byte[] raw, (string, byte[])[]? extra = null, int interlace = 0)
+    static byte[] Build(int w, int h, int depth, int colorType, byte[] raw, (string, byte[])[]? extra = null, int interlace = 0, bool stored = false)
     {
         using var ms = new MemoryStream();
         ms.Write([137, 80, 78, 71, 13, 10, 26, 10]);
@@ -163,7 +166,7 @@ public sealed class PngCodecTests
         Chunk(ms, "IHDR", hdr);
         foreach (var (name, data) in extra ?? []) Chunk(ms, name, data);
         using var z = new MemoryStream();
-        using (var zs = new ZLibStream(z, CompressionLevel.Optimal, leaveOpen: true)) zs.Write(raw);
+        using (var zs = new ZLibStream(z, stored ? CompressionLevel.NoCompression : CompressionLevel.Optimal, leaveOpen: true)) zs.Write(raw);
         Chunk(ms, "IDAT", z.ToArray());
         Chunk(ms, "IEND", []);
         return ms.ToArray();
@@ -179,7 +182,7 @@ public sealed class PngCodecTests
         s.Write(b);
     }
 
-    // An independent bitwise CRC, so a fault in the codec's table does not pass unseen.
+    // Written out bit by bit here, apart from the codec's own CRC check.
     static uint Crc(byte[] type, byte[] data)
     {
         uint c = 0xFFFFFFFF;
