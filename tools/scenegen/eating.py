@@ -71,18 +71,7 @@ def scene():
 
     def img(name, sprite, x, y, w, h, ind, scale=None, extra=(), tap=False, shown=True, active=True, pivot=None, tag=None):
         p = " " * ind
-        a(f"{p}- name: {name}")
-        if tag:
-            a(f"{p}  tag: {tag}")
-        if not active:
-            a(f"{p}  active: false")
-        a(f"{p}  position: [{fmt(x)}, {fmt(y)}]")
-        if scale is not None:
-            a(f"{p}  scale: [{fmt(scale)}, {fmt(scale)}]")
-        a(f"{p}  size: [{w}, {h}]")
-        if pivot:
-            a(f"{p}  pivot: [{fmt(pivot[0])}, {fmt(pivot[1])}]")
-        a(f"{p}  components:")
+        T.head(a, ind, name, x, y, w, h, scale, active, pivot, tag)
         a(f"{p}    - Image: {{ Sprite: {sprite}{', RaycastTarget: true' if tap else ''}{'' if shown else ', enabled: false'} }}")
         for e in extra:
             a(f"{p}    {e}")

@@ -84,11 +84,12 @@ def _fmt(v):
     return "%g" % v
 
 
-def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
-             path="Canvas"):
-    """A picture that takes taps: its button makes the calls (target, operation, argument) and shakes it."""
+def head(a, ind, name, x, y, w, h, scale=None, active=True, pivot=None, tag=None):
+    """An object's opening lines, up to its component list."""
     p = " " * ind
     a(f"{p}- name: {name}")
+    if tag:
+        a(f"{p}  tag: {tag}")
     if not active:
         a(f"{p}  active: false")
     a(f"{p}  position: [{_fmt(x)}, {_fmt(y)}]")
@@ -98,6 +99,13 @@ def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), show
     if pivot:
         a(f"{p}  pivot: [{_fmt(pivot[0])}, {_fmt(pivot[1])}]")
     a(f"{p}  components:")
+
+
+def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
+             path="Canvas"):
+    """A picture that takes taps: its button makes the calls (target, operation, argument) and shakes it."""
+    p = " " * ind
+    head(a, ind, name, x, y, w, h, scale, active, pivot)
     # no picture: a clear patch that only takes the taps
     clear = ', Color: "#ffffff00"' if sprite == "~" else ""
     a(f"{p}    - Image: {{ Sprite: {sprite}{clear}, RaycastTarget: true{'' if shown else ', enabled: false'} }}")
