@@ -49,9 +49,7 @@ BODY_PARTS = [
 
 
 def write(rel, lines):
-    path = os.path.join(ROOT, rel)
-    written.save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
+    written.write(rel, lines, ROOT)
 
 
 def outfit_prefab():

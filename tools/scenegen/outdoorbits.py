@@ -6,10 +6,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "ass
 
 
 def write(rel, lines):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    written.save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
+    written.write(rel, lines, ROOT)
 
 
 def keys(pairs):

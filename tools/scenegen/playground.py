@@ -18,10 +18,7 @@ STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
 
 
 def write(rel, lines):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    written.save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
+    written.write(rel, lines, ROOT)
 
 
 def child_prefab():

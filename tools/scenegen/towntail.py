@@ -73,11 +73,7 @@ def panel():
 
 
 def write(root, rel, lines):
-    import os
-    path = os.path.join(root, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    written.save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
+    written.write(rel, lines, root)
 
 
 def _fmt(v):

@@ -16,10 +16,7 @@ RUNNING_WATER = "obj_coffeepour"
 
 
 def write(rel, lines):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    written.save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
+    written.write(rel, lines, ROOT)
 
 
 class Out:
