@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using System.Collections;
 using Pebbleton.Engine;
 
@@ -24,7 +25,7 @@ public sealed class AdsInitilizer : Behaviour
     // accepted on an earlier run: the ads start in whichever scene the game starts in, not only behind the menu
     public override void Start()
     {
-        if (ReferenceEquals(instance, this) && Services.Preferences.GetInt("PrivacyPolicy", 0) == 1) CallAdsNow();
+        if (ReferenceEquals(instance, this) && Services.Preferences.GetInt(PreferenceCatalogue.PrivacyPolicy, 0) == 1) CallAdsNow();
     }
 
     /// <summary>Wired to the consent panel's accept event. Runs once per run: a later call (a menu entered again) does nothing.</summary>

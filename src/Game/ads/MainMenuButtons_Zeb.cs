@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using Pebbleton.Engine;
 
 namespace Pebbleton.Game.Ads;
@@ -13,7 +14,7 @@ public sealed class MainMenuButtons_Zeb : Behaviour
 
     public override void Start()
     {
-        if (Services.Preferences.GetInt("privacy", 0) == 0 && GDPRPanel is not null)
+        if (Services.Preferences.GetInt(PreferenceCatalogue.Privacy, 0) == 0 && GDPRPanel is not null)
         {
             GDPRPanel.SetActive(true);
             ispanel = true;
@@ -25,7 +26,7 @@ public sealed class MainMenuButtons_Zeb : Behaviour
         if (!Runtime.Input.BackPressedThisFrame || Services.Gate.IsOpen) return;
         if (ispanel) { ClosePanel(); return; }
         ispanel = true;
-        if (Services.Preferences.GetInt("rateus", 0) != 0) ExistPanel?.SetActive(true);
+        if (Services.Preferences.GetInt(PreferenceCatalogue.RateUs, 0) != 0) ExistPanel?.SetActive(true);
         else RateUs?.SetActive(true);
     }
 
@@ -51,7 +52,7 @@ public sealed class MainMenuButtons_Zeb : Behaviour
 
     public void CloseGDPRPanel()
     {
-        Services.Preferences.SetInt("privacy", 1);
+        Services.Preferences.SetInt(PreferenceCatalogue.Privacy, 1);
         GDPRPanel?.SetActive(false);
         ispanel = false;
     }

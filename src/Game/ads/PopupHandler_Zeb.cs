@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using Pebbleton.Engine;
 
 namespace Pebbleton.Game.Ads;
@@ -26,6 +27,6 @@ public sealed class PopupHandler_Zeb : Behaviour
     public void RateUs()
     {
         if (AssignAdIds_Zeb.Live is { } ids) Services.Gate.Request(ids.rates_us);
-        Services.Preferences.SetInt("AppRate", 1);
+        Services.Preferences.SetInt(PreferenceCatalogue.AppRate, 1);
     }
 }

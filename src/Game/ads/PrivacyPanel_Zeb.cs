@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using Pebbleton.Engine;
 
 namespace Pebbleton.Game.Ads;
@@ -16,7 +17,7 @@ public sealed class PrivacyPanel_Zeb : Behaviour
     {
         yesFlag = true;
         AdsInitilizer.PersonlizedAds = true;
-        if (Services.Preferences.GetInt("PrivacyPolicy", 0) == 1)
+        if (Services.Preferences.GetInt(PreferenceCatalogue.PrivacyPolicy, 0) == 1)
         {
             OnAcceptPolicy.Invoke();
             PPPanel?.SetActive(false);
@@ -27,7 +28,7 @@ public sealed class PrivacyPanel_Zeb : Behaviour
     public void AcceptOurPrivacyPolicy()
     {
         OnAcceptPolicy.Invoke();
-        Services.Preferences.SetInt("PrivacyPolicy", 1);
+        Services.Preferences.SetInt(PreferenceCatalogue.PrivacyPolicy, 1);
         PPPanel?.SetActive(false);
     }
 

@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using System.Collections;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Tweening;
@@ -23,7 +24,7 @@ public sealed class RateUsCheckObj : Behaviour
 
     public void StarClick(int i)
     {
-        Services.Preferences.SetInt("AppRate", 1);
+        Services.Preferences.SetInt(PreferenceCatalogue.AppRate, 1);
         foreach (var b in All_StarsBtn) b.Interactable = false;
         for (int k = 0; k <= i && k < SelectedStars_Img.Count; k++) SelectedStars_Img[k].SetActive(true);
         Log.Info("RatesUs Link");

@@ -1,3 +1,4 @@
+using Pebbleton.Game.Shell;
 using System.Collections;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Visuals;
@@ -16,7 +17,7 @@ public sealed class TestAdCalls : Behaviour
 
     void ShowScore()
     {
-        if (RewardedText is not null) RewardedText.Text = Services.Preferences.GetInt("Score", 0).ToString();
+        if (RewardedText is not null) RewardedText.Text = Services.Preferences.GetInt(PreferenceCatalogue.Score, 0).ToString();
     }
 
     public void ShowBanner()
@@ -51,7 +52,7 @@ public sealed class TestAdCalls : Behaviour
 
     public void AddReward()
     {
-        Services.Preferences.SetInt("Score", Services.Preferences.GetInt("Score", 0) + 300);
+        Services.Preferences.SetInt(PreferenceCatalogue.Score, Services.Preferences.GetInt(PreferenceCatalogue.Score, 0) + 300);
         ShowScore();
     }
 

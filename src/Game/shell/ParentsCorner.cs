@@ -157,11 +157,15 @@ public sealed class ParentsCorner : Behaviour
         {
             int minutes = (int)((PlayClock.Instance?.PlayedSeconds ?? 0f) / 60f);
             int limit = ParentSettings.PlayLimitMinutes;
-            var text = limit == 0 ? $"Played today: {minutes} min."
+            if (minutes == shownMinutes && limit == shownLimit) return;
+            (shownMinutes, shownLimit) = (minutes, limit);
+            playedLabel.Text = limit == 0 ? $"Played today: {minutes} min."
                 : $"Played {minutes} of {limit} min. Then a goodnight screen.";
-            if (playedLabel.Text != text) playedLabel.Text = text;
         }
     }
+
+    // the played line is written again only when its numbers change
+    int shownMinutes = -1, shownLimit = -1;
 
     void Mark(List<SceneObject> choices, int index) => Mark(choices, index, chosen, notChosen);
 

@@ -27,6 +27,7 @@ public sealed class PlayClock : Behaviour
     float unsaved;
     float sinceRelease = SettleTime;   // a run that starts past the limit sleeps at once
     bool loggedUp;
+    DateTime dayChecked;
 
     public static PlayClock? Instance => instance is not null && !instance.IsDestroyed ? instance : null;
 
@@ -82,9 +83,13 @@ public sealed class PlayClock : Behaviour
         else Runtime.Current?.Services.Preferences.SetFloat(ParentSettings.PlayedSeconds, 0f);
     }
 
+    // checked every frame: the date is compared, and its text made only when it changes
     void RollDay()
     {
-        var today = Today;
+        var date = Now().Date;
+        if (date == dayChecked) return;
+        dayChecked = date;
+        var today = date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         if (day == today) return;
         day = today;
         played = 0;
