@@ -51,8 +51,7 @@ public sealed class AdsCaller_Zeb : Behaviour
         // the child has left the scene that asked: no ad over wherever they went
         if (IsDestroyed) return;
         if (!ok) { AdmobOnly(); return; }
-        var ids = AssignAdIds_Zeb.Live;
-        if (ids is { IsForFamily: true } && !Services.RemoteConfig.GetBool("showAds", false)) AdmobOnly();
+        if (AssignAdIds_Zeb.FamilyAdsOff) AdmobOnly();
         else if (ping > MaxFirstPingMs) AdmobOnly();
         else MaxFirst();
         EventReporting.ReportAdEvent(GAAdAction.Request, GAAdType.Interstitial, "null", "null");

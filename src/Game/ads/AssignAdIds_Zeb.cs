@@ -45,6 +45,10 @@ public sealed class AssignAdIds_Zeb : Behaviour
     public bool IsInstance => ReferenceEquals(instance, this);
     public static AssignAdIds_Zeb? Live => instance is { IsDestroyed: false } i ? i : null;
 
+    /// <summary>A family build whose remote settings keep the mediation service's ads off.</summary>
+    public static bool FamilyAdsOff =>
+        Live is { IsForFamily: true } && Runtime.Current?.Services.RemoteConfig.GetBool("showAds", false) != true;
+
     public override void Awake()
     {
         if (Live is not null) return;

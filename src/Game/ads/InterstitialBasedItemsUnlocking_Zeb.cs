@@ -37,7 +37,7 @@ public sealed class InterstitialBasedItemsUnlocking_Zeb : Behaviour
     void ProbeAnswered()
     {
         var admob = IntitializeAdmobAds_Zeb.Live;
-        bool familyOff = AssignAdIds_Zeb.Live is { IsForFamily: true } && !Services.RemoteConfig.GetBool("showAds", false);
+        bool familyOff = AssignAdIds_Zeb.FamilyAdsOff;
         if (!familyOff)
         {
             EventReporting.MaxOrAdmob(GAAdType.Interstitial, "Requested");

@@ -43,7 +43,7 @@ public sealed class WatchRewardedVideoAd_Zeb : Behaviour
     void ProbeAnswered(bool ok, int ping)
     {
         if (!ok) { AdmobOnly(); return; }
-        bool familyOff = AssignAdIds_Zeb.Live is { IsForFamily: true } && !Services.RemoteConfig.GetBool("showAds", false);
+        bool familyOff = AssignAdIds_Zeb.FamilyAdsOff;
         if (familyOff || ping >= AdmobOnlyPingMs) AdmobOnly();
         else MaxFirst();
         EventReporting.ReportAdEvent(GAAdAction.Request, GAAdType.RewardedVideo, "null", "null");

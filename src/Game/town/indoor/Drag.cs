@@ -19,8 +19,6 @@ public sealed class Drag : Behaviour
     /// <summary>Where the last dragged object was pressed, for the whole run.</summary>
     public static Vector2 setPosOnUP;
 
-    public event Action? Pressed, Dragged, Released;
-
     public override void Awake() => Runtime.Input.MultiTouchEnabled = false;
 
     public override void OnPointerDown()
@@ -35,7 +33,6 @@ public sealed class Drag : Behaviour
             Runtime.Find("pick_s")!.GetComponent<AudioSource>()!.Play();
             Object.LocalScale = new Vector3(1, 1, 0);
         }
-        Pressed?.Invoke();
     }
 
     public override void OnPointerDrag()
@@ -43,16 +40,19 @@ public sealed class Drag : Behaviour
         var p = DragMath.Finger(this, screenPoint.Z) + offset;
         Object.Position = p;
         if (Object.Name == "roll") Roll(new Vector2(p.X, p.Y));
-        Dragged?.Invoke();
     }
+
+    SceneObject? ind, dough, board;
 
     void Roll(Vector2 at)
     {
-        var ind = Runtime.Find("ind1")!;
-        var dough = Runtime.Find("belan03")!;
+        // looked up on the first roll, not on every frame of the drag
+        ind ??= Runtime.Find("ind1")!;
+        dough ??= Runtime.Find("belan03")!;
+        board ??= Runtime.Find("rct1")!;
         ind.LocalScale = new Vector3(1, 1, 0);
         Tween.Pause(dough);
-        if (!DragMath.StrictlyInside(Runtime.Find("rct1")!, at)) return;
+        if (!DragMath.StrictlyInside(board, at)) return;
         ind.LocalScale = Vector3.Zero;
         if (dough.LocalScale.X < 0.9f)
         {
@@ -77,6 +77,5 @@ public sealed class Drag : Behaviour
             Tween.Resume(Object);
             Runtime.Find("drop_s")!.GetComponent<AudioSource>()!.Play();
         }
-        Released?.Invoke();
     }
 }

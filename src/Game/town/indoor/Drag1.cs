@@ -11,25 +11,19 @@ public sealed class Drag1 : Behaviour
 
     public static Vector2 setPosOnUP;
 
-    public event Action? Pressed, Dragged, Released;
-
     public override void Awake() => Runtime.Input.MultiTouchEnabled = false;
 
-    Vector3 Finger => new(Runtime.Input.PointerPosition.X, screenPoint.Y, screenPoint.Z);
+    Vector3 Finger => DragMath.Finger(this, screenPoint.Z) with { Y = screenPoint.Y };
 
     public override void OnPointerDown()
     {
         var pos = Object.Position;
         offset = pos - Finger;
         setPosOnUP = new Vector2(pos.X, pos.Y);
-        Pressed?.Invoke();
     }
 
     public override void OnPointerDrag()
     {
         Object.Position = Finger + offset;
-        Dragged?.Invoke();
     }
-
-    public override void OnPointerUp() => Released?.Invoke();
 }

@@ -15,8 +15,6 @@ public sealed class Drag2 : Behaviour
 
     public static Vector2 setPosOnUP;
 
-    public event Action? Pressed, Dragged, Released;
-
     public override void Awake() => Runtime.Input.MultiTouchEnabled = false;
 
     public override void OnPointerDown()
@@ -28,10 +26,8 @@ public sealed class Drag2 : Behaviour
             var copy = Instantiate(mask!);
             copy.Position = mask!.Position;
         }
-        Dragged?.Invoke();
     }
 
-    public override void OnPointerUp() => Released?.Invoke();
 
     /// <summary>Records the grip as a free drag does on its press.</summary>
     public void RecordPress()
@@ -39,6 +35,5 @@ public sealed class Drag2 : Behaviour
         var pos = Object.Position;
         offset = pos - DragMath.Finger(this, screenPoint.Z);
         setPosOnUP = new Vector2(pos.X, pos.Y);
-        Pressed?.Invoke();
     }
 }

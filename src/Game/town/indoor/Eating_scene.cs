@@ -20,16 +20,7 @@ public sealed class Eating_scene : Behaviour
     public static Vector2 setPosOnUP;
     public static int count;
 
-    public event Action? Pressed, Dragged, Released;
-
-    Vector3 Finger
-    {
-        get
-        {
-            var p = Runtime.Input.PointerPosition;
-            return new Vector3(p.X, p.Y, screenPoint.Z);
-        }
-    }
+    Vector3 Finger => DragMath.Finger(this, screenPoint.Z);
 
     public override void OnPointerDown()
     {
@@ -52,16 +43,13 @@ public sealed class Eating_scene : Behaviour
             while (marks.Count > BiteMask.MaxBites) marks.Dequeue().Destroy();
         }
         Runtime.Find("eat_again")!.LocalScale = Vector3.Zero;
-        Pressed?.Invoke();
     }
 
-    public override void OnPointerDrag() => Dragged?.Invoke();
 
     public override void OnPointerUp()
     {
         offset = Object.Position - Finger;
         Object.Position = new Vector3(setPosOnUP.X, setPosOnUP.Y, 0f);
-        Released?.Invoke();
     }
 
     internal static void ResetClassState()
