@@ -2,6 +2,7 @@
 Run from anywhere: python3 tools/scenegen/kitchen.py"""
 import os
 import written
+import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -275,27 +276,8 @@ def panel_and_tail(a):
     a(1, "- name: Picker")
     a(1, "  components:")
     a(1, "    - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
-    a(1, "- name: HomeButton")
-    a(1, "  position: [-860, 460]")
-    a(1, "  size: [150, 150]")
-    a(1, "  components:")
-    a(1, "    - Image: { Sprite: btn_home }")
-    a(1, "    - Button:")
-    a(1, "        OnClick:")
-    a(1, "          - { target: HomeButton, call: UiController.HomeBtnClicked }")
-    a(1, "    - UiController: { SceneName: 2.Selection }")
-    a(1, "    - ButtonClickSound")
-    a(1, "- name: Back")
-    a(1, "  components:")
-    a(1, "    - BackKeyLoadsScene: { SceneName: 2.Selection }")
-    # sounds a mouth asks for by name when a family member eats or drinks
-    for name, clip in (("eat_s", "obj_eat"), ("drink_s", "obj_drink")):
-        a(1, f"- name: {name}")
-        a(1, "  components:")
-        a(1, f"    - AudioSource: {{ Clip: {clip} }}")
-    a(1, "- prefab: AchievementUpdater")
-    a(1, "- prefab: NoInternet")
-    a(1, "- prefab: SceneEdges")
+    # the town scenes' home button, back key, eating sounds and closing prefabs
+    a.lines += T.HOME_AND_BACK + T.EAT_AND_DRINK + T.CLOSING
     # what the shelves and the worktop keep counts with the loose copies, or a fridge fills up for good
     shelves = ", ".join([f"Canvas/Fridge/Inside/Shelf{i + 1}" for i in range(len(SHELF_Y))] + ["Canvas/HatShelf", "Canvas/Worktop"])
     a(1, "  set:")
