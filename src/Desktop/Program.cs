@@ -57,7 +57,7 @@ public static class Program
             {
                 AssetsDir = assets,
                 DataDir = dataDir,
-                CacheDir = AppPaths.DefaultCacheDir(),
+                CacheDir = Engine.Services.Folders.DefaultCacheDir(),
                 Seed = o.Seed,
                 StartScene = o.Scene,
                 ScreenWidth = o.Headless ? 1920 : o.WindowWidth,
@@ -120,7 +120,7 @@ public static class Program
                 return $"the assets folder '{found}' has no scenes/build.yaml (is it the game's assets folder?)";
             assets = found;
 
-            dataDir = Path.GetFullPath(o.DataDir ?? AppPaths.DefaultDataDir());
+            dataDir = Path.GetFullPath(o.DataDir ?? Engine.Services.Folders.DefaultDataDir());
             if (File.Exists(dataDir)) return $"the data folder '{dataDir}' is a file, not a folder (see --data-dir)";
             try { Directory.CreateDirectory(dataDir); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -73,9 +73,9 @@ public class OptionsTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
-            Assert.Equal("/srv/data/pebbleton", AppPaths.DefaultDataDir());
+            Assert.Equal("/srv/data/pebbleton", Pebbleton.Engine.Services.Folders.DefaultDataDir());
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
-            Assert.EndsWith(Path.Combine(".local", "share", "pebbleton"), AppPaths.DefaultDataDir());
+            Assert.EndsWith(Path.Combine(".local", "share", "pebbleton"), Pebbleton.Engine.Services.Folders.DefaultDataDir());
         }
         finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", old); }
     }
