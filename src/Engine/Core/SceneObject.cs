@@ -26,6 +26,8 @@ public sealed class SceneObject : EngineObject
     // the parent chain tells whether the world transform may have changed since it was last seen
     internal long transformStamp = NextStamp();
     static long transformClock;
+    // the physics world whose areas or bodies sit on this object or below it: told when the transform changes
+    internal Physics.PhysicsWorld? poseWatcher;
 
     public SceneObject(string name = "Object") { this.name = name; }
 
@@ -64,7 +66,11 @@ public sealed class SceneObject : EngineObject
     public void SetLocalPosition(float x, float y) => LocalPosition = new Vector3(x, y, localPosition.Z);
 
     static long NextStamp() => Interlocked.Increment(ref transformClock);
-    void Moved() => transformStamp = NextStamp();
+    void Moved()
+    {
+        transformStamp = NextStamp();
+        poseWatcher?.PoseMoved();
+    }
 
     /// <summary>The latest transform stamp of this object and its parents: unchanged, so is the world transform.</summary>
     internal long ChainStamp

@@ -62,7 +62,6 @@ public abstract class Area : Component, IHitShape
     internal int builtShapeVersion = -1;
     // the transforms the fixtures were last found up to date with: unchanged, the step skips the area
     internal long syncedStamp = -1;
-    internal Matrix3x2 syncedWorld;
     internal Vector2 syncedFramePos;
     internal float syncedFrameAngle;
     // the behaviours of the area's object and of its body's object that take contact calls, known for the component

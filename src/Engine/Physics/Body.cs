@@ -57,6 +57,7 @@ public sealed class Body : Component
             if (type == value) return;
             type = value;
             if (native is not null) { native.BodyType = ToNative(value); massDirty = true; }
+            if (world is not null) world.changed = true;
         }
     }
 
@@ -68,6 +69,7 @@ public sealed class Body : Component
         {
             if (simulated == value) return;
             simulated = value;
+            if (world is not null) world.changed = true;
             if (native is null) return;
             native.Enabled = value;
             if (value && native.BodyType != AeBodyType.Static) native.Awake = true;
@@ -194,11 +196,14 @@ public sealed class Body : Component
         massDirty = true;
     }
 
-    internal void ApplyPending()
+    /// <summary>Applies what was asked before the body joined the world; whether there was any.</summary>
+    internal bool ApplyPending()
     {
+        if (pendingForce == Vector2.Zero && pendingImpulse == Vector2.Zero) return false;
         var n = native!;
         if (pendingForce != Vector2.Zero) { var f = new AeVector2(pendingForce.X, pendingForce.Y); n.ApplyForce(ref f); pendingForce = Vector2.Zero; }
         if (pendingImpulse != Vector2.Zero) { var f = new AeVector2(pendingImpulse.X, pendingImpulse.Y); n.ApplyLinearImpulse(ref f); pendingImpulse = Vector2.Zero; }
+        return true;
     }
 
     /// <summary>Gives the native body the chosen mass, keeping the shape's spread of it for rotation.</summary>
