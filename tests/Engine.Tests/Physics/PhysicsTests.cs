@@ -308,6 +308,49 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent }
+
+    // once everything sleeps, steps reuse what they found: a change that moves nothing must still be seen
+    [Theory]
+    [InlineData(AtRest.ShrinkZone, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.SwitchItemToSolid, "Item:TriggerExit(Zone)", "Item:CollisionEnter(Zone)")]
+    [InlineData(AtRest.StopSimulating, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.AddListener, "Item:TriggerStay(Zone)", "Late:TriggerStay(Zone)")]
+    [InlineData(AtRest.DestroyListener)]
+    [InlineData(AtRest.MoveZoneParent, "Item:TriggerExit(Zone)")]
+    public void A_resting_contact_sees_changes_that_move_nothing(AtRest change, params string[] next)
+    {
+        var room = Add("Room", 0, 0);
+        var zone = Add("Zone", 0, 0, room);
+        var zoneArea = Box(zone, 200, 200, trigger: true);
+        var item = Add("Item", 0, -60);
+        var itemArea = Box(item, 50, 50);
+        var body = Dynamic(item, 0);
+        var listener = Log(item);
+        Steps(100);                                 // asleep in the zone
+        Assert.False(body.IsAwake);
+        Take();
+        Steps(2);
+        Assert.Equal(new[] { "Item:TriggerStay(Zone)", "Item:TriggerStay(Zone)" }, Take());
+
+        switch (change)
+        {
+            case AtRest.ShrinkZone: zoneArea.Size = new Vector2(20, 20); break;
+            case AtRest.SwitchItemToSolid: itemArea.IsTrigger = false; zoneArea.IsTrigger = false; break;
+            case AtRest.StopSimulating: body.Simulated = false; break;
+            case AtRest.AddListener: Log(item).Label = "Late"; break;
+            case AtRest.DestroyListener: rt.Destroy(listener); break;
+            case AtRest.MoveZoneParent: room.Position = new Vector3(0, 900, 0); break;
+        }
+        Steps(1);
+        Assert.Equal(next.Order(), Take().Where(e => !e.Contains("Stay") || change == AtRest.AddListener).Order());
+        if (change is AtRest.AddListener or AtRest.DestroyListener)
+        {
+            Steps(1);                               // (a destroyed behaviour goes at the end of its frame)
+            Assert.Equal(next.Order(), Take().Order());
+        }
+    }
+
     [Theory]
     [InlineData(BodyType.Static, false, BodyType.Kinematic)]
     [InlineData(null, false, BodyType.Kinematic)]
@@ -453,5 +496,11 @@ public sealed class PhysicsTests : IDisposable
         }
         Assert.True(rt.Physics.ContactCount > 8);
         Assert.Equal(0, allocated);
+
+        // and at rest, when the steps keep what they found
+        Steps(200);
+        long still = GC.GetAllocatedBytesForCurrentThread();
+        Steps(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - still);
     }
 }
