@@ -57,7 +57,7 @@ public sealed class Body : Component
             if (type == value) return;
             type = value;
             if (native is not null) { native.BodyType = ToNative(value); massDirty = true; }
-            if (world is not null) world.changed = true;
+            if (world is not null) world.changed = world.worldPending = true;
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class Body : Component
         {
             if (simulated == value) return;
             simulated = value;
-            if (world is not null) world.changed = true;
+            if (world is not null) world.changed = world.worldPending = true;
             if (native is null) return;
             native.Enabled = value;
             if (value && native.BodyType != AeBodyType.Static) native.Awake = true;

@@ -42,6 +42,10 @@ public sealed class PhysicsWorld : IDisposable
     bool dispatching;
     // whether anything was added, removed, moved or reshaped since the last step looked (see Step)
     internal bool changed = true;
+    // whether a fixed area's own body moved in this step (its contacts keep, with new points; see Step)
+    bool fixedMoved;
+    // whether the world has something to take in at its next step: new shapes, a body switched on or retyped
+    internal bool worldPending = true;
     // the objects carrying areas or bodies, and their parents: a transform change on one of them is reported, so
     // that steps in which none moved skip reading poses
     readonly List<SceneObject> poseWatched = new();
@@ -248,21 +252,30 @@ public sealed class PhysicsWorld : IDisposable
         stepIndex++;
         bool awake = SyncIn();
         world.Gravity = ToAe(Gravity);
-        // nothing moves and nothing changed since a step that found every contact resting: this step would find the
-        // same, so the contacts stay as they were without stepping or looking again
-        bool quiet = !awake && !changed;
+        // nothing moves and nothing changed, but for fixed areas moved on their own, since a step that found every
+        // contact resting: this step finds the same, so the contacts stay as they were without stepping or looking
+        // again (those of a moved fixed area take its new points)
+        bool still = !awake && !changed;
         changed = false;
-        if (quiet && restingValid)
+        bool moved = fixedMoved;
+        fixedMoved = false;
+        if (still && restingValid && (!moved || RestingFollowMoves()))
         {
             DispatchResting();
         }
         else
         {
-            world.Step(dt);
-            awake = SyncOut();
-            Settle(dt);
+            // with every body asleep the world has nothing to step but new shapes (moved fixed bodies found their
+            // contacts as they moved)
+            if (awake || worldPending)
+            {
+                worldPending = false;
+                world.Step(dt);
+                awake = SyncOut();
+                Settle(dt);
+            }
             GatherContacts();
-            KeepIfResting(quiet && !awake);
+            KeepIfResting(still && !awake);
             Dispatch();
         }
     }
@@ -401,7 +414,7 @@ public sealed class PhysicsWorld : IDisposable
                     WakeTouching(owner);
                     owner.SetTransform(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad);
                     a.shapeStep = stepIndex;
-                    changed = true;
+                    fixedMoved = true;
                 }
             }
             framePos = pos;
@@ -420,7 +433,7 @@ public sealed class PhysicsWorld : IDisposable
 
     void Rebuild(Area a, AeBody owner, in Matrix3x2 rel)
     {
-        changed = true;
+        changed = worldPending = true;
         RemoveFixtures(a);
         a.fixtureOwner = owner;
         a.shapeStep = stepIndex;
@@ -658,6 +671,37 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < events.Count; i++) if (events[i].Phase != Phase.Stay) return;
         resting.AddRange(events);
         restingValid = true;
+    }
+
+    /// <summary>Gives the kept stays of fixed areas moved in this step the points a full step would: false when one
+    /// of them would end instead (a trigger's, or a solid one no longer touching), so the step must look again.</summary>
+    bool RestingFollowMoves()
+    {
+        for (int i = 0; i < resting.Count; i++)
+        {
+            var p = resting[i].Pair;
+            if (p.A.shapeStep != stepIndex && p.B.shapeStep != stepIndex) continue;
+            if (p.Trigger || TouchingContact(p) is not { } c) return false;
+            Fill(p, c);
+        }
+        return true;
+    }
+
+    /// <summary>The first touching contact of the pair's fixtures, in the world's contact order.</summary>
+    static Contact? TouchingContact(Pair p)
+    {
+        var owner = p.A.fixtureOwner;
+        if (owner is null) return null;
+        // a body's contacts are listed in the world's order
+        for (var e = owner.ContactList; e is not null; e = e.Next)
+        {
+            var c = e.Contact;
+            if (!c.IsTouching || !c.Enabled) continue;
+            var ta = c.FixtureA.Tag;
+            var tb = c.FixtureB.Tag;
+            if ((ReferenceEquals(ta, p.A) && ReferenceEquals(tb, p.B)) || (ReferenceEquals(ta, p.B) && ReferenceEquals(tb, p.A))) return c;
+        }
+        return null;
     }
 
     bool Resting(Area a) =>
