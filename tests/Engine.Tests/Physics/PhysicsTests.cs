@@ -308,7 +308,7 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
-    public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent }
+    public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent, MoveFarArea }
 
     // once everything sleeps, steps reuse what they found: a change that moves nothing must still be seen
     [Theory]
@@ -318,6 +318,7 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(AtRest.AddListener, "Item:TriggerStay(Zone)", "Late:TriggerStay(Zone)")]
     [InlineData(AtRest.DestroyListener)]
     [InlineData(AtRest.MoveZoneParent, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.MoveFarArea, "Item:TriggerStay(Zone)")]  // a fixed area elsewhere moves on its own
     public void A_resting_contact_sees_changes_that_move_nothing(AtRest change, params string[] next)
     {
         var room = Add("Room", 0, 0);
@@ -327,6 +328,8 @@ public sealed class PhysicsTests : IDisposable
         var itemArea = Box(item, 50, 50);
         var body = Dynamic(item, 0);
         var listener = Log(item);
+        var far = Add("Far", 900, 0);
+        Box(far, 50, 50, trigger: true);
         Steps(100);                                 // asleep in the zone
         Assert.False(body.IsAwake);
         Take();
@@ -341,9 +344,10 @@ public sealed class PhysicsTests : IDisposable
             case AtRest.AddListener: Log(item).Label = "Late"; break;
             case AtRest.DestroyListener: rt.Destroy(listener); break;
             case AtRest.MoveZoneParent: room.Position = new Vector3(0, 900, 0); break;
+            case AtRest.MoveFarArea: far.Position = new Vector3(800, 100, 0); break;
         }
         Steps(1);
-        Assert.Equal(next.Order(), Take().Where(e => !e.Contains("Stay") || change == AtRest.AddListener).Order());
+        Assert.Equal(next.Order(), Take().Where(e => !e.Contains("Stay") || change is AtRest.AddListener or AtRest.MoveFarArea).Order());
         if (change is AtRest.AddListener or AtRest.DestroyListener)
         {
             Steps(1);                               // (a destroyed behaviour goes at the end of its frame)
