@@ -2,6 +2,7 @@
 the family; a slide, a hoop and ball, sand spoon and buckets, worms, a gold fish, a submarine, balloons, an
 octopus and a jumping sea fish; a car on the promenade, clouds and a butterfly.
 Run from anywhere: python3 tools/scenegen/beach.py"""
+import written
 import towntail as T
 import movers as M
 from outdoorbits import write, clip, obj, head, panel, hint
@@ -254,7 +255,7 @@ def scene():
         children=True)
     o("SpoonSand", 0, 14, indent=14, w=80, h=46, comps=("Image: { Sprite: spoon_sand, enabled: false }",))
     hint(L, -430, -230)
-    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/14.Beach.yaml", L)
 

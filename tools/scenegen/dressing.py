@@ -138,7 +138,7 @@ def outfit_use(a, n, x, y, indent, lock=False):
     a(f"{p}    \"#PlayerDress.newDressFolding\": dress_folded_{n}")
     if lock:
         a(f"{p}  children:")
-        for line in adbits.video_lock(f"LockOutfit{n}", "VideoCountUnlock", indent + 4, needed=3, scale=1.8):
+        for line in written.lines([adbits.video_lock(f"LockOutfit{n}", "VideoCountUnlock", needed=3, scale=1.8)], indent + 4):
             a(line)
 
 
@@ -235,16 +235,16 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: -40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in T.picker():
+    for line in written.lines(T.picker()):
         a(line)
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
-    for line in T.SLEEPING:
+    for line in written.lines(T.SLEEPING):
         a(line)
     # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
-    for line in adbits.picture_buttons():
+    for line in written.lines(adbits.picture_buttons()):
         a(line)
-    for line in T.CLOSING:
+    for line in written.lines(T.CLOSING):
         a(line)
     write("scenes/11.DressingRoom.yaml", L)
 

@@ -2,6 +2,7 @@
 a fish to drop in the bucket, a pole on the bank whose line brings up a fish or some trash, a bird and a camp
 fire, fish in the lake, bees and a net, a car on the far road, clouds and a butterfly.
 Run from anywhere: python3 tools/scenegen/fishing.py"""
+import written
 import towntail as T
 import movers as M
 from outdoorbits import write, clip, obj, head, panel, hint
@@ -122,7 +123,7 @@ def scene():
     a("        children:")
     o("NetBee", 0, 0, "bee_net_bee", 280, 110, indent=10, active=False)
     hint(L, 300, -10)
-    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     # the scene edges (last of the closing pieces): caught fish kept in the bucket count with the loose copies
     L += ["    set:", '      "#PlayCopyLimit.Containers": [Canvas/Bucket]']

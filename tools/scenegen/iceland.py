@@ -1,6 +1,7 @@
 """Writes the ice land (17.IceLand) and its animations: a turtle frozen in a block of ice that the child smashes
 free, a girl who walks to and fro fetching ice, a mouse popping out of its hole that the hammer leaves dizzy, a
 ball that jumps away, a seal, the igloo's flag, falling snow. Run from anywhere: python3 tools/scenegen/iceland.py"""
+import written
 import towntail as T
 from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
@@ -141,7 +142,7 @@ def scene():
     a("  - name: Items")
     a("    children:")
     hint(L, -80, -30)
-    for part in (T.picker(hammer="Canvas/HammerRack"), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker(hammer="Canvas/HammerRack")), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/17.IceLand.yaml", L)
 

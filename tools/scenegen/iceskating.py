@@ -2,6 +2,7 @@
 its wheels, two cars and a skateboard riding across the ice the way they face, a waddling penguin, a turtle,
 trees that shake off their snow, a torch to carry. Run from anywhere: python3 tools/scenegen/iceskating.py"""
 import math
+import written
 import towntail as T
 from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
@@ -148,7 +149,7 @@ def scene():
     # on the head of the stick as the hand tilts it (-20 degrees)
     o("Flame", 30, 80, "torch_flame", 90, 120, indent=10, scale=0, pivot=(0.5, 0.1))
     hint(L, -560, -60)
-    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/16.IceSkating.yaml", L)
 

@@ -248,10 +248,10 @@ def scene():
     loose("Glasses2", "Glasses", "glasses_round", -665, 180, 80, 0.5)
     # the party hat opens for good after a full-screen ad
     loose("Hat", "Hats", "hat_party", -565, 140, 160, 0.55,
-          lock=adbits.interstitial_lock("LockHat", "PermanentUnlock", 10, scale=1.6))
+          lock=written.lines([adbits.interstitial_lock("LockHat", "PermanentUnlock", scale=1.6)], 10))
     # the balloon opens for one visit after a watched video
     loose("Balloon", "Toy", "balloon", 320, 100, 180, 0.6,
-          lock=adbits.video_lock("LockBalloon", "TempUnlock", 10, scale=1.6))
+          lock=written.lines([adbits.video_lock("LockBalloon", "TempUnlock", scale=1.6)], 10))
     a("  - name: Hint")
     a("    position: [90, 40]")
     a("    rotation: 180")
@@ -259,21 +259,21 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: -40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in T.picker():
+    for line in written.lines(T.picker()):
         a(line)
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
-    for line in T.EAT_AND_DRINK:
+    for line in written.lines(T.EAT_AND_DRINK):
         a(line)
-    for line in T.SLEEPING:
+    for line in written.lines(T.SLEEPING):
         a(line)
     # the camera (a picture of the scene, saved to the pictures folder) and the folder button behind the gate
-    for line in adbits.picture_buttons():
+    for line in written.lines(adbits.picture_buttons()):
         a(line)
     # an interstitial after three minutes of play, announced by a short countdown
-    for line in adbits.ad_in_game(180):
+    for line in written.lines([adbits.ad_in_game(180)]):
         a(line)
-    for line in T.CLOSING:
+    for line in written.lines(T.CLOSING):
         a(line)
     write("scenes/12.Playground.yaml", L)
 

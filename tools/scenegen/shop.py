@@ -321,8 +321,8 @@ def scene():
             a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
             if prefab == LOCKED_CUSTOMER:
                 a("            children:")
-                for line in adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", 14, scale=1.3,
-                                             offset=(0, 40)):
+                for line in written.lines([adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", scale=1.3,
+                                                            offset=(0, 40))], 14):
                     a(line)
     # loose things, drawn above the panel so a held one is always on top
     a("  - name: Items")
@@ -364,11 +364,11 @@ def scene():
     a("  - name: Picker")
     a("    components:")
     a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
-    for line in adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"):
+    for line in written.lines([adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand")]):
         a(line)
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
-    for line in T.CLOSING:
+    for line in written.lines(T.CLOSING):
         a(line)
     write("scenes/10.Shop.yaml", L)
 

@@ -1,6 +1,7 @@
 """Writes the snow field (20.SnowMan) and its animations: a snowman built from the parts the child drags onto
 it, a snow fairy who fades away and comes back, a penguin rolling a big snow ball, a penguin on a sled, falling
 snow. Run from anywhere: python3 tools/scenegen/snowman.py"""
+import written
 import towntail as T
 from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
 from playground import STRIPS
@@ -106,7 +107,7 @@ def scene():
         o(name, x, y, sprite, w, h, scale=s, tag="Toy",
           comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w}, {h}] }}"))
     hint(L, -820, -110)
-    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/20.SnowMan.yaml", L)
 

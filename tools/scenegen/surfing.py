@@ -1,6 +1,7 @@
 """Writes the surfing beach (19.Surfing) and its gold fish's leap: glitter flickering on the sea, a gold fish, an
 octopus, a surfboard on the waves for the family, a trampoline on the sand with a ball, a water cannon, clouds.
 Run from anywhere: python3 tools/scenegen/surfing.py"""
+import written
 import towntail as T
 import movers as M
 from outdoorbits import write, clip, obj, head, panel, hint
@@ -85,7 +86,7 @@ def scene():
         "ParticleEmitter: { Sprite: water_jet, PlayOnAwake: false, Loop: true, EmissionRate: 28, Lifetime: 1.1, StartSpeed: 650, SpreadAngle: 6, Direction: 0, Gravity: 900, StartSize: 26, EndSize: 44, StartColor: \"#ffffffee\", EndColor: \"#ffffff33\", MaxParticles: 40 }",
         "AudioSource: { Clip: obj_watercannon, Loop: true }"))
     hint(L, 300, -120)
-    for part in (T.picker(), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/19.Surfing.yaml", L)
 

@@ -1,6 +1,7 @@
 """Writes the sea floor (18.Underwater): a puffer fish that blows up when tapped, fish swimming by, a rock with a
 diamond the hammer's tip brings out, mud to scrub off a rock that comes back, and a toy train whose engine and
 wagons snap into its slots. Run from anywhere: python3 tools/scenegen/underwater.py"""
+import written
 import towntail as T
 from outdoorbits import write, obj, head, panel, hint
 from playground import STRIPS
@@ -110,7 +111,7 @@ def scene():
         o(name, x, y, sprite, w, h, scale=0.6, tag=tag,
           comps=("Body: { GravityScale: 0, LinearDamping: 5, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w - 20}, {h - 20}] }}"))
     hint(L, 400, -60)
-    for part in (T.picker(hammer="Canvas/HammerRack"), T.HOME_AND_BACK, T.EAT_AND_DRINK, T.SLEEPING, T.CLOSING):
+    for part in (written.lines(T.picker(hammer="Canvas/HammerRack")), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
         L.extend(part)
     write("scenes/18.Underwater.yaml", L)
 

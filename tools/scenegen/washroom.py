@@ -252,11 +252,11 @@ def tail(a):
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in T.picker():
+    for line in written.lines(T.picker()):
         a(line)
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
-    for line in T.SLEEPING:
+    for line in written.lines(T.SLEEPING):
         a(line)
     a("  - prefab: AchievementUpdater")
     a("  - prefab: NoInternet")

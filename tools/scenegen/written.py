@@ -91,3 +91,8 @@ def write_data(rel, data, comment=None, root=ROOT):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     save(path, head + dump(data))
     print("wrote", os.path.normpath(path))
+
+
+def lines(objects, indent=2):
+    """Objects as YAML list lines at an indent, for a generator that still builds its file from lines."""
+    return [" " * indent + line for line in dump(list(objects)).splitlines()]
