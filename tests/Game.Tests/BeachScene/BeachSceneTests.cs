@@ -6,7 +6,6 @@ using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.BeachScene;
 

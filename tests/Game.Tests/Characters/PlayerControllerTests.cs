@@ -10,8 +10,6 @@ namespace Pebbleton.Game.Tests.Characters;
 
 public class PlayerControllerTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     static TownRig Rig()
     {
         var rig = new TownRig();

@@ -10,8 +10,6 @@ namespace Pebbleton.Game.Tests.Characters;
 
 public class SittingAndEatingTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     // seat name, where the sitter ends up ("seat", "child" of the seat, "stays"), local position, local scale
     public static TheoryData<string, string, float, float, float> SeatTable() => new()
     {

@@ -13,11 +13,8 @@ namespace Pebbleton.Game.Tests.Corner;
 
 public class CornerTests
 {
-    static string Sprite(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path)!.GetComponent<Image>()!.Sprite!.Name;
-
     static string Chosen(HeadlessHost host, params string[] choices) =>
-        choices.Single(c => Sprite(host, "ParentsCorner/Panel/" + c).EndsWith("_on", StringComparison.Ordinal));
+        choices.Single(c => SpriteName(host.Obj("ParentsCorner/Panel/" + c)).EndsWith("_on", StringComparison.Ordinal));
 
     static bool MusicPlaying(HeadlessHost host) =>
         host.Runtime.Scenes.Active.FindPath("Music")!.GetComponent<AudioSource>()!.IsPlaying;
@@ -98,7 +95,7 @@ public class CornerTests
             Tap(first, Play(30));
             Assert.True(first.Runtime.Audio.Muted);
             Assert.False(MusicPlaying(first));
-            Assert.Equal("btn_sound_off", Sprite(first, "SoundButton"));
+            Assert.Equal("btn_sound_off", SpriteName(first.Obj("SoundButton")));
             // the M key flips the same switch the corner shows
             first.Runtime.Audio.Muted = false;
             first.Step();
@@ -109,7 +106,7 @@ public class CornerTests
         }
         using var second = rig.Start();
         Assert.True(second.Runtime.Audio.Muted);
-        Assert.Equal("btn_sound_off", Sprite(second, "SoundButton"));
+        Assert.Equal("btn_sound_off", SpriteName(second.Obj("SoundButton")));
         Assert.False(MusicPlaying(second));
         Assert.True(ParentSettings.NoAds);
         Assert.True(ParentSettings.LocksOpenWithoutVideo);

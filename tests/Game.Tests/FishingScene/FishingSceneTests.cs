@@ -5,7 +5,6 @@ using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.BeachScene;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.FishingScene;
 

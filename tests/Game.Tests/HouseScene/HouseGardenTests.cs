@@ -14,7 +14,7 @@ public class HouseGardenTests
 
     static HeadlessHost InGarden()
     {
-        var host = Start();
+        var host = InHouse();
         Assert.Null(garden.Instance);                            // the garden has not started yet
         EnterGarden(host);
         Assert.NotNull(garden.Instance);

@@ -26,11 +26,11 @@ public class HouseWithAdsTests
         var vibration = (FakeVibration)host.Host.Services.Vibration;
         host.Seconds(3.2f);
         int before = vibration.Count;
-        Tap(host, Play);
+        host.Tap(Play);
         Assert.Equal(before + 1, vibration.Count);
         host.Seconds(1f);
         Assert.True(Named(host, "opndoor").ActiveSelf && Named(host, "opndoor1").ActiveSelf);
-        Tap(host, new(doorX, Door1Button.Y));
+        host.Tap(new(doorX, Door1Button.Y));
         host.Seconds(1.6f);
         Assert.Equal(new[] { "garden_bg" }, Shown(host));
         Assert.True(Named(host, "garden_char").ActiveSelf);

@@ -4,7 +4,6 @@ using Pebbleton.Engine.Audio;
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Visuals;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.SurfingScene;
 

@@ -8,8 +8,6 @@ namespace Pebbleton.Game.Tests.Town;
 
 public class CharacterTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     [Fact]
     public void Crossing_a_chair_in_the_finger_does_not_seat_and_releasing_over_it_does()
     {

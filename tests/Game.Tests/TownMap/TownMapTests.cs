@@ -1,5 +1,4 @@
 using Pebbleton.Engine;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.TownMap;
 

@@ -9,11 +9,6 @@ namespace Pebbleton.Game.Tests.TownScenes;
 /// <summary>A family character on a café stool, and what the finger lets go at it.</summary>
 public class SeatedCharacterTests
 {
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
     [Theory]
     [InlineData("baby_boy", "Mouth")]
     [InlineData("baby_girl", "Hand")]
@@ -21,7 +16,7 @@ public class SeatedCharacterTests
     {
         using var host = GameRig.At("8.Cafeteria");
         var child = host.Runtime.Find(who)!.GetComponent<PebbletonCharacters>()!;
-        var stool = Obj(host, "Canvas/Stool1");
+        var stool = host.Obj("Canvas/Stool1");
         host.DragPath(At(child.Object), At(stool), 12);
         host.Step(30);
         Assert.Same(stool, child.TempChair);
@@ -29,7 +24,7 @@ public class SeatedCharacterTests
         var mouth = child.Object.Find("Mouth")!.GetComponent<BoxArea>()!;
         Assert.True(mouth.IsTrigger);                                     // a mouth only senses, after any drop
 
-        var pie = Obj(host, "Items/Pie");
+        var pie = host.Obj("Items/Pie");
         var at = At(child.Object.Find(part)!);
         host.DragPath(At(pie), at, 12);
         host.Seconds(2);

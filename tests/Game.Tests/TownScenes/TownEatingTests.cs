@@ -9,8 +9,6 @@ namespace Pebbleton.Game.Tests.TownScenes;
 /// <summary>Food in the town's places, brought to a family mouth, is eaten away.</summary>
 public class TownEatingTests
 {
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
     [Theory]
     [InlineData("8.Cafeteria", "Items/IceCream", -200f)]
     [InlineData("7.Kitchen", "Items/Bread", 0f)]
