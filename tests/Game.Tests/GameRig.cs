@@ -1,12 +1,12 @@
 global using static Pebbleton.Game.Tests.GameRig;
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
+global using System.Numerics;
+global using Pebbleton.Engine;
+global using Pebbleton.Engine.Hosting;
+global using Pebbleton.Engine.Physics;
+global using Pebbleton.Engine.Visuals;
+global using Pebbleton.Engine.Services;
+global using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests;
 

@@ -1,4 +1,3 @@
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Gate;
 
 namespace Pebbleton.Game.Tests.Ads;

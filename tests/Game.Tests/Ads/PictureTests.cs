@@ -1,6 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Promo;
 
 namespace Pebbleton.Game.Tests.Ads;

@@ -1,8 +1,4 @@
 using System.Text;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Promo;
 
 namespace Pebbleton.Game.Tests.Ads;

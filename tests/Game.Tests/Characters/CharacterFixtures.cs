@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.Characters;
 

@@ -1,9 +1,5 @@
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Ads;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Ads;

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
 using Pebbleton.Game.Ads;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 using static Pebbleton.Game.Tests.Corner.CornerRig;
 
 namespace Pebbleton.Game.Tests.Corner;

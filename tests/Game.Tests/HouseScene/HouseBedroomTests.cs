@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Tweening;
-using Pebbleton.Engine.Visuals;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
 namespace Pebbleton.Game.Tests.HouseScene;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.House;
 using Pebbleton.Game.Town.Indoor;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Services.Ads;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
 using Pebbleton.Game.Shell;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;

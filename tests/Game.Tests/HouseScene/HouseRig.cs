@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-
 namespace Pebbleton.Game.Tests.HouseScene;
 
 /// <summary>The house scene played with the finger: through the title menu's doors and from room to room.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 

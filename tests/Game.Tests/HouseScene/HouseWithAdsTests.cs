@@ -1,4 +1,3 @@
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Tests.Ads;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
@@ -20,7 +19,7 @@ public class HouseWithAdsTests
         host.Seconds(loading);
         host.Tap(0, 0);
         host.Seconds(0.5f);
-        Assert.Equal(Scene, host.ActiveScene);
+        Assert.Equal(HouseRig.Scene, host.ActiveScene);
         Assert.True(AdRig.Strip(host, AdFormat.Banner) is { Object.ActiveInHierarchy: true });
 
         var vibration = (FakeVibration)host.Host.Services.Vibration;

@@ -1,5 +1,3 @@
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Ads;

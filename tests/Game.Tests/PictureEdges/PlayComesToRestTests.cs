@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.PictureEdges;
 
 /// <summary>Long play leaves a scene that costs what a fresh one does: everything at rest sleeps, copies stay few.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
-
 namespace Pebbleton.Game.Tests.Props;
 
 /// <summary>The outdoor places' props answer a tap with a movement and a sound, through real taps on the real scenes.</summary>

@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;

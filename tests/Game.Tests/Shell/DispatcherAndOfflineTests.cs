@@ -1,6 +1,4 @@
 using System.Collections;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;

@@ -1,7 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Outdoor;
 
 namespace Pebbleton.Game.Tests.SnowManScene;

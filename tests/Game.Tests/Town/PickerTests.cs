@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-
 namespace Pebbleton.Game.Tests.Town;
 
 public class PickerTests

@@ -1,12 +1,6 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Progress;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.Town;
 

@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-
 namespace Pebbleton.Game.Tests.TownMap;
 
 public class TownMapTests

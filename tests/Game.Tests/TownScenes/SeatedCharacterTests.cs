@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.TownScenes;
 
 /// <summary>A family character on a café stool, and what the finger lets go at it.</summary>

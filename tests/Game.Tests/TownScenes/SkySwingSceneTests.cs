@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.TownScenes;
 
 public class SkySwingSceneTests
