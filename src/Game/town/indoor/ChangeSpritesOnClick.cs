@@ -17,6 +17,7 @@ public sealed class ChangeSpritesOnClick : Behaviour
     [RuntimeState] public Image? MyImage;
     /// <summary>The scene's underwater behaviour, when the scene has one.</summary>
     [RuntimeState] public Behaviour? tempScene;
+    // the next picture of ChangeSprites
     [RuntimeState] public int tempIndex;
 
     public override void Awake()

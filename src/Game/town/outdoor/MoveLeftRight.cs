@@ -22,6 +22,7 @@ public class MoveLeftRight : Behaviour
     public ParticleEmitter? Smoke;
     [RuntimeState] public bool left = true, right;
     public bool isStart;
+    // MovingSpeed as it was at creation
     [RuntimeState] public float clickedSpeed;
     public AudioSource? carHorn;
     [RuntimeState] public bool playhorn;
