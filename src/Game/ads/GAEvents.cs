@@ -12,6 +12,7 @@ public sealed class GAEvents : Behaviour
     public const string NoPanel = "Main Scene";
 
     public string EventString = "";
+    // use the custom name instead of the derived one
     public bool customSceen, customPanel, customButton;
     public string CustomSceenName = "", customPanelName = "", customButtonName = "";
     [RuntimeState] public string TempPanelname = "";

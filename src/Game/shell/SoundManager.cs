@@ -32,6 +32,7 @@ public sealed class SoundManager : Behaviour
         CashMachineBtn, MachineSound, noCash, noCashAvailable, takeYourCash, OvenMachine, OvenBtn;
 
     [RuntimeState] public AudioSource? Controller;
+    // the next piano note
     [RuntimeState] public int tempPianoIndex;
     [RuntimeState] public bool savedMute;
 
