@@ -77,6 +77,12 @@ public static class GameRig
     public static void Hold(this HeadlessHost host, Vector2 from, Vector2 to, int steps = 12)
     {
         host.Press(from.X, from.Y);
+        host.MoveFinger(from, to, steps);
+    }
+
+    /// <summary>Moves the finger, already down, from a point to another in steps, a frame each.</summary>
+    public static void MoveFinger(this HeadlessHost host, Vector2 from, Vector2 to, int steps)
+    {
         for (int i = 1; i <= steps; i++)
         {
             var p = Vector2.Lerp(from, to, i / (float)steps);

@@ -76,11 +76,7 @@ public class BeachSceneTests
         {
             var finger = p - (At(scoop) - At(spoon)) + (grip - At(spoon));
             var from = grip;
-            for (int k = 1; k <= 8; k++)
-            {
-                var q = Vector2.Lerp(from, finger, k / 8f);
-                host.Drag(q.X, q.Y);
-            }
+            host.MoveFinger(from, finger, 8);
             grip = finger;
         }
         var above = new Vector2(20, -60);

@@ -222,7 +222,7 @@ public class CafeteriaSceneTests
     public void Family_members_sit_on_the_stools_and_the_door_opens_and_rests()
     {
         using var host = GameRig.At(Scene);
-        var boy = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
+        var boy = host.Char("baby_boy");
         var stool = host.Obj("Canvas/Stool1");
         host.Carry(boy.Object, At(stool), 20);
         Assert.True(boy.isSitting);
@@ -234,7 +234,7 @@ public class CafeteriaSceneTests
 
         var tab = At(host.Obj("CharacterPanel/Tabs/TabParents"));
         host.Tap(tab.X, tab.Y);
-        var mom = host.Runtime.Find("mom")!.GetComponent<PebbletonCharacters>()!;
+        var mom = host.Char("mom");
         host.Carry(mom.Object, At(host.Obj("Canvas/Stool2")), 20);
         Assert.True(mom.isSitting);
 
@@ -253,7 +253,7 @@ public class CafeteriaSceneTests
     public void A_full_cup_brought_to_a_seated_mouth_is_drunk_empty()
     {
         using var host = GameRig.At(Scene);
-        var boy = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
+        var boy = host.Char("baby_boy");
         host.Carry(boy.Object, At(host.Obj("Canvas/Stool1")), 20);
         Assert.True(boy.isSitting);
         host.Sounds.Clear();
@@ -269,8 +269,8 @@ public class CafeteriaSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.Obj("HomeButton").SetActive(false);   // stay in the scene
+        host.Obj("Back").SetActive(false);
         host.RunMonkey(10_000, 8);
         Assert.Equal(Scene, host.ActiveScene);
         AssertNoErrors(host);

@@ -13,7 +13,7 @@ public class CornerTests
         choices.Single(c => SpriteName(host.Obj("ParentsCorner/Panel/" + c)).EndsWith("_on", StringComparison.Ordinal));
 
     static bool MusicPlaying(HeadlessHost host) =>
-        host.Runtime.Scenes.Active.FindPath("Music")!.GetComponent<AudioSource>()!.IsPlaying;
+        host.Obj("Music").GetComponent<AudioSource>()!.IsPlaying;
 
     [Theory]
     [InlineData("right")]
@@ -115,7 +115,7 @@ public class CornerTests
         // turning videos back on puts the locks back on their videos
         Tap(second, HouseAds);
         Assert.False(ParentSettings.LocksOpenWithoutVideo);
-        Assert.False(second.Runtime.Scenes.Active.FindPath("ParentsCorner/Panel/OpenLocks")!.ActiveSelf);
+        Assert.False(second.Obj("ParentsCorner/Panel/OpenLocks").ActiveSelf);
         Tap(second, SoundOn);
         Tap(second, MusicOn);
         Tap(second, Close);

@@ -195,8 +195,8 @@ public class DressingRoomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit(int seed)
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.Obj("HomeButton").SetActive(false);   // stay in the scene
+        host.Obj("Back").SetActive(false);
         host.RunMonkey(10_000, seed);
         host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);

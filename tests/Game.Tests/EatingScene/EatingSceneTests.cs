@@ -71,8 +71,7 @@ public class EatingSceneTests
         var mouth = At(bin) + new Vector2(0, 30);
 
         // fries still in their box are only looked at
-        host.DragPath(At(fries), mouth, 12);
-        host.Step(5);
+        host.Carry(fries, mouth, 5);
         Assert.NotSame(bin, fries.Parent);
         Assert.Contains(host.Log.Lines, l => l.Text == "COllide Tag : PickAbleItems");
         Assert.Equal(0f, needle.LocalEulerAngles.Z);
@@ -197,8 +196,8 @@ public class EatingSceneTests
     public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_the_marks_bounded()
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.Obj("HomeButton").SetActive(false);   // stay in the scene
+        host.Obj("Back").SetActive(false);
         host.RunMonkey(20_000, 23);
         Assert.Equal(Scene, host.ActiveScene);
         Assert.True(Pebbleton.Game.Town.Indoor.Eating_scene.count > 0);

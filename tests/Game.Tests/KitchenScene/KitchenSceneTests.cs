@@ -320,8 +320,7 @@ public class KitchenSceneTests
         host.Carry(boy.Object, new Vector2(-390, 150), settle: 60);
         Assert.Same(host.Obj("Canvas/Fridge/Inside/Shelf2"), boy.Object.Parent);
         Assert.NotNull(boy.Object.FindChild("Feet"));         // the feet touched first; the whole baby was taken
-        host.DragPath(At(boy.Object) + new Vector2(0, 70), new Vector2(100, -80), 12);   // by the head
-        host.Step(60);
+        host.Carry(boy.Object, new Vector2(100, -80), 60, grip: new Vector2(0, 70));   // by the head
         Assert.Same(host.Obj("Items"), boy.Object.Parent);
         AssertNoErrors(host);
     }

@@ -9,7 +9,7 @@ public class AppStartTests
     {
         using var host = GameRig.Start();
         host.Load("0.Splash");
-        var fill = host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!;
+        var fill = host.Obj("Canvas/Bar/Fill").GetComponent<Image>()!;
         host.Seconds(1.0f);
         Assert.InRange(fill.FillAmount, 0.45f, 0.55f);
         Assert.Equal("0.Splash", host.ActiveScene);
@@ -25,7 +25,7 @@ public class AppStartTests
     {
         using var host = GameRig.Start();
         host.Load("0.Splash");
-        host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!.FillAmount = 1f;
+        host.Obj("Canvas/Bar/Fill").GetComponent<Image>()!.FillAmount = 1f;
         host.Seconds(0.12f);
         Assert.Equal("1.MainMenu", host.ActiveScene);
     }
@@ -110,7 +110,7 @@ public class AppStartTests
     {
         using var host = GameRig.At("2.Selection");
         var bank = SoundManager.Instance!;
-        var background = host.Runtime.Scenes.Active.FindPath("Canvas/Background")!;
+        var background = host.Obj("Canvas/Background");
         var reloader = background.AddComponent<reloadscene>();
         reloader.reload();
         host.Step();

@@ -91,7 +91,7 @@ public class RunStateTests
         try
         {
             var file = Path.Combine(dir, "preferences.json");
-            string Shown(HeadlessHost h) => h.Runtime.Scenes.Active.FindPath("SoundButton")!.GetComponent<Image>()!.Sprite!.Name;
+            string Shown(HeadlessHost h) => h.Obj("SoundButton").GetComponent<Image>()!.Sprite!.Name;
             using (var first = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file))))
             {
                 Assert.False(first.Runtime.Audio.Muted);

@@ -18,8 +18,7 @@ public class ShopSceneTests
     static PlayerController OnTheFloor(HeadlessHost host, string name, float x)
     {
         var c = host.Character<PlayerController>(name);
-        host.DragPath(At(c.Object) + new Vector2(0, 60), new Vector2(x, -40), 12);   // taken by the chest
-        host.Step(90);
+        host.Carry(c.Object, new Vector2(x, -40), 90, grip: new Vector2(0, 60));   // taken by the chest
         Assert.False(c.inPanel);
         return c;
     }

@@ -35,7 +35,7 @@ public class BedroomSceneTests
         var girl = host.Char("baby_girl");
         var scale = girl.myLocalScale;
         var chair = host.Obj("Canvas/Chair");
-        var scroll = host.Runtime.Scenes.Active.FindPath("CharacterPanel/Scroll")!.GetComponent<ScrollView>()!;
+        var scroll = host.Obj("CharacterPanel/Scroll").GetComponent<ScrollView>()!;
 
         // across the chair to the empty floor on the far side
         host.Press(At(girl.Object).X, At(girl.Object).Y);
@@ -221,8 +221,8 @@ public class BedroomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors(string scene, int seed)
     {
         using var host = GameRig.At(scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.Obj("HomeButton").SetActive(false);   // stay in the scene
+        host.Obj("Back").SetActive(false);
         host.RunMonkey(10_000, seed);
         Assert.Equal(scene, host.ActiveScene);
         Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));

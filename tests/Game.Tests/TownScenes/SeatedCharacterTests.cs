@@ -9,10 +9,9 @@ public class SeatedCharacterTests
     public void A_pie_let_go_at_a_seated_child_falls_beside_it_and_the_child_stays_on_its_stool(string who, string part)
     {
         using var host = GameRig.At("8.Cafeteria");
-        var child = host.Runtime.Find(who)!.GetComponent<PebbletonCharacters>()!;
+        var child = host.Char(who);
         var stool = host.Obj("Canvas/Stool1");
-        host.DragPath(At(child.Object), At(stool), 12);
-        host.Step(30);
+        host.Carry(child.Object, At(stool), 30);
         Assert.Same(stool, child.TempChair);
         var seated = child.Object.Position;
         var mouth = child.Object.Find("Mouth")!.GetComponent<BoxArea>()!;

@@ -88,7 +88,7 @@ public class SkySwingSceneTests
         host.Carry(boy.Object, drop);
         Assert.Same(swing, boy.Object.Parent);
         // a ball dropped on the rider's lap and a minute of rocking
-        var ball = host.Runtime.Scenes.Active.FindPath("Items/Ball")!;
+        var ball = host.Obj("Items/Ball");
         host.Carry(ball, At(boy.Object));
         host.Seconds(60);
         Assert.Same(swing, boy.Object.Parent);

@@ -63,8 +63,8 @@ public class UnderwaterSceneTests
         var off = over + new Vector2(0, 160);
         for (int knock = 0; knock < 30 && diamond.Tag != "Untagged"; knock++)
         {
-            for (int k = 1; k <= 4; k++) { var p = Vector2.Lerp(over, off, k / 4f); host.Drag(p.X, p.Y); }
-            for (int k = 1; k <= 4; k++) { var p = Vector2.Lerp(off, over, k / 4f); host.Drag(p.X, p.Y); }
+            host.MoveFinger(over, off, 4);
+            host.MoveFinger(off, over, 4);
             host.Step(20);
         }
         Assert.True(image.Alpha >= 1f);
@@ -170,8 +170,8 @@ public class UnderwaterSceneTests
         var alphas = new List<float>();
         for (int stroke = 0; stroke < 11; stroke++)
         {
-            for (int k = 1; k <= 6; k++) { var p = Vector2.Lerp(away, over, k / 6f); host.Drag(p.X, p.Y); }
-            for (int k = 1; k <= 6; k++) { var p = Vector2.Lerp(over, away, k / 6f); host.Drag(p.X, p.Y); }
+            host.MoveFinger(away, over, 6);
+            host.MoveFinger(over, away, 6);
             alphas.Add(image.Alpha);
         }
         Assert.Equal(Enumerable.Range(1, 10).Select(i => MathF.Round(1f - 0.1f * i, 2)), alphas.Take(10).Select(a => MathF.Round(a, 2)));
