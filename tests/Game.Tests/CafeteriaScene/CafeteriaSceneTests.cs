@@ -269,8 +269,7 @@ public class CafeteriaSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
-        host.Obj("HomeButton").SetActive(false);   // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, 8);
         Assert.Equal(Scene, host.ActiveScene);
         AssertNoErrors(host);

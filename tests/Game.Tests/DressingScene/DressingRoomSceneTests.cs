@@ -195,12 +195,11 @@ public class DressingRoomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit(int seed)
     {
         using var host = GameRig.At(Scene);
-        host.Obj("HomeButton").SetActive(false);   // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, seed);
         host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
         EachOutfitOnce(host);
         // nothing was carried or let fall out of sight
         foreach (var o in Loose(host).Append(host.Character<PlayerDressController>("DressBoy").Object).Append(host.Character<PlayerDressController>("DressGirl").Object))

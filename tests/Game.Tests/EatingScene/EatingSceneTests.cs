@@ -196,8 +196,7 @@ public class EatingSceneTests
     public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_the_marks_bounded()
     {
         using var host = GameRig.At(Scene);
-        host.Obj("HomeButton").SetActive(false);   // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(20_000, 23);
         Assert.Equal(Scene, host.ActiveScene);
         Assert.True(Pebbleton.Game.Town.Indoor.Eating_scene.count > 0);

@@ -329,8 +329,7 @@ public class KitchenSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
-        host.Obj("HomeButton").SetActive(false);                // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         var errors = new List<string>();
         host.Log.AddSink(e => { if (e.Level == LogLevel.Error && errors.Count < 5) errors.Add(e.Text); });
         host.RunMonkey(10_000, 17);

@@ -155,8 +155,7 @@ public class PlaygroundSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_keeps_the_children_in_sight(int seed)
     {
         using var host = GameRig.At(Scene);
-        host.Obj("HomeButton").SetActive(false);   // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         // the balloon's video lock opened as after a watched video, so the scene is the one these seeds were run on
         host.Runtime.FindObjectOfType<Pebbleton.Game.Ads.DestroyableRewardedAdCaller_Zeb>()!.VideoWatches();
         host.RunMonkey(10_000, seed);

@@ -135,7 +135,7 @@ public class AppStartTests
         using var host = GameRig.Start();
         host.Host.Start();
         host.RunMonkey(5000, seed: 7);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
         Assert.True(host.Runtime.Scenes.LoadCount >= 3, $"only {host.Runtime.Scenes.LoadCount} scene loads");
     }
 }

@@ -257,10 +257,9 @@ public class ShopSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = Shop();
-        host.Obj("HomeButton").SetActive(false);                             // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, 21);
         Assert.Equal(Scene, host.ActiveScene);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
     }
 }

@@ -221,10 +221,9 @@ public class BedroomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors(string scene, int seed)
     {
         using var host = GameRig.At(scene);
-        host.Obj("HomeButton").SetActive(false);   // stay in the scene
-        host.Obj("Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, seed);
         Assert.Equal(scene, host.ActiveScene);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
     }
 }

@@ -337,8 +337,7 @@ public class WashRoomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var room = new Room();
-        room.Host.Obj("HomeButton").SetActive(false);                          // stay in the scene
-        room.Host.Obj("Back").SetActive(false);
+        room.Host.StayHere();
         room.Host.RunMonkey(10_000, 61);
         Assert.Equal(Scene, room.Host.ActiveScene);
         AssertNoErrors(room.Host);
