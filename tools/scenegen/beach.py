@@ -3,6 +3,7 @@ the family; a slide, a hoop and ball, sand spoon and buckets, worms, a gold fish
 octopus and a jumping sea fish; a car on the promenade, clouds and a butterfly.
 Run from anywhere: python3 tools/scenegen/beach.py"""
 import written
+from written import call
 import towntail as T
 import movers as M
 from outdoorbits import write, clip, obj, head, panel, hint
@@ -94,11 +95,10 @@ def scene():
 
     head(L, "beach_bg", FLOOR)
     for i, (x, y, s) in enumerate(((-620, 470, 0.8), (160, 430, 0.6), (640, 480, 0.7))):
-        L.extend(M.cloud(f"Cloud{i + 1}", x, y, s))
+        L.extend(written.lines([M.cloud(f"Cloud{i + 1}", x, y, s)], 6))
     # the promenade: a car that starts when tapped and honks from its horn bubble
-    L.extend(M.car("BeachCar", "car_yellow", -560, 340, -900, -260, 0.45,
-                   ["{ target: Canvas/BeachCar, call: MoveLeftRight.StartCar }",
-                    "{ target: Canvas/BeachCar/Engine, call: AudioSource.Play }"]))
+    L.extend(written.lines([M.car("BeachCar", "car_yellow", -560, 340, -900, -260, 0.45,
+                   [call("Canvas/BeachCar", "MoveLeftRight.StartCar"), call("Canvas/BeachCar/Engine", "AudioSource.Play")])], 6))
     a("        children:")
     tb("HornBubble", 40, 190, "horn_bubble", 120, 90, ["{ target: Canvas/BeachCar, call: MoveLeftRight.PlayCarHorn }",
                                                        "{ target: Canvas/BeachCar, call: MoveLeftRight.AquraimClicked }"],
@@ -165,7 +165,7 @@ def scene():
                     indent=10, pivot=(0.5, 0.02),
                     comps=("AnimationPlayer: { Clips: [beach_balloon_wiggle], PlayAutomatically: false }",
                            "AudioSource: { Clip: cartoon_1 }"))
-    L.extend(M.butterfly("Canvas", -420, 410))
+    L.extend(written.lines([M.butterfly("Canvas", -420, 410)], 6))
 
     # ---- the front of the beach ------------------------------------------------------------------------
     # a swing for the children

@@ -3,6 +3,7 @@ a fish to drop in the bucket, a pole on the bank whose line brings up a fish or 
 fire, fish in the lake, bees and a net, a car on the far road, clouds and a butterfly.
 Run from anywhere: python3 tools/scenegen/fishing.py"""
 import written
+from written import call
 import towntail as T
 import movers as M
 from outdoorbits import write, clip, obj, head, panel, hint
@@ -38,10 +39,10 @@ def scene():
 
     head(L, "fishing_bg", FLOOR)
     for i, (x, y, s) in enumerate(((-300, 450, 0.7), (420, 480, 0.9))):
-        L.extend(M.cloud(f"Cloud{i + 1}", x, y, s))
-    L.extend(M.car("FarCar", "car_blue", 200, 240, -620, 620, 0.32,
-                   ["{ target: Canvas/FarCar, call: MoveLeftRight.PlayCarHorn }",
-                    "{ target: Canvas/FarCar, call: MoveLeftRight.AquraimClicked }"], speed=120, start=True))
+        L.extend(written.lines([M.cloud(f"Cloud{i + 1}", x, y, s)], 6))
+    L.extend(written.lines([M.car("FarCar", "car_blue", 200, 240, -620, 620, 0.32,
+                   [call("Canvas/FarCar", "MoveLeftRight.PlayCarHorn"), call("Canvas/FarCar", "MoveLeftRight.AquraimClicked")],
+                   speed=120, start=True)], 6))
     # the camp: a fire and a bird on a post, both endless flip-books
     # a tap makes either shake and sound
     wiggle = "AnimationPlayer: { Clips: [prop_wiggle], PlayAutomatically: false }"
@@ -93,7 +94,7 @@ def scene():
         o(f"Bee{i + 1}", x, y, "bee", 80, 64, scale=0.7, tag="Bee",
             comps=("BoxArea: { IsTrigger: true, Size: [70, 60] }",
                    f"TweenPlayer: {{ Kind: Move, By: true, X: {dx}, Y: {dy}, Duration: {d}, Ease: easeInOutSine, Loop: pingPong }}"))
-    L.extend(M.butterfly("Canvas", -880, 170))
+    L.extend(written.lines([M.butterfly("Canvas", -880, 170)], 6))
     # the scene behaviour, and the line's bite check
     o("Fishing", 0, 0, comps=(
         "FishingScene:\n"

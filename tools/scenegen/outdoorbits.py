@@ -1,9 +1,125 @@
-"""YAML-line helpers shared by the outdoor scene generators (beach, fishing)."""
+"""Pieces shared by the outdoor scene generators (beach, fishing, ice, snow, surf, sea floor), as data: scene
+objects, the scene's opening and closing pieces, animation clips and controllers."""
 import os
 import written
+import towntail as T
+from written import C, Flow, Row, call
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+ROOT = written.ROOT
 
+SERVICES = [{"prefab": "MainCamera"}, {"prefab": "SoundBank"}, {"prefab": "GameData"}]
+STILL = C("Body", GravityScale=0, Constraints="FreezeRotation")   # a loose thing that stays where it is let go
+
+
+def n(v):
+    """A computed number without float noise: 165.00000000000003 is 165."""
+    return round(v, 6)
+
+
+def write_data(rel, data, comment=None):
+    written.write_data(rel, data, comment)
+
+
+def _key(v):
+    return v if isinstance(v, (str, bool)) else n(v)
+
+
+def write_clip(name, comment, length, curves, events=(), loop=False):
+    """An animation clip file: curves are (path, property, [(time, value)]), events (time, operation)."""
+    data = {"length": length}
+    if loop:
+        data["loop"] = True
+    data["curves"] = [{"path": path, "property": prop, "keys": Row([n(t), _key(v)] for t, v in ks)} for path, prop, ks in curves]
+    if events:
+        data["events"] = [Flow(time=t, function=f) for t, f in events]
+    write_data(f"animations/{name}.clip.yaml", data, comment)
+
+
+def go(frm, to, **rest):
+    """A controller's transition from one state (or any) to another."""
+    return Flow({"from": frm, "to": to, **rest})
+
+
+def write_controller(name, default, states, parameters=None, transitions=()):
+    """An animator controller file: states maps a state to its clip (None: a state with no clip)."""
+    data = {}
+    if parameters:
+        data["parameters"] = parameters
+    data["default"] = default
+    data["states"] = {s: Flow(clip=c) if c else Flow() for s, c in states.items()}
+    if transitions:
+        data["transitions"] = list(transitions)
+    write_data(f"animations/{name}.controller.yaml", data)
+
+
+def piece(name, x, y, sprite=None, w=0, h=0, scale=None, tag=None, comps=(), children=None, pivot=None, rotation=None,
+          active=True, order=None, taps=()):
+    """One scene object: its keys, an image of the sprite, the other components, a button making the calls in taps
+    (written.call entries), and its children when given."""
+    o = {"name": name}
+    if tag:
+        o["tag"] = tag
+    if not active:
+        o["active"] = False
+    o["position"] = [n(x), n(y)]
+    if rotation is not None:
+        o["rotation"] = n(rotation)
+    if scale is not None:
+        sx, sy = scale if isinstance(scale, tuple) else (scale, scale)
+        o["scale"] = [n(sx), n(sy)]
+    if w:
+        o["size"] = [w, h]
+    if pivot:
+        o["pivot"] = [n(pivot[0]), n(pivot[1])]
+    if order is not None:
+        o["sortingOrder"] = order
+    c = ([C("Image", Sprite=sprite)] if sprite else []) + list(comps)
+    if taps:
+        c.append({"Button": {"OnClick": list(taps)}})
+    if c:
+        o["components"] = c
+    if children is not None:
+        o["children"] = list(children)
+    return o
+
+
+def ground(background, floor):
+    """The canvas's first pieces: the picture and the ground along the floor."""
+    # the picture's edges are the SceneEdges prefab's
+    return [piece(background, 0, 0, background, 1920, 1080),
+            piece("Ground", 0, floor - 30, tag="ground", comps=[C("BoxArea", Size=[2400, 60])])]
+
+
+def hint_at(x, y):
+    """The bobbing hand that shows where to drag from, at (x, y)."""
+    return dict(T.HINT[0], position=[x, y])
+
+
+def outdoor_scene(canvas, items, hint, hammer=None):
+    """A whole outdoor scene: the services, the canvas, the character panel, the loose things drawn above it, the
+    hint and the town scenes' closing pieces; hammer: the path of the hammer's resting place, if there is one."""
+    return {"objects": SERVICES + [{"name": "Canvas", "children": canvas}] + T.panel()
+            + [{"name": "Items", "children": items}, hint] + T.picker(hammer=hammer)
+            + T.HOME_AND_BACK + T.EAT_AND_DRINK + T.SLEEPING + T.CLOSING}
+
+
+# snow shaken off a tapped tree's branches
+SNOWFALL = dict(Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12, Lifetime=1.1,
+                StartSpeed=90, SpreadAngle=70, Direction=-90, Gravity=500, Radius=50, StartSize=26, EndSize=14,
+                SpinSpeed=90, RandomRotation=True, MaxParticles=16)
+
+
+def snowy_pine(name, x, y, scale, calls=None, path="Canvas"):
+    """A snowy pine on the hill: a tap shakes it (its own calls, or its shake clip) and snow falls off with a flump."""
+    me = f"{path}/{name}"
+    taps = list(calls or [call(me, "AnimationPlayer.Play")])
+    taps += [call(me, "AudioSource.Play"), call(f"{me}/SnowFall", "ParticleEmitter.Play")]
+    return piece(name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05),
+                 comps=[C("AnimationPlayer", Clips=["tree_shake"], PlayAutomatically=False), C("AudioSource", Clip="obj_snowpuff")],
+                 taps=taps, children=[piece("SnowFall", 0, 190, comps=[C("ParticleEmitter", **SNOWFALL)])])
+
+
+# ---- line helpers, for the generators not yet building data -------------------------------------------------
 
 def write(rel, lines):
     written.write(rel, lines, ROOT)

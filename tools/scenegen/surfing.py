@@ -31,7 +31,7 @@ def scene():
     head(L, "surfing_bg", FLOOR)
     o("SeaGlitter", 0, 40, "sea_glitter", 1920, 360)
     for i, (x, y, s) in enumerate(((-500, 430, 0.7), (260, 470, 0.6), (700, 400, 0.8))):
-        L.extend(M.cloud(f"Cloud{i + 1}", x, y, s))
+        L.extend(written.lines([M.cloud(f"Cloud{i + 1}", x, y, s)], 6))
     # the gold fish leaps out of the sea when tapped
     o("GoldFishSpot", -180, 20, children=True)
     o("GoldFish", 0, 0, "gold_fish", 130, 90, scale=0.9, indent=10,
