@@ -83,6 +83,34 @@ def piece(name, x, y, sprite=None, w=0, h=0, scale=None, tag=None, comps=(), chi
     return o
 
 
+def bob(y, duration):
+    """A gentle bob up and down on the water."""
+    return C("TweenPlayer", Kind="Move", By=True, X=0, Y=y, UseX=False, Duration=duration, Ease="easeInOutSine", Loop="pingPong")
+
+
+def sound(clip, **more):
+    return C("AudioSource", Clip=clip, **more)
+
+
+def player(*clips, auto=False):
+    """An animation player with its clips; it waits for a call unless auto."""
+    return C("AnimationPlayer", Clips=list(clips)) if auto else C("AnimationPlayer", Clips=list(clips), PlayAutomatically=False)
+
+
+def area(w, h, offset=None, trigger=True, **more):
+    fields = dict(IsTrigger=True) if trigger else {}
+    fields["Size"] = [w, h]
+    if offset:
+        fields["Offset"] = list(offset)
+    return C("BoxArea", **fields, **more)
+
+
+def carry(child, child_scale, parent, parent_scale):
+    """Where a rider (a child or a grown-up) stands on the thing, and at what scale."""
+    return C("BoatController", childPosition=[*child, 0], childScale=[child_scale, child_scale, 1],
+             parentPosition=[*parent, 0], parentScale=[parent_scale, parent_scale, 1])
+
+
 def ground(background, floor):
     """The canvas's first pieces: the picture and the ground along the floor."""
     # the picture's edges are the SceneEdges prefab's
