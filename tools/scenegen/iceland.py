@@ -136,7 +136,7 @@ def scene():
              "AudioSource: { Clip: obj_ball1 }"), taps=["{ target: Canvas/IceBall, call: AudioSource.Play }"])
     o("IceLand", 0, 0, comps=(
         "IceLandScene: { anim: [Canvas/Seal, Canvas/IglooFlag, Canvas/Turtle], girl: Canvas/IceGirl }",))
-    hammer(L, (560, FLOOR + 50))
+    L.extend(written.lines([hammer((560, FLOOR + 50))], 6))
 
     panel(L, STRIPS)
     a("  - name: Items")
