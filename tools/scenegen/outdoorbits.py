@@ -125,14 +125,23 @@ def hint_at(x, y):
 
 def outdoor_scene(canvas, items, hint, hammer=None):
     """A whole outdoor scene: the services, the canvas, the character panel, the loose things drawn above it, the
-    hint and the town scenes' closing pieces; hammer: the path of the hammer's resting place, if there is one."""
+    hint and the town scenes' closing pieces; hammer: the path of the hammer's resting place, if there is one.
+    With no loose things the Items parent is still there, with no children, for the picker."""
     return {"objects": SERVICES + [{"name": "Canvas", "children": canvas}] + T.panel()
-            + [{"name": "Items", "children": items}, hint] + T.picker(hammer=hammer)
+            + [{"name": "Items", "children": items or None}, hint] + T.picker(hammer=hammer)
             + T.HOME_AND_BACK + T.EAT_AND_DRINK + T.SLEEPING + T.CLOSING}
 
 
+def falling_snow(rate):
+    """Snow falling over the whole picture from three spots above it; rate: flakes a second from each."""
+    return [piece(f"Snow{i + 1}", x, 600, comps=[
+        C("ParticleEmitter", Sprite="snowflake", EmissionRate=rate, Lifetime=16, StartSpeed=60, SpreadAngle=30, Direction=-90,
+          Radius=330, StartSize=26, EndSize=18, StartColor="#ffffffee", EndColor="#ffffff88", SpinSpeed=40, RandomRotation=True,
+          MaxParticles=30)]) for i, x in enumerate((-640, 0, 640))]
+
+
 # snow shaken off a tapped tree's branches
-SNOWFALL = dict(Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12, Lifetime=1.1,
+SHAKEN_SNOW = dict(Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12, Lifetime=1.1,
                 StartSpeed=90, SpreadAngle=70, Direction=-90, Gravity=500, Radius=50, StartSize=26, EndSize=14,
                 SpinSpeed=90, RandomRotation=True, MaxParticles=16)
 
@@ -144,7 +153,7 @@ def snowy_pine(name, x, y, scale, calls=None, path="Canvas"):
     taps += [call(me, "AudioSource.Play"), call(f"{me}/SnowFall", "ParticleEmitter.Play")]
     return piece(name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05),
                  comps=[C("AnimationPlayer", Clips=["tree_shake"], PlayAutomatically=False), C("AudioSource", Clip="obj_snowpuff")],
-                 taps=taps, children=[piece("SnowFall", 0, 190, comps=[C("ParticleEmitter", **SNOWFALL)])])
+                 taps=taps, children=[piece("SnowFall", 0, 190, comps=[C("ParticleEmitter", **SHAKEN_SNOW)])])
 
 
 # ---- line helpers, for the generators not yet building data -------------------------------------------------
@@ -230,6 +239,14 @@ def hint(L, x, y):
     L += ["  - name: Hint", f"    position: [{x}, {y}]", "    size: [130, 150]", "    components:",
           "      - Image: { Sprite: hint_hand }",
           "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"]
+
+
+def falling_snow(rate):
+    """Snow falling over the whole picture from three spots above it; rate: flakes a second from each."""
+    return [piece(f"Snow{i + 1}", x, 600, comps=[
+        C("ParticleEmitter", Sprite="snowflake", EmissionRate=rate, Lifetime=16, StartSpeed=60, SpreadAngle=30, Direction=-90,
+          Radius=330, StartSize=26, EndSize=18, StartColor="#ffffffee", EndColor="#ffffff88", SpinSpeed=40, RandomRotation=True,
+          MaxParticles=30)]) for i, x in enumerate((-640, 0, 640))]
 
 
 # snow shaken off a tapped tree's branches
