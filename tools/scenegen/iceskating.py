@@ -3,10 +3,9 @@ its wheels, two cars and a skateboard riding across the ice the way they face, a
 trees that shake off their snow, a torch to carry. Run from anywhere: python3 tools/scenegen/iceskating.py"""
 import math
 import written
-import towntail as T
 from written import C, call
 from outdoorbits import write_clip as clip, piece as o, ground, outdoor_scene, hint_at, STILL, sound, player, falling_snow, \
-    snowy_pine
+    snowy_pine, bird_house
 
 FLOOR = -300
 FIRE_AT = (-780, 20)
@@ -91,11 +90,7 @@ def scene():
     canvas += [snowy_pine(f"Tree{i + 1}", x, y, 0.6, [rink("TreeClicked", i)])
                for i, (x, y) in enumerate(((560, 130), (720, 160), (870, 120)))]
     # a bird house beside the rink: a tap on it or on its bird makes the bird sing
-    canvas.append(T.tap_object("BirdHouse", "bird_house_snow", 420, 110, 140, 280,
-                               [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None), ("Canvas/Bird", "AnimationPlayer.Play", None)],
-                               scale=0.6))
-    canvas.append(T.tap_object("Bird", "songbird_1", 436, 214, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)],
-                               scale=0.45, extra=[C("ChangeSpritesOnClick", ChangeSprites=["songbird_2", "songbird_3", "songbird_1"])]))
+    canvas += bird_house(420, 110)
     # the penguin waddles along the back of the rink; a tap stops it and the next sends it on
     canvas.append(o("Penguin", 200, -20, "penguin", 130, 160, scale=0.6,
                     comps=[player("penguin_waddle", auto=True), sound("obj_penguin"),

@@ -140,6 +140,15 @@ def falling_snow(rate):
           MaxParticles=30)]) for i, x in enumerate((-640, 0, 640))]
 
 
+def bird_house(x, y):
+    """A snowy bird house with its bird on the roof: a tap on either makes the bird sing."""
+    sing = ("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)
+    return [T.tap_object("BirdHouse", "bird_house_snow", x, y, 140, 280, [sing, ("Canvas/Bird", "AnimationPlayer.Play", None)],
+                         scale=0.6),
+            T.tap_object("Bird", "songbird_1", x + 16, y + 104, 150, 124, [sing], scale=0.45,
+                         extra=[C("ChangeSpritesOnClick", ChangeSprites=["songbird_2", "songbird_3", "songbird_1"])])]
+
+
 # snow shaken off a tapped tree's branches
 SHAKEN_SNOW = dict(Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12, Lifetime=1.1,
                 StartSpeed=90, SpreadAngle=70, Direction=-90, Gravity=500, Radius=50, StartSize=26, EndSize=14,
@@ -247,6 +256,15 @@ def falling_snow(rate):
         C("ParticleEmitter", Sprite="snowflake", EmissionRate=rate, Lifetime=16, StartSpeed=60, SpreadAngle=30, Direction=-90,
           Radius=330, StartSize=26, EndSize=18, StartColor="#ffffffee", EndColor="#ffffff88", SpinSpeed=40, RandomRotation=True,
           MaxParticles=30)]) for i, x in enumerate((-640, 0, 640))]
+
+
+def bird_house(x, y):
+    """A snowy bird house with its bird on the roof: a tap on either makes the bird sing."""
+    sing = ("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)
+    return [T.tap_object("BirdHouse", "bird_house_snow", x, y, 140, 280, [sing, ("Canvas/Bird", "AnimationPlayer.Play", None)],
+                         scale=0.6),
+            T.tap_object("Bird", "songbird_1", x + 16, y + 104, 150, 124, [sing], scale=0.45,
+                         extra=[C("ChangeSpritesOnClick", ChangeSprites=["songbird_2", "songbird_3", "songbird_1"])])]
 
 
 # snow shaken off a tapped tree's branches
