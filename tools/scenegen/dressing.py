@@ -4,6 +4,7 @@ import written
 import towntail as T
 import adbits
 from written import C, Flow
+from outdoorbits import STILL
 
 KID_SCALE = 0.65          # the boy and the girl, a little taller than the family's little ones
 FLOOR = -300              # top of the ground area
@@ -28,7 +29,6 @@ BODY_PARTS = [
     {"name": "Head", "size": [240, 420], "components": [C("Image", Sprite="dress_boy_head")]},
     {"name": "Lids", "size": [240, 420], "components": [C("Image", Sprite="dress_boy_eyes_closed", enabled=False)]},
 ]
-STILL = C("Body", GravityScale=0, Constraints="FreezeRotation")   # a loose thing stays where it is let go
 SITTER = C("PlayerSittingController", Eyes="Lids", SittingEyes="Lids", SitPicker="HandItem", StandPicker="HandItem")
 
 

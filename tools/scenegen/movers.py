@@ -1,8 +1,8 @@
 """Things that move by themselves outdoors, shared by the town map and the outdoor scenes: cars, clouds and a
 butterfly. Each function returns a child of the canvas as data.
 Run from anywhere to write the car prefab and the butterfly's animations: python3 tools/scenegen/movers.py"""
-from written import C, Flow, Row, call
-from outdoorbits import write_data, write_controller
+from written import C, call, write_data
+from outdoorbits import write_clip, write_controller
 
 
 def car_prefab():
@@ -29,15 +29,12 @@ def car_prefab():
 def butterfly_animations():
     # a loop out over the scene and back to where it rests; the end of the route gives the buttons back
     # the wings beat every 0.15 s
-    flaps = [[t / 20, 0.4 if k % 2 else 1] for k, t in enumerate(range(0, 76, 3))] + [[4, 1]]
-    write_data("animations/butterfly_route.clip.yaml", {
-        "length": 4,
-        "curves": [
-            {"path": "", "property": "position.x", "keys": Row([[0, 0], [0.8, 160], [1.6, 300], [2.4, 180], [3.2, 40], [4, 0]])},
-            {"path": "", "property": "position.y", "keys": Row([[0, 0], [0.8, 120], [1.6, 40], [2.4, -60], [3.2, 60], [4, 0]])},
-            {"path": "", "property": "scale.y", "keys": Row(flaps)}],
-        "events": [Flow(time=4, function="DisableAnimator")]},
-        "the butterfly's flight: out in a loop and back to its flower")
+    flaps = [(t / 20, 0.4 if k % 2 else 1) for k, t in enumerate(range(0, 76, 3))] + [(4, 1)]
+    write_clip("butterfly_route", "the butterfly's flight: out in a loop and back to its flower", 4,
+               [("", "position.x", [(0, 0), (0.8, 160), (1.6, 300), (2.4, 180), (3.2, 40), (4, 0)]),
+                ("", "position.y", [(0, 0), (0.8, 120), (1.6, 40), (2.4, -60), (3.2, 60), (4, 0)]),
+                ("", "scale.y", flaps)],
+               [(4, "DisableAnimator")])
     write_controller("butterfly_route", "Fly", {"Fly": "butterfly_route"})
 
 

@@ -1,11 +1,8 @@
 """Pieces shared by the outdoor scene generators (beach, fishing, ice, snow, surf, sea floor), as data: scene
-objects, the scene's opening and closing pieces, animation clips and controllers."""
-import os
+objects, the scene's opening and closing pieces; and the animation clip and controller files every generator writes."""
 import written
 import towntail as T
 from written import C, Flow, Row, call
-
-ROOT = written.ROOT
 
 SERVICES = [{"prefab": "MainCamera"}, {"prefab": "SoundBank"}, {"prefab": "GameData"}]
 STILL = C("Body", GravityScale=0, Constraints="FreezeRotation")   # a loose thing that stays where it is let go
@@ -14,10 +11,6 @@ STILL = C("Body", GravityScale=0, Constraints="FreezeRotation")   # a loose thin
 def n(v):
     """A computed number without float noise: 165.00000000000003 is 165."""
     return round(v, 6)
-
-
-def write_data(rel, data, comment=None):
-    written.write_data(rel, data, comment)
 
 
 def _key(v):
@@ -32,7 +25,7 @@ def write_clip(name, comment, length, curves, events=(), loop=False):
     data["curves"] = [{"path": path, "property": prop, "keys": Row([n(t), _key(v)] for t, v in ks)} for path, prop, ks in curves]
     if events:
         data["events"] = [Flow(time=t, function=f) for t, f in events]
-    write_data(f"animations/{name}.clip.yaml", data, comment)
+    written.write_data(f"animations/{name}.clip.yaml", data, comment)
 
 
 def go(frm, to, **rest):
@@ -49,7 +42,7 @@ def write_controller(name, default, states, parameters=None, transitions=()):
     data["states"] = {s: Flow(clip=c) if c else Flow() for s, c in states.items()}
     if transitions:
         data["transitions"] = list(transitions)
-    write_data(f"animations/{name}.controller.yaml", data)
+    written.write_data(f"animations/{name}.controller.yaml", data)
 
 
 def piece(name, x, y, sprite=None, w=0, h=0, scale=None, tag=None, comps=(), children=None, pivot=None, rotation=None,
@@ -163,122 +156,3 @@ def snowy_pine(name, x, y, scale, calls=None, path="Canvas"):
     return piece(name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05),
                  comps=[C("AnimationPlayer", Clips=["tree_shake"], PlayAutomatically=False), C("AudioSource", Clip="obj_snowpuff")],
                  taps=taps, children=[piece("SnowFall", 0, 190, comps=[C("ParticleEmitter", **SHAKEN_SNOW)])])
-
-
-# ---- line helpers, for the generators not yet building data -------------------------------------------------
-
-def write(rel, lines):
-    written.write(rel, lines, ROOT)
-
-
-def keys(pairs):
-    return "[" + ", ".join(f"[{t:g}, {v}]" if isinstance(v, str) else f"[{t:g}, {v:g}]" for t, v in pairs) + "]"
-
-
-def clip(name, comment, length, curves, events=(), loop=False):
-    """An animation clip file: curves are (path, property, [(time, value)]), events (time, operation)."""
-    L = [f"# {comment}", f"length: {length:g}"]
-    if loop:
-        L.append("loop: true")
-    L.append("curves:")
-    for path, prop, ks in curves:
-        L += [f"  - path: \"{path}\"", f"    property: {prop}", f"    keys: {keys(ks)}"]
-    if events:
-        L.append("events:")
-        L += [f"  - {{ time: {t:g}, function: {f} }}" for t, f in events]
-    write(f"animations/{name}.clip.yaml", L)
-
-
-def obj(L, name, x, y, sprite=None, w=0, h=0, scale=None, indent=6, tag=None, comps=(), children=False,
-        pivot=None, rotation=None, active=True, order=None, taps=()):
-    """One scene object: its keys, an image of the sprite, the other components, a button making the calls in
-    taps, and a 'children:' line to follow when children is set."""
-    p = " " * indent
-    a = L.append
-    a(f"{p}- name: {name}")
-    if tag:
-        a(f"{p}  tag: {tag}")
-    if not active:
-        a(f"{p}  active: false")
-    a(f"{p}  position: [{x:g}, {y:g}]")
-    if rotation is not None:
-        a(f"{p}  rotation: {rotation:g}")
-    if scale is not None:
-        sx, sy = scale if isinstance(scale, tuple) else (scale, scale)
-        a(f"{p}  scale: [{sx:g}, {sy:g}]")
-    if w:
-        a(f"{p}  size: [{w}, {h}]")
-    if pivot:
-        a(f"{p}  pivot: [{pivot[0]:g}, {pivot[1]:g}]")
-    if order is not None:
-        a(f"{p}  sortingOrder: {order}")
-    c = ([f"Image: {{ Sprite: {sprite} }}"] if sprite else []) + list(comps)
-    if c or taps:
-        a(f"{p}  components:")
-        for comp in c:
-            a(f"{p}    - {comp}")
-    if taps:
-        a(f"{p}    - Button:")
-        a(f"{p}        OnClick:")
-        for t in taps:
-            a(f"{p}          - {t}")
-    if children:
-        a(f"{p}  children:")
-
-
-def head(L, background, floor):
-    """The scene's start: the surviving services, the canvas with its picture and the ground along the floor."""
-    L += ["objects:", "  - prefab: MainCamera", "  - prefab: SoundBank", "  - prefab: GameData", "  - name: Canvas",
-          "    children:"]
-    obj(L, background, 0, 0, background, 1920, 1080)
-    obj(L, "Ground", 0, floor - 30, tag="ground", comps=("BoxArea: { Size: [2400, 60] }",))
-    # the picture's edges are the SceneEdges prefab's
-
-
-def panel(L, strips):
-    """The character panel, each character knowing the panel's bar."""
-    L.append("  - prefab: CharacterPanel")
-    L.append("    set:")
-    for strip, chars in strips:
-        for c in chars:
-            L.append(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
-
-
-def hint(L, x, y):
-    L += ["  - name: Hint", f"    position: [{x}, {y}]", "    size: [130, 150]", "    components:",
-          "      - Image: { Sprite: hint_hand }",
-          "      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }"]
-
-
-def falling_snow(rate):
-    """Snow falling over the whole picture from three spots above it; rate: flakes a second from each."""
-    return [piece(f"Snow{i + 1}", x, 600, comps=[
-        C("ParticleEmitter", Sprite="snowflake", EmissionRate=rate, Lifetime=16, StartSpeed=60, SpreadAngle=30, Direction=-90,
-          Radius=330, StartSize=26, EndSize=18, StartColor="#ffffffee", EndColor="#ffffff88", SpinSpeed=40, RandomRotation=True,
-          MaxParticles=30)]) for i, x in enumerate((-640, 0, 640))]
-
-
-def bird_house(x, y):
-    """A snowy bird house with its bird on the roof: a tap on either makes the bird sing."""
-    sing = ("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)
-    return [T.tap_object("BirdHouse", "bird_house_snow", x, y, 140, 280, [sing, ("Canvas/Bird", "AnimationPlayer.Play", None)],
-                         scale=0.6),
-            T.tap_object("Bird", "songbird_1", x + 16, y + 104, 150, 124, [sing], scale=0.45,
-                         extra=[C("ChangeSpritesOnClick", ChangeSprites=["songbird_2", "songbird_3", "songbird_1"])])]
-
-
-# snow shaken off a tapped tree's branches
-SNOWFALL = ("ParticleEmitter: { Sprite: snow_clump, PlayOnAwake: false, Loop: false, Duration: 0.2, EmissionRate: 0, Burst: 12, "
-            "Lifetime: 1.1, StartSpeed: 90, SpreadAngle: 70, Direction: -90, Gravity: 500, Radius: 50, StartSize: 26, EndSize: 14, "
-            "SpinSpeed: 90, RandomRotation: true, MaxParticles: 16 }")
-
-
-def snow_tree(L, name, x, y, scale, calls=None, indent=6, path="Canvas"):
-    """A snowy pine on the hill: a tap shakes it (its own calls, or its shake clip) and snow falls off with a flump."""
-    me = f"{path}/{name}"
-    taps = list(calls or ["{ target: %s, call: AnimationPlayer.Play }" % me])
-    taps += ["{ target: %s, call: AudioSource.Play }" % me, "{ target: %s/SnowFall, call: ParticleEmitter.Play }" % me]
-    obj(L, name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05), indent=indent,
-        comps=("AnimationPlayer: { Clips: [tree_shake], PlayAutomatically: false }", "AudioSource: { Clip: obj_snowpuff }"),
-        taps=taps, children=True)
-    obj(L, "SnowFall", 0, 190, indent=indent + 4, comps=(SNOWFALL,))

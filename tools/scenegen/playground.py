@@ -5,7 +5,8 @@ import written
 import towntail as T
 import adbits
 from written import C
-from dressing import BODY_PARTS, STILL, SITTER, hidden_picture, hint_down
+from outdoorbits import STILL
+from dressing import BODY_PARTS, SITTER, hidden_picture, hint_down
 
 KID = 0.6                 # the children's scale
 FLOOR = -300              # top of the ground area

@@ -3,7 +3,7 @@ Run from anywhere: python3 tools/scenegen/washroom.py"""
 import written
 import towntail as T
 from written import C, call
-from outdoorbits import write_clip
+from outdoorbits import write_clip, area, STILL
 
 ROOM = "WashRoom"
 TOWEL_SPAWN = (880, -200)      # where the towel lands when taken off its stand, clear of the stand's catch area
@@ -44,19 +44,8 @@ def button(*calls):
     return {"Button": {"OnClick": [call(target, op, arg) for target, op, arg in calls]}}
 
 
-def area(w, h, trigger=True, offset=None):
-    fields = dict(IsTrigger=True) if trigger else {}
-    fields["Size"] = [w, h]
-    if offset:
-        fields["Offset"] = list(offset)
-    return C("BoxArea", **fields)
-
-
 def running_water():
     return C("AudioSource", Clip=RUNNING_WATER, Loop=True)
-
-
-STILL = C("Body", GravityScale=0, Constraints="FreezeRotation")
 
 
 def room_call(op, arg=None):
