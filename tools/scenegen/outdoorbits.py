@@ -14,6 +14,7 @@ def n(v):
 
 
 def _key(v):
+    # a key's value: a number, or a picture's name or a switch
     return v if isinstance(v, (str, bool)) else n(v)
 
 
@@ -82,6 +83,7 @@ def bob(y, duration):
 
 
 def sound(clip, **more):
+    """An audio source with its clip."""
     return C("AudioSource", Clip=clip, **more)
 
 
@@ -91,6 +93,7 @@ def player(*clips, auto=False):
 
 
 def area(w, h, offset=None, trigger=True, **more):
+    """A box area, a trigger unless said otherwise."""
     fields = dict(IsTrigger=True) if trigger else {}
     fields["Size"] = [w, h]
     if offset:
@@ -143,8 +146,8 @@ def bird_house(x, y):
 
 
 # snow shaken off a tapped tree's branches
-SHAKEN_SNOW = dict(Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12, Lifetime=1.1,
-                StartSpeed=90, SpreadAngle=70, Direction=-90, Gravity=500, Radius=50, StartSize=26, EndSize=14,
+SHAKEN_SNOW = C("ParticleEmitter", Sprite="snow_clump", PlayOnAwake=False, Loop=False, Duration=0.2, EmissionRate=0, Burst=12,
+                Lifetime=1.1, StartSpeed=90, SpreadAngle=70, Direction=-90, Gravity=500, Radius=50, StartSize=26, EndSize=14,
                 SpinSpeed=90, RandomRotation=True, MaxParticles=16)
 
 
@@ -154,5 +157,5 @@ def snowy_pine(name, x, y, scale, calls=None, path="Canvas"):
     taps = list(calls or [call(me, "AnimationPlayer.Play")])
     taps += [call(me, "AudioSource.Play"), call(f"{me}/SnowFall", "ParticleEmitter.Play")]
     return piece(name, x, y, "tree_snow", 220, 320, scale=scale, pivot=(0.5, 0.05),
-                 comps=[C("AnimationPlayer", Clips=["tree_shake"], PlayAutomatically=False), C("AudioSource", Clip="obj_snowpuff")],
-                 taps=taps, children=[piece("SnowFall", 0, 190, comps=[C("ParticleEmitter", **SHAKEN_SNOW)])])
+                 comps=[player("tree_shake"), sound("obj_snowpuff")], taps=taps,
+                 children=[piece("SnowFall", 0, 190, comps=[SHAKEN_SNOW])])
