@@ -11,6 +11,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class ChangeSpritesOnClick : Behaviour
 {
+    // the two pictures shown in turn when ChangeSprites is empty
     public Sprite? Image1, Image2;
     public List<Sprite?> ChangeSprites = new();
 
