@@ -21,8 +21,7 @@ public class VideoLockTests
     /// <summary>Taps the lock and watches the whole video.</summary>
     static void Watch(HeadlessHost host, SceneObject lockObject)
     {
-        var p = lockObject.Position;
-        host.Tap(p.X, p.Y);
+        host.TapOn(lockObject);
         host.Seconds(1.5f);                 // the probe answers, the video starts
         Assert.NotNull(AdRig.FullScreen(host));
         host.Seconds(5.5f);

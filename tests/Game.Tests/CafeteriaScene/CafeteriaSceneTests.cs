@@ -232,8 +232,7 @@ public class CafeteriaSceneTests
         host.Step(60);
         Near(At(stool) + new Vector2(0, 54), At(boy.Object));           // stays seated
 
-        var tab = At(host.Obj("CharacterPanel/Tabs/TabParents"));
-        host.Tap(tab.X, tab.Y);
+        host.OpenTab("TabParents");
         var mom = host.Char("mom");
         host.Carry(mom.Object, At(host.Obj("Canvas/Stool2")), 20);
         Assert.True(mom.isSitting);

@@ -62,7 +62,7 @@ public class FishingSceneTests
 
         // a tap on the landed fish does nothing
         int onHook = host.Obj("Canvas/Rod/FishingRod/thread").ChildCount;
-        host.Tap(At(fish).X, At(fish).Y);
+        host.TapOn(fish);
         host.Step(5);
         Assert.Same(bucket, fish.Parent);
         Assert.Equal(onHook, host.Obj("Canvas/Rod/FishingRod/thread").ChildCount);

@@ -123,19 +123,18 @@ public class OutdoorTapTests
         var pearl = host.Obj("Canvas/Shell/Pearl").GetComponent<ParticleEmitter>()!;
         var sparkles = Enumerable.Range(1, 4).Select(i => host.Obj($"Canvas/TreasureBox1/Sparkle{i}").GetComponent<ParticleEmitter>()!).ToList();
         var sea = new[] { "Canvas/Bubbles1", "Canvas/Bubbles2" }.Select(b => host.Obj(b).GetComponent<ParticleEmitter>()!).ToList();
-        string Sprite(SceneObject o) => o.GetComponent<Image>()!.Sprite!.Name;
         void TapOn(SceneObject o) { var p = TapPoint(host, o); host.Tap(p.X, p.Y); host.Seconds(0.6f); }
 
         host.Sounds.Clear();
         TapOn(shell);
         TapOn(chest);
-        Assert.Equal(("clam_open", "chest_open"), (Sprite(shell), Sprite(chest)));
+        Assert.Equal(("clam_open", "chest_open"), (SpriteName(shell), SpriteName(chest)));
         Assert.True(pearl.IsPlaying && sparkles.All(s => s.IsPlaying));
         Assert.Equal(1, host.Played().Count(c => c == "obj_chest"));
 
         TapOn(shell);
         TapOn(chest);
-        Assert.Equal(("clam_closed", "chest_closed"), (Sprite(shell), Sprite(chest)));
+        Assert.Equal(("clam_closed", "chest_closed"), (SpriteName(shell), SpriteName(chest)));
         Assert.False(pearl.IsPlaying || sparkles.Any(s => s.IsPlaying));
         Assert.Equal(1, host.Played().Count(c => c == "obj_chest"));      // it shuts without its chime
         Assert.Equal(2, host.Played().Count(c => c == "obj_bubbles"));    // the clam answers both taps

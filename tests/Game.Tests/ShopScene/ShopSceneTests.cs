@@ -248,8 +248,7 @@ public class ShopSceneTests
     public void The_cash_machine_rings()
     {
         using var host = Shop();
-        var m = At(host.Obj("Canvas/CashMachine"));
-        host.Tap(m.X, m.Y);
+        host.TapOn("Canvas/CashMachine");
         Assert.Contains("obj_takeyourcash", host.Played());
     }
 

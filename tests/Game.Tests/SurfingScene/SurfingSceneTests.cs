@@ -35,7 +35,7 @@ public class SurfingSceneTests
         Assert.True(leap.IsPlaying);
         host.Seconds(0.5f);
         float t = leap.ClipTime;
-        host.Tap(At(fish).X, At(fish).Y);                                     // in the air: the leap goes on
+        host.TapOn(fish);                                                     // in the air: the leap goes on
         Assert.True(leap.ClipTime > t);
         host.Seconds(1f);
         Assert.False(leap.IsPlaying);

@@ -84,15 +84,13 @@ public class BedroomSceneTests
         var hearts = host.Runtime.FindObjectsOfType<HeartClickedScript>().Where(h => h.Object.Parent!.Name.StartsWith("Spot")).ToList();
         Assert.Equal(5, hearts.Count);
         host.Prefs.SetInt("Coins", 41);
-        var h = At(hearts[0].Object);
-        host.Tap(h.X, h.Y);
+        host.TapOn(hearts[0].Object);
         Assert.Equal(42, host.Prefs.GetInt("Coins", 0));
         Assert.Equal("42", host.Obj("Canvas/HeartBg/Count").GetComponent<TextLabel>()!.Text);
 
         var cotBed = host.Obj("Canvas/Cot1/Bed");
         Assert.False(cotBed.GetComponent<BoxArea>()!.Enabled);
-        var head = At(host.Obj("Canvas/Cot1/SleepingHead"));
-        host.Tap(head.X, head.Y);
+        host.TapOn("Canvas/Cot1/SleepingHead");
         Assert.True(cotBed.GetComponent<BoxArea>()!.Enabled);
         Assert.False(host.Obj("Canvas/Cot1/SleepingHead").GetComponent<Image>()!.Enabled);
 
@@ -173,8 +171,7 @@ public class BedroomSceneTests
     public void Grandparents_do_not_lie_in_a_cot_which_stays_free_for_a_baby(string grand)
     {
         using var host = GameRig.At("4.Bedroom");
-        var head = At(host.Obj("Canvas/Cot1/SleepingHead"));
-        host.Tap(head.X, head.Y);                                        // the cot is free
+        host.TapOn("Canvas/Cot1/SleepingHead");                          // the cot is free
         var cot = host.Obj("Canvas/Cot1/Bed");
         host.OpenTab("TabGrand");
         var old = host.Char(grand);

@@ -41,7 +41,7 @@ public class UnderwaterSceneTests
         var image = diamond.GetComponent<Image>()!;
         float start = image.Alpha;
 
-        host.Tap(At(diamond).X, At(diamond).Y);                               // hidden: the finger cannot take it
+        host.TapOn(diamond);                                                  // hidden: the finger cannot take it
         Assert.Null(DragAndDropPelko.Instance!.draggedObject);
         Assert.Same(host.Obj("Items"), diamond.Parent);
 
