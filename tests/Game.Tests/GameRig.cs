@@ -31,6 +31,14 @@ public static class GameRig
         return host;
     }
 
+    /// <summary>The fake services, over a given preference store when there is one.</summary>
+    public static ServiceSet Fakes(IPreferenceStore? prefs = null)
+    {
+        var services = ServiceSet.CreateFakes();
+        if (prefs is not null) services.Preferences = prefs;
+        return services;
+    }
+
     // ---- finding things
 
     /// <summary>An object of the active scene by its path; a missing one fails the test by name.</summary>

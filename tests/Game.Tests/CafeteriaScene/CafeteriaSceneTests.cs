@@ -20,9 +20,7 @@ public class CafeteriaSceneTests
     public void The_oven_hint_shows_on_the_very_first_opening_ever_and_not_after_a_restart()
     {
         var prefs = new MemoryPreferenceStore();
-        var services = ServiceSet.CreateFakes();
-        services.Preferences = prefs;
-        using (var host = GameRig.At(Scene, services))
+        using (var host = GameRig.At(Scene, Fakes(prefs)))
         {
             var c = Cafe(host);
             Assert.Equal(0, prefs.GetInt("IsFirstTimeClicked", -1));
@@ -40,9 +38,7 @@ public class CafeteriaSceneTests
             Assert.False(c.OvenitemIndicator.Object.ActiveSelf);
             AssertNoErrors(host);
         }
-        var again = ServiceSet.CreateFakes();
-        again.Preferences = prefs;
-        using (var host = GameRig.At(Scene, again))
+        using (var host = GameRig.At(Scene, Fakes(prefs)))
         {
             var c = Cafe(host);
             host.Tap(OvenFront);

@@ -16,12 +16,7 @@ static class HouseRig
         "house_item_clock", "house_item_cake", "house_item_teapot", "house_item_guitar", "house_item_ball",
     };
 
-    public static HeadlessHost InHouse(IPreferenceStore? prefs = null)
-    {
-        var services = ServiceSet.CreateFakes();
-        if (prefs is not null) services.Preferences = prefs;
-        return GameRig.At(Scene, services);
-    }
+    public static HeadlessHost InHouse(IPreferenceStore? prefs = null) => GameRig.At(Scene, Fakes(prefs));
 
     public static SceneObject Named(HeadlessHost host, string name) =>
         host.Runtime.Scenes.Active.Find(name, includeInactive: true) ?? throw new ArgumentException(name);
