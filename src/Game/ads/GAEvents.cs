@@ -15,6 +15,7 @@ public sealed class GAEvents : Behaviour
     // use the custom name instead of the derived one
     public bool customSceen, customPanel, customButton;
     public string CustomSceenName = "", customPanelName = "", customButtonName = "";
+    // the panel name this object resolved, read by the buttons below it
     [RuntimeState] public string TempPanelname = "";
     public string OpenString = "Opens", closeString = "close", clickString = "ButtonClick";
 

@@ -58,6 +58,7 @@ public sealed class Kitchen : Behaviour
     [RuntimeState] public float waterLayerColor;
     [RuntimeState] public List<BoxArea> bxc = new();
     [RuntimeState] public List<Body> rb = new();
+    // the last bread slice made
     [RuntimeState] public SceneObject? _tempBreadSlice;
 
     const float TyreStep = -5f;

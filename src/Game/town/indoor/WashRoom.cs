@@ -22,8 +22,10 @@ public sealed class WashRoom : Behaviour
     public SceneObject? openDoor, CloseDoor;
     // the shower spray over the tub
     public SceneObject? Partical;
+    // the two frames of the tub tap's stream; TapWater2 also carries the water sound
     public Image? TapWater, TapWater2;
     public Image? CurtainOpen, CurtainClose;
+    // the streams of basin tap 1 and 2, each with its tap's sound
     public Image? BasinTapWater, BasinTapWater2;
     public Image? BasinWater, BasinWater2;
     public Image? TowelStand, TowelStandEmpty;
