@@ -96,3 +96,10 @@ def write_data(rel, data, comment=None, root=ROOT):
 def lines(objects, indent=2):
     """Objects as YAML list lines at an indent, for a generator that still builds its file from lines."""
     return [" " * indent + line for line in dump(list(objects)).splitlines()]
+
+
+class Row(list):
+    """A list written on one line even when it holds lists: [[0, 1], [0.5, 2]]."""
+
+
+_Dumper.add_representer(Row, lambda dumper, data: dumper.represent_sequence("tag:yaml.org,2002:seq", data, flow_style=True))
