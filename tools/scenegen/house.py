@@ -5,7 +5,7 @@ import written
 import towntail as T
 import adbits
 import housekit
-from written import C, call
+from written import C, call, obj as N
 OUT = "outside_canvas"
 ROOMS_AT = "Canvas/" + OUT   # paths into the rooms canvas
 
@@ -165,34 +165,6 @@ GIFT_BOX = f"{ROOMS_AT}/gift/giftbox/box"
 # ---------- room props ----------
 # A prop is N(name, pos, size, comps, kids, **opts). Loose things go into the room's "items",
 # the container the picker drops into while the room is shown.
-
-def N(name, pos=None, size=None, comps=(), kids=(), prefab=None, tag=None, active=True, rot=None, scale=None,
-      pivot=None, sets=None):
-    """An object: a picture, a place, a button, a prefab use..."""
-    o = {"prefab": prefab} if prefab else {}
-    o["name"] = name
-    if sets:
-        o["set"] = sets
-    if tag:
-        o["tag"] = tag
-    if not active:
-        o["active"] = False
-    if pos is not None:
-        o["position"] = list(pos)
-    if rot is not None:
-        o["rotation"] = rot
-    if scale is not None:
-        o["scale"] = list(scale) if isinstance(scale, tuple) else scale
-    if size is not None:
-        o["size"] = list(size)
-    if pivot is not None:
-        o["pivot"] = list(pivot)
-    if comps:
-        o["components"] = list(comps)
-    if kids:
-        o["children"] = list(kids)
-    return o
-
 
 def img(sprite, shown=True, raycast=False, color=None, aspect=False):
     fields = dict(Sprite=sprite)

@@ -20,26 +20,10 @@ def kit(op, arg):
     return call(KIT, f"zumbleKit.{op}", arg)
 
 
-def obj(name, pos=None, size=None, comps=(), kids=(), tag=None, active=True, scale=None, rot=None):
+def obj(name, pos=None, size=None, comps=(), kids=(), **keys):
     """An object; a tuple among comps is a button's calls."""
-    o = {"name": name}
-    if tag:
-        o["tag"] = tag
-    if not active:
-        o["active"] = False
-    if pos is not None:
-        o["position"] = list(pos)
-    if rot is not None:
-        o["rotation"] = rot
-    if scale is not None:
-        o["scale"] = list(scale)
-    if size is not None:
-        o["size"] = list(size)
-    if comps:
-        o["components"] = [{"Button": {"OnClick": list(c)}} if isinstance(c, tuple) else c for c in comps]
-    if kids:
-        o["children"] = list(kids)
-    return o
+    return written.obj(name, pos, size, [{"Button": {"OnClick": list(c)}} if isinstance(c, tuple) else c for c in comps],
+                       kids, **keys)
 
 
 def img(sprite, raycast=False):

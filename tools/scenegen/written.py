@@ -106,3 +106,32 @@ _Dumper.add_representer(Row, lambda dumper, data: dumper.represent_sequence("tag
 
 # the game's files take no anchors: a piece used twice is written out twice
 _Dumper.ignore_aliases = lambda self, data: True
+
+
+def obj(name, pos=None, size=None, comps=(), kids=(), prefab=None, tag=None, active=True, rot=None, scale=None,
+      pivot=None, sets=None):
+    """An object of a scene or prefab file, its keys in the format's order; only what is given is written. With
+    prefab, a use of that prefab; sets: the values it sets inside its instance."""
+    o = {"prefab": prefab} if prefab else {}
+    o["name"] = name
+    if sets:
+        o["set"] = sets
+    if tag:
+        o["tag"] = tag
+    if not active:
+        o["active"] = False
+    if pos is not None:
+        o["position"] = list(pos)
+    if rot is not None:
+        o["rotation"] = rot
+    if scale is not None:
+        o["scale"] = list(scale) if isinstance(scale, tuple) else scale
+    if size is not None:
+        o["size"] = list(size)
+    if pivot is not None:
+        o["pivot"] = list(pivot)
+    if comps:
+        o["components"] = list(comps)
+    if kids:
+        o["children"] = list(kids)
+    return o
