@@ -103,8 +103,7 @@ class Row(list):
 
 
 _Dumper.add_representer(Row, lambda dumper, data: dumper.represent_sequence("tag:yaml.org,2002:seq", data, flow_style=True))
-
-# the game's files take no anchors: a piece used twice is written out twice
+# a piece used twice in one file is written out twice, not as an anchor and an alias
 _Dumper.ignore_aliases = lambda self, data: True
 
 
