@@ -105,3 +105,32 @@ class Row(list):
 _Dumper.add_representer(Row, lambda dumper, data: dumper.represent_sequence("tag:yaml.org,2002:seq", data, flow_style=True))
 # a piece used twice in one file is written out twice, not as an anchor and an alias
 _Dumper.ignore_aliases = lambda self, data: True
+
+
+def obj(name, pos=None, size=None, comps=(), kids=(), prefab=None, tag=None, active=True, rot=None, scale=None,
+      pivot=None, sets=None):
+    """An object of a scene or prefab file, its keys in the format's order; only what is given is written. With
+    prefab, a use of that prefab; sets: the values it sets inside its instance."""
+    o = {"prefab": prefab} if prefab else {}
+    o["name"] = name
+    if sets:
+        o["set"] = sets
+    if tag:
+        o["tag"] = tag
+    if not active:
+        o["active"] = False
+    if pos is not None:
+        o["position"] = list(pos)
+    if rot is not None:
+        o["rotation"] = rot
+    if scale is not None:
+        o["scale"] = list(scale) if isinstance(scale, tuple) else scale
+    if size is not None:
+        o["size"] = list(size)
+    if pivot is not None:
+        o["pivot"] = list(pivot)
+    if comps:
+        o["components"] = list(comps)
+    if kids:
+        o["children"] = list(kids)
+    return o
