@@ -18,14 +18,6 @@ def save(path, text):
         f.write(text)
 
 
-def write(rel, lines, root=ROOT):
-    """Writes YAML lines to a file of the assets folder, making its folder."""
-    path = os.path.join(root, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
-
-
 class Flow(dict):
     """A mapping written on one line: { Sprite: bed, enabled: false }."""
 
@@ -91,11 +83,6 @@ def write_data(rel, data, comment=None, root=ROOT):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     save(path, head + dump(data))
     print("wrote", os.path.normpath(path))
-
-
-def lines(objects, indent=2):
-    """Objects as YAML list lines at an indent, for a generator that still builds its file from lines."""
-    return [" " * indent + line for line in dump(list(objects)).splitlines()]
 
 
 class Row(list):
