@@ -57,7 +57,7 @@ public static class DesktopBench
         finally { Raylib.CloseWindow(); }
     }
 
-    static IGameSession NewSession(string assets, string? scene, Log log, bool demo) => SessionFactory.Create(new SessionSettings
+    static IGameSession NewSession(string assets, string? scene, Log log, bool demo) => SessionFactory.Create(new RuntimeOptions
     {
         AssetsDir = assets,
         DataDir = Path.Combine(Path.GetTempPath(), "pebbleton-bench", Guid.NewGuid().ToString("N")),
@@ -66,8 +66,7 @@ public static class DesktopBench
         ScreenWidth = Width,
         ScreenHeight = Height,
         Log = log,
-        Demo = demo,
-    });
+    }, demo);
 
     static void Measure(string name, IGameSession session, string assets, int frames, bool busy)
     {
