@@ -286,7 +286,7 @@ def scene():
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in T.picker():
+    for line in written.lines(T.picker()):
         a(line)
     a("  - name: Cafeteria")
     a("    components:")
@@ -300,15 +300,15 @@ def scene():
     a("          JuicerSound: Canvas/Juicer")
     a("          Juice: Canvas/Jug/Juice")
     a("          DiffertJuice: [cafeteria_juice_orange, cafeteria_juice_pink, cafeteria_juice_green]")
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
     # sounds a mouth asks for by name when a family member eats or drinks
-    for line in T.EAT_AND_DRINK:
+    for line in written.lines(T.EAT_AND_DRINK):
         a(line)
     a("  - name: sleeping_p")
     a("    components:")
     a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
-    for line in T.CLOSING:
+    for line in written.lines(T.CLOSING):
         a(line)
     write("scenes/8.Cafeteria.yaml", L)
 

@@ -2,6 +2,7 @@
 two fires with food to cook, the fridge, leftovers and the bin.
 Run from anywhere: python3 tools/scenegen/eating.py"""
 import os
+import written
 import towntail as T
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
@@ -197,7 +198,7 @@ def scene():
     img("Needle", "eating_needle", 0, -30, 80, 80, 10)
 
     # the panel, then loose things drawn above it
-    L.extend(T.panel())
+    L.extend(written.lines(T.panel()))
     a("  - name: Items")
     a("    children:")
     loose("AppleCore", "Eatable3Parts", "eating_apple_core", -120, -262, 110, 160, 0.6)
@@ -208,8 +209,8 @@ def scene():
         "- AudioSource: { Clip: obj_eat }"] + tap("Items/Fries", "AnimationPlayer.Play", more=("{ target: Items/Fries, call: AudioSource.Play }",)))
     # a broom to sweep with: let go, it is back in its corner
     loose("Broom", "PickAbleItems", "eating_broom", -900, -180, 120, 320, 0.6, extra=["- BroomController"])
-    L.extend(T.HINT)
-    for line in T.picker():
+    L.extend(written.lines(T.HINT))
+    for line in written.lines(T.picker()):
         a(line)
     a("  - name: EatingPlace")
     a("    components:")
@@ -240,7 +241,7 @@ def scene():
     a("    size: [96, 96]")
     a("    components:")
     a("      - ParticleEmitter: { Sprite: eating_crumb, Loop: false, Burst: 7, EmissionRate: 0, Duration: 0.1, Lifetime: 0.7, StartSpeed: 240, SpreadAngle: 80, Direction: 90, Gravity: -900, StartSize: 18, EndSize: 14, EndColor: \"#ffffffff\", MaxParticles: 8 }")
-    L.extend(T.HOME_AND_BACK + T.EAT_AND_DRINK + T.SLEEPING + T.CLOSING)
+    L.extend(written.lines(T.HOME_AND_BACK) + written.lines(T.EAT_AND_DRINK) + written.lines(T.SLEEPING) + written.lines(T.CLOSING))
     write("scenes/23.Eating.yaml", L)
 
 

@@ -277,7 +277,7 @@ def panel_and_tail(a):
     a(1, "  components:")
     a(1, "    - DragAndDropPelko: { ItemParent: Items, CurrentScroll: CharacterPanel/Scroll, indicator: Hint }")
     # the town scenes' home button, back key, eating sounds and closing prefabs
-    a.lines += T.HOME_AND_BACK + T.EAT_AND_DRINK + T.CLOSING
+    a.lines += written.lines(T.HOME_AND_BACK) + written.lines(T.EAT_AND_DRINK) + written.lines(T.CLOSING)
     # what the shelves and the worktop keep counts with the loose copies, or a fridge fills up for good
     shelves = ", ".join([f"Canvas/Fridge/Inside/Shelf{i + 1}" for i in range(len(SHELF_Y))] + ["Canvas/HatShelf", "Canvas/Worktop"])
     a(1, "  set:")

@@ -254,9 +254,9 @@ def common_tail(L, scene, bed_paths=None, extra_items=()):
     a("    components:")
     a("      - Image: { Sprite: hint_hand }")
     a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in T.picker():
+    for line in written.lines(T.picker()):
         a(line)
-    for line in T.HOME_AND_BACK:
+    for line in written.lines(T.HOME_AND_BACK):
         a(line)
     a("  - name: sleeping_p")
     a("    position: [0, 0]")
