@@ -63,6 +63,7 @@ public static class DesktopBench
         DataDir = Path.Combine(Path.GetTempPath(), "pebbleton-bench", Guid.NewGuid().ToString("N")),
         CacheDir = Path.Combine(Path.GetTempPath(), "pebbleton-bench", "cache"),
         StartScene = scene,
+        Developer = true,   // every scene of the build list is drawn, the developer screens too
         ScreenWidth = Width,
         ScreenHeight = Height,
         Log = log,

@@ -5,14 +5,10 @@ namespace Pebbleton.Desktop.Hosting;
 /// <summary>Makes the game session the program runs.</summary>
 public static class SessionFactory
 {
-    /// <summary>Tests and benchmarks can swap in their own session maker.</summary>
-    public static Func<RuntimeOptions, IGameSession>? Override { get; set; }
-
     /// <param name="demo">The built-in demo scene instead of the game.</param>
     /// <param name="screenReader">Reads the frame just drawn (the window's screen capture); none when headless.</param>
     public static IGameSession Create(RuntimeOptions game, bool demo = false, Func<ImageData?>? screenReader = null)
     {
-        if (Override is { } make) return make(game);
         if (demo) return Demo(game);
         return new GameHostSession(game, screenReader);
     }
