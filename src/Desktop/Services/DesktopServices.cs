@@ -34,7 +34,7 @@ public static class DesktopServices
             Vibration = new LogVibration(log),
             Browser = browser,
             Gate = new GrownUpsGate(browser, Random.Shared.Next()),
-            AppInfo = AppInfo.FromMachine(),
+            AppInfo = MachineInfo.Read(),
             LogFile = file,
             Ads = new AdServices(AdConfig.Load(Path.Combine(Path.GetDirectoryName(remoteDefaultsPath) ?? "", AdConfig.FileName), log)),
             Analytics = new JsonLinesAnalytics(folders.DataPath(Path.Combine(JsonLinesAnalytics.FolderName, JsonLinesAnalytics.FileName)), log: log),
