@@ -90,7 +90,7 @@ public class GateTests
         {
             for (int start = 0; start < 6; start++)
             {
-                using var desktop = ServiceSet.CreateDesktop(Path.Combine(dir, $"data{start}"), Path.Combine(dir, "cache"),
+                using var desktop = Pebbleton.Desktop.Services.DesktopServices.Create(Path.Combine(dir, $"data{start}"), Path.Combine(dir, "cache"),
                     Path.Combine(dir, "none.json"), new Engine.Log(), logFile: false);
                 var services = AdRig.Services();
                 services.Gate = desktop.Gate;

@@ -29,7 +29,7 @@ public class PromotionTests : IDisposable
     ServiceSet Services()
     {
         var s = AdRig.Services();
-        s.Http = new DesktopHttp();
+        s.Http = new Pebbleton.Desktop.Services.DesktopHttp();
         var remote = (FakeRemoteConfig)s.RemoteConfig;
         remote.Set("showAds", true);
         remote.Set(BrimwickPromotionHandler.UrlSetting, server.Url("/promo.json"));

@@ -72,7 +72,7 @@ public class DispatcherAndOfflineTests
     public void The_shipped_remote_defaults_switch_the_watch_off_and_leaving_while_paused_resumes()
     {
         var services = ServiceSet.CreateFakes();
-        services.RemoteConfig = new FileRemoteConfig(Path.Combine(Engine.Hosting.HostOptions.FindAssets(), "config", "remote-defaults.json"));
+        services.RemoteConfig = new FileRemoteConfig(Path.Combine(Engine.Hosting.GameHost.FindAssets(), "config", "remote-defaults.json"));
         ((FakeNetwork)services.Network).Reachability = Reachability.None;
         using (var host = GameRig.At("2.Selection", services))
         {
