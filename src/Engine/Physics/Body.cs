@@ -20,7 +20,7 @@ public sealed class Body : Component
 {
     BodyType type = BodyType.Dynamic;
     bool simulated = true;
-    float mass = 1f;
+    float mass = 1f, gravityScale = 1f;
     float linearDamping, angularDamping = 0.05f;
     BodyConstraints constraints;
     Vector2 velocity;
@@ -77,13 +77,17 @@ public sealed class Body : Component
     }
 
     /// <summary>Multiplies the world's gravity for this body (0 = weightless).</summary>
-    [SceneField] public float GravityScale { get; set; } = 1f;
+    [SceneField] public float GravityScale
+    {
+        get => gravityScale;
+        set { if (gravityScale == value) return; gravityScale = value; if (world is not null) world.changed = true; }
+    }
 
     /// <summary>Mass in kilograms, whatever the size of the areas.</summary>
     [SceneField] public float Mass
     {
         get => mass;
-        set { mass = value > 0 ? value : 0.0001f; massDirty = true; }
+        set { mass = value > 0 ? value : 0.0001f; massDirty = true; if (world is not null) world.changed = true; }
     }
 
     [SceneField] public float LinearDamping

@@ -312,10 +312,13 @@ public sealed class PhysicsWorld : IDisposable
             SyncArea(a);
         }
         bool awake = false;
+        // a sleeping body takes nothing new unless something changed (its mass and gravity tell the world)
+        bool settings = changed;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             var n = b.native!;
+            if (!settings && !n.Awake) continue;
             if (b.massDirty) { b.ApplyMass(); changed = true; }
             if (!b.Simulated) continue;
             if (b.ApplyPending()) changed = true;

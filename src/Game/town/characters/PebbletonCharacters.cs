@@ -230,7 +230,8 @@ public sealed class PebbletonCharacters : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
-        if (!other.IsActiveAndEnabled) return;
+        // waiting in the panel, a character takes no place (every case below asks for one out of it)
+        if (inPanel || !other.IsActiveAndEnabled) return;
         try
         {
             // let go over the panel: it goes back into the strip instead of falling behind it
