@@ -69,7 +69,7 @@ public sealed class SceneObject : EngineObject
     void Moved()
     {
         transformStamp = NextStamp();
-        poseWatcher?.PoseMoved();
+        poseWatcher?.PoseMoved(this);
     }
 
     /// <summary>The latest transform stamp of this object and its parents: unchanged, so is the world transform.</summary>

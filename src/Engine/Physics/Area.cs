@@ -94,6 +94,8 @@ public abstract class Area : Component, IHitShape
     internal int testedStep, testedBy;
     // the step its fixtures were last built or moved on their own fixed body
     internal int shapeStep = -1;
+    // the step whose pose check takes this area (its object or a parent moved)
+    internal int poseStep = -1;
 
     /// <summary>The body this area moves with, or none when it sits on a fixed body of its own.</summary>
     public Body? AttachedBody => bound is { IsDestroyed: false } b ? b : null;

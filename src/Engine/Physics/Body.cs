@@ -46,6 +46,8 @@ public sealed class Body : Component
     internal Vector2 seenPos;
     internal float seenAngle;
     internal long seenStamp = -1;
+    // the step whose pose check takes this body (its object or a parent moved)
+    internal int poseStep = -1;
     // the transform stamp for which the object's centre was last found inside the picture
     internal long insideStamp = -1;
 

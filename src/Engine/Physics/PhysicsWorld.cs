@@ -50,6 +50,9 @@ public sealed class PhysicsWorld : IDisposable
     // that steps in which none moved skip reading poses
     readonly List<SceneObject> poseWatched = new();
     bool watchDirty = true, posesStale = true;
+    // the watched objects moved since the last step (past a few, every pose is read again)
+    readonly List<SceneObject> movedObjects = new();
+    const int MovedKept = 64;
     int watchTreeVersion = int.MinValue;
     // the stays of a step that found every contact resting, for the steps after it while nothing changes
     readonly List<ContactEvent> resting = new();
@@ -185,7 +188,27 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Told by a watched object that its transform changed.</summary>
-    internal void PoseMoved() => posesStale = true;
+    internal void PoseMoved(SceneObject o)
+    {
+        if (posesStale) return;
+        int n = movedObjects.Count;
+        if (n > 0 && ReferenceEquals(movedObjects[n - 1], o)) return;
+        if (n == MovedKept) { posesStale = true; movedObjects.Clear(); return; }
+        movedObjects.Add(o);
+    }
+
+    /// <summary>Marks the bodies and areas on an object and below it for this step's pose check.</summary>
+    void MarkMoved(SceneObject o)
+    {
+        var list = o.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Area a) { if (ReferenceEquals(a.world, this)) a.poseStep = stepIndex; }
+            else if (list[i] is Body b && ReferenceEquals(b.world, this)) b.poseStep = stepIndex;
+        }
+        var children = o.children;
+        for (int i = 0; i < children.Count; i++) MarkMoved(children[i]);
+    }
 
     /// <summary>Marks the objects whose transform moves an area or a body: their own objects and all parents.</summary>
     void Rewatch()
@@ -284,12 +307,17 @@ public sealed class PhysicsWorld : IDisposable
     {
         EnsureBindings();
         if (watchDirty || rt.TreeVersion != watchTreeVersion) Rewatch();
-        // with no watched transform changed since the last step, only shapes can have changed
-        bool poses = posesStale;
+        // only what sits on a watched object moved since the last step can have moved; the rest can only have
+        // changed shape
+        bool all = posesStale;
         posesStale = false;
-        for (int i = 0; poses && i < bodies.Count; i++)
+        if (!all)
+            for (int i = 0; i < movedObjects.Count; i++) MarkMoved(movedObjects[i]);
+        movedObjects.Clear();
+        for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
+            if (!all && b.poseStep != stepIndex) continue;
             See(b);
             if (!Moved(b.seenPos, b.seenAngle, b.lastPos, b.lastAngle)) continue;
             var n = b.native!;
@@ -304,7 +332,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < areas.Count; i++)
         {
             var a = areas[i];
-            if (!poses)
+            if (!all && a.poseStep != stepIndex)
             {
                 a.RefreshLocal();
                 if (a.bindingKnown && a.builtShapeVersion == a.shapeVersion) continue;
