@@ -117,6 +117,9 @@ public abstract class Area : Component, IHitShape
     /// <summary>Whether something the shape depends on besides its own fields has changed.</summary>
     internal virtual bool LocalStale() => false;
 
+    /// <summary>Whether the shape was last built from something besides its own fields (see <see cref="LocalStale"/>).</summary>
+    internal bool followsOwner;
+
     internal void AddPolygon(List<Vector2> pts, List<Piece> list, ReadOnlySpan<Vector2> poly)
     {
         list.Add(new Piece { Start = pts.Count, Count = poly.Length });

@@ -219,13 +219,14 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < areas.Count; i++) WatchChain(areas[i].owner);
         for (int i = 0; i < bodies.Count; i++) WatchChain(bodies[i].owner);
         posesStale = true;
+        restCallsKnown = false;
     }
 
     void WatchChain(SceneObject? o)
     {
-        for (; o is not null && !ReferenceEquals(o.poseWatcher, this); o = o.parent)
+        for (; o is not null && !ReferenceEquals(o.physicsWatcher, this); o = o.parent)
         {
-            o.poseWatcher = this;
+            o.physicsWatcher = this;
             poseWatched.Add(o);
         }
     }
@@ -233,7 +234,7 @@ public sealed class PhysicsWorld : IDisposable
     void Unwatch()
     {
         for (int i = 0; i < poseWatched.Count; i++)
-            if (ReferenceEquals(poseWatched[i].poseWatcher, this)) poseWatched[i].poseWatcher = null;
+            if (ReferenceEquals(poseWatched[i].physicsWatcher, this)) poseWatched[i].physicsWatcher = null;
         poseWatched.Clear();
     }
 
@@ -334,7 +335,7 @@ public sealed class PhysicsWorld : IDisposable
             var a = areas[i];
             if (!all && a.poseStep != stepIndex)
             {
-                a.RefreshLocal();
+                if (a.followsOwner) a.RefreshLocal();
                 if (a.bindingKnown && a.builtShapeVersion == a.shapeVersion) continue;
             }
             SyncArea(a);
@@ -872,7 +873,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>Calls the behaviours of an area's object, then of its body's object, that take this call; with
-    /// <paramref name="into"/>, notes the calls (and the objects whose behaviours were read) instead of making them.</summary>
+    /// <paramref name="into"/>, notes the calls instead of making them.</summary>
     void DeliverSide(Area self, Area other, Collision col, Phase phase, bool trigger, List<RestCall>? into)
     {
         var obj = self.owner;
@@ -880,12 +881,10 @@ public sealed class PhysicsWorld : IDisposable
         // the bit of the callback this event calls (see ContactInfo.Handlers)
         int bit = 1 << ((trigger ? 0 : 3) + (int)phase);
         var own = self.selfReceivers.Of(obj, out var ownEach, out var ownAll);
-        if (into is not null) NoteReceivers(obj);
         if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, obj, obj, other, col, phase, trigger, into);
         var bodyObj = self.bound?.owner;
         if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
         var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyAll);
-        if (into is not null) NoteReceivers(bodyObj);
         if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, obj, bodyObj, other, col, phase, trigger, into);
     }
 
@@ -946,37 +945,19 @@ public sealed class PhysicsWorld : IDisposable
         public readonly bool Trigger;
     }
 
-    /// <summary>An object whose behaviours were read for the resting calls, and its component list then.</summary>
-    readonly struct Watched
-    {
-        public Watched(SceneObject o) { Obj = o; Count = o.components.Count; Last = Count > 0 ? o.components[Count - 1] : null; }
-        public readonly SceneObject Obj;
-        public readonly int Count;
-        public readonly Component? Last;
-        public bool Same => Obj.components.Count == Count && (Count == 0 || ReferenceEquals(Obj.components[Count - 1], Last));
-    }
-
     readonly List<RestCall> restCalls = new();
-    readonly List<Watched> watched = new();
     bool restCallsKnown;
 
-    void NoteReceivers(SceneObject o)
-    {
-        for (int i = watched.Count - 1; i >= 0; i--) if (ReferenceEquals(watched[i].Obj, o)) return;
-        watched.Add(new Watched(o));
-    }
+    /// <summary>Told by a watched object that it gained a component: the resting calls are worked out again.</summary>
+    internal void ComponentAdded() => restCallsKnown = false;
 
     /// <summary>The stays of a resting step: the same calls as the step before, worked out once while no object
-    /// involved gains or loses a behaviour.</summary>
+    /// involved gains a behaviour (one that goes is passed over).</summary>
     void DispatchResting()
     {
-        if (restCallsKnown)
-            for (int i = 0; i < watched.Count; i++)
-                if (!watched[i].Same) { restCallsKnown = false; break; }
         if (!restCallsKnown)
         {
             restCalls.Clear();
-            watched.Clear();
             for (int i = 0; i < resting.Count; i++)
             {
                 var p = resting[i].Pair;
