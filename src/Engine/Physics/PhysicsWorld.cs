@@ -1120,11 +1120,15 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Wakes a body and the moving bodies touching it, so nothing asleep hovers where it no longer rests.</summary>
     static void WakeTouching(AeBody n)
     {
-        if (n.BodyType != AeBodyType.Static) n.Awake = true;
+        // a moving body is awake itself, so its contacts are looked at and it wakes what it runs into; a fixed one
+        // is not, so it wakes all that is near
+        bool moving = n.BodyType != AeBodyType.Static;
+        if (moving) n.Awake = true;
         for (var e = n.ContactList; e is not null; e = e.Next)
         {
             var other = e.Other;
-            if (other is not null && other.BodyType != AeBodyType.Static && !other.Awake) other.Awake = true;
+            if (other is null || other.BodyType == AeBodyType.Static || other.Awake) continue;
+            if (!moving || e.Contact.IsTouching) other.Awake = true;
         }
     }
 

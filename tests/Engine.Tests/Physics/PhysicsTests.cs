@@ -308,6 +308,29 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    // a body the game moves wakes what it touches or runs into, and lets a neighbour it does not reach sleep on
+    [Fact]
+    public void A_body_moved_by_the_game_wakes_what_it_runs_into_and_leaves_its_neighbours_asleep()
+    {
+        var floor = Add("Floor", 0, -300);
+        Box(floor, 2000, 100);
+        var box = Add("Box", 0, -200);
+        Box(box, 100, 100);
+        var boxBody = Dynamic(box);
+        boxBody.FreezeRotation = true;
+        var pusher = Add("Pusher", -112, -200);
+        Box(pusher, 100, 100);
+        pusher.AddComponent<Body>().Type = BodyType.Kinematic;
+        Steps(100);
+        Assert.False(boxBody.IsAwake);
+
+        for (int i = 0; i < 60; i++) { pusher.Position = new Vector3(-112 + (i % 2) * 4, -200, 0); Steps(1); }
+        Assert.False(boxBody.IsAwake);              // rocked beside it, 8 to 12 away: the box sleeps on
+
+        for (int i = 0; i < 30; i++) { pusher.Position = new Vector3(-110 + i * 5, -200, 0); Steps(1); }
+        Assert.True(box.Position.X > 20, $"the box stayed at {box.Position.X}");
+    }
+
     public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent, MoveFarArea }
 
     // once everything sleeps, steps reuse what they found: a change that moves nothing must still be seen
