@@ -303,6 +303,7 @@ public sealed class PhysicsWorld : IDisposable
             Dispatch();
         }
     }
+
     /// <summary>Brings bodies and areas up to date with the scene; whether any body is awake.</summary>
     bool SyncIn()
     {
