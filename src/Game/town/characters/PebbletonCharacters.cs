@@ -230,8 +230,10 @@ public sealed class PebbletonCharacters : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
-        // waiting in the panel, a character takes no place (every case below asks for one out of it)
+        // only the panel (let go over it, or held onto it) and chairs take a character, and none while it waits in the panel
         if (inPanel || !other.IsActiveAndEnabled) return;
+        var tag = other.Object.Tag;
+        if (tag != "CharacterPanel" && tag != "Chair") return;
         try
         {
             // let go over the panel: it goes back into the strip instead of falling behind it
