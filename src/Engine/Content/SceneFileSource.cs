@@ -85,6 +85,16 @@ public sealed class SceneFileSource : ISceneSource
     /// <summary>Reads and checks a scene file and the prefabs it uses; safe from any thread. Throws <see cref="SceneLoadException"/>.</summary>
     public void Prepare(string sceneName) => PlanOf(sceneName);
 
+    /// <summary>
+    /// Starts reading and checking a scene on a worker, so a later <see cref="Build"/> finds it ready. A failure is
+    /// left for that build to meet again and report.
+    /// </summary>
+    public Task PrepareInBackground(string sceneName) => Task.Run(() =>
+    {
+        try { PlanOf(sceneName); }
+        catch (Exception) { }
+    });
+
     /// <summary>Creates the scene's root objects (not yet alive) with their fields set and references resolved.</summary>
     public IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime)
     {

@@ -40,6 +40,8 @@ public sealed class GameHost : IDisposable
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
         build.DeveloperMode = options.Developer;
+        // the first scene's files are read on a worker while the services start
+        if (FirstScene(build, options.StartScene) is { } first) source.PrepareInBackground(first);
         bool owns = options.Services is null;
         var services = options.Services ?? ServiceSet.CreateDesktop(options.DataDir, options.CacheDir,
             Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), log, options.WriteLogFile);
@@ -89,6 +91,15 @@ public sealed class GameHost : IDisposable
             return false;
         }
         return scenes.LoadNow(name);
+    }
+
+    /// <summary>The scene a start would load, when the build list holds it (else the start says what is wrong).</summary>
+    static string? FirstScene(BuildList build, string? startScene)
+    {
+        var start = string.IsNullOrEmpty(startScene) ? "0" : startScene;
+        if (build.Contains(start)) return start;
+        return int.TryParse(start, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var index)
+            && build.NameAt(index) is { } name && !build.IsLockedAway(name) ? name : null;
     }
 
     /// <summary>Runs one frame; <paramref name="draw"/> runs after the update and before end-of-frame work.</summary>
