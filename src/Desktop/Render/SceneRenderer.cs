@@ -56,13 +56,14 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Before the window opens: gathers the scene's pictures and starts rasterizing them for a window of that size,
-    /// so the first frame only packs and uploads.
+    /// Before the window opens (on a worker): gathers the scene's pictures, rasterizes them for a window of that size
+    /// and packs their pages, so the first frame only uploads.
     /// </summary>
     public void Prewarm(Runtime rt, Letterbox box)
     {
         Watch(rt);
         StartScene(rt, rt.Scenes.Active, box.Scale);
+        Atlas.PackAhead(requests, box.Scale);
     }
 
     /// <summary>Gathers every picture a newly loaded scene can show and starts rasterizing them on workers.</summary>

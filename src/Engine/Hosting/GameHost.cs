@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
         var log = options.Log ?? new Log();
         if (options.LogToConsole) log.AddSink(e => Console.Error.WriteLine(e.ToString()));
         var assets = new AssetStore(options.AssetsDir, log);
+        assets.ReadAhead();
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
