@@ -39,8 +39,9 @@ public sealed class WindowRunner
     /// <summary>Time from process start to the first frame on screen, once drawn.</summary>
     public static TimeSpan? FirstFrameAfter { get; private set; }
 
-    public static int Run(Options o, SessionSettings settings)
+    public static int Run(Options o)
     {
+        var settings = o.Game;
         var log = settings.Log;
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -55,27 +56,13 @@ public sealed class WindowRunner
         try
         {
             audio = new RaylibAudioBackend(log);
-            var sessionSettings = new SessionSettings
-            {
-                AssetsDir = settings.AssetsDir,
-                DataDir = settings.DataDir,
-                CacheDir = settings.CacheDir,
-                Seed = settings.Seed,
-                StartScene = settings.StartScene,
-                ScreenWidth = o.WindowWidth,
-                ScreenHeight = o.WindowHeight,
-                Audio = audio,
-                Log = log,
-                Demo = settings.Demo,
-                Developer = settings.Developer,
-                ScreenReader = ReadScreen,
-            };
+            var game = settings with { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight, Audio = audio };
             var rendererMade = new TaskCompletionSource<SceneRenderer>();
             making = Task.Run(() =>
             {
                 var r = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
                 rendererMade.SetResult(r);
-                var s = SessionFactory.Create(sessionSettings);
+                var s = SessionFactory.Create(game, o.Demo, ReadScreen);
                 try
                 {
                     s.Start();
