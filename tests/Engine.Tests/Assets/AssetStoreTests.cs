@@ -189,7 +189,7 @@ public class ShippedAssetTests
     [Fact]
     public void Every_shipped_recipe_renders_audible_samples_within_range()
     {
-        var root = Hosting.HostOptions.FindAssets();
+        var root = Hosting.GameHost.FindAssets();
         Assert.NotNull(root);
         var recipes = RecipeReader.ReadFile(Path.Combine(root!, "sounds", AssetStore.RecipeFile));
         Assert.NotEmpty(recipes);

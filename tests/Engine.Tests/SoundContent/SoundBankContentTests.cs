@@ -34,7 +34,7 @@ public class SoundBankContentTests
         { "menu and ui", new[] { "welcome", "task_unlock", "ui_pop", "ui_whoosh" }, 2.0f },
     };
 
-    static readonly Lazy<AssetStore> Store = new(() => new AssetStore(Hosting.HostOptions.FindAssets()));
+    static readonly Lazy<AssetStore> Store = new(() => new AssetStore(Hosting.GameHost.FindAssets()));
 
     [Theory]
     [MemberData(nameof(Groups))]
