@@ -29,7 +29,8 @@ public sealed class GameHost : IDisposable
     public long Frames { get; private set; }
 
     /// <summary>Reads the build list and scene files of the options' assets folder and makes the runtime over them.</summary>
-    public static GameHost Create(RuntimeOptions options)
+    /// <param name="services">The services, asked for only once the files are being read (they may be starting on a worker meanwhile).</param>
+    public static GameHost Create(RuntimeOptions options, Func<ServiceSet>? services = null)
     {
         if (options.AssetsDir.Length == 0) options = options with { AssetsDir = FindAssets() };
         var assets = new AssetStore(options.AssetsDir, options.Log);
@@ -40,6 +41,7 @@ public sealed class GameHost : IDisposable
         build.DeveloperMode = options.Developer;
         // the first scene's files are read on a worker while the runtime is made
         if (FirstScene(build, options.StartScene) is { } first) source.PrepareInBackground(first);
+        if (services is not null) options = options with { Services = services() };
         var runtime = new Runtime(options with { Build = build, Source = source });
         return new GameHost(options, runtime, assets, source);
     }
