@@ -48,6 +48,9 @@ public sealed class WindowRunner
         // The window opens as soon as it can; what needs no window runs beside it on workers: the glyphs, the sound
         // device, the game with its first scene and the pictures that scene shows.
         var font = SceneRenderer.PrepareFont(settings.AssetsDir);
+        // On a first start nothing is rasterized yet and the first scene's pictures need the SVG library: it starts
+        // now, making the window icon. Otherwise the icon waits for the first frame.
+        var icon = RasterStore.HasKept(settings.CacheDir) ? null : WindowIcon.Prepare(settings.AssetsDir);
         RaylibAudioBackend? audio = null;
         SceneRenderer? renderer = null;
         IGameSession? session = null;
@@ -95,7 +98,7 @@ public sealed class WindowRunner
             long readyMs;
             (session, renderer, readyMs) = making.GetAwaiter().GetResult();
             log.Info($"window open at {windowMs} ms, first scene ready at {readyMs} ms");
-            return new WindowRunner(o, log, session, renderer, settings.AssetsDir).Loop(audio);
+            return new WindowRunner(o, log, session, renderer, settings.AssetsDir) { icon = icon }.Loop(audio);
         }
         finally
         {
@@ -147,8 +150,7 @@ public sealed class WindowRunner
             Raylib.EndDrawing();
             drawnThisFrame = false;
             audio.Pump();
-            // the icon starts the SVG library, which the first frame need not wait for
-            if (frame == 0) icon = WindowIcon.Prepare(assetsDir);
+            if (frame == 0) icon ??= WindowIcon.Prepare(assetsDir);
             if (icon is { IsCompleted: true } made)
             {
                 // Set once it is ready, after the first frames rather than before them.
