@@ -93,8 +93,14 @@ public sealed class WindowRunner
             Raylib.SetWindowMinSize(320, 180);
             Rlgl.DisableBackfaceCulling();
             Raylib.SetTargetFPS(o.Fps);
-            // While the first scene is still loading, the glyphs go up to the GPU.
-            if (!making.IsCompleted && rendererMade.Task.IsCompletedSuccessfully) rendererMade.Task.Result.UploadFont();
+            // While the first scene is still loading, the glyphs go up to the GPU, and a clear quad is drawn once so the
+            // driver makes its shaders now rather than in the first frame.
+            if (!making.IsCompleted && rendererMade.Task.IsCompletedSuccessfully)
+            {
+                var early = rendererMade.Task.Result;
+                early.UploadFont();
+                if (!making.IsCompleted && early.Font is { } glyphs) WarmUpDrawing(glyphs.Texture);
+            }
             long readyMs;
             (session, renderer, readyMs) = making.GetAwaiter().GetResult();
             log.Info($"window open at {windowMs} ms, first scene ready at {readyMs} ms");
@@ -176,6 +182,15 @@ public sealed class WindowRunner
         }
         log.Info($"window closed after {frame} frames; peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return Program.ExitOk;
+    }
+
+    /// <summary>A fully clear quad, blended as pictures are (it leaves the back buffer as it was).</summary>
+    static void WarmUpDrawing(uint texture)
+    {
+        var at = System.Numerics.Vector2.Zero;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        QuadDrawer.Quad(texture, at, new(0, 4), new(4, 4), new(4, 0), at, at, at, at, new Tint(0, 0, 0, 0));
+        Raylib.EndBlendMode();   // draws the batch
     }
 
     static bool drawnThisFrame;
