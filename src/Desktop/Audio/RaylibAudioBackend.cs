@@ -37,9 +37,18 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         this.log = log;
         opening = Task.Run(() =>
         {
-            AlsaQuiet.Apply();
-            Raylib.InitAudioDevice();
-            bool ok = Raylib.IsAudioDeviceReady();
+            bool ok;
+            try
+            {
+                AlsaQuiet.Apply();
+                Raylib.InitAudioDevice();
+                ok = Raylib.IsAudioDeviceReady();
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+            {
+                log.Warning($"no sound: {ex.Message}");
+                return false;
+            }
             lock (gate)
             {
                 ready = ok;
