@@ -68,6 +68,29 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
     }
 
+    /// <summary>Pages packed ahead for the next build, whose thread then only uploads them.</summary>
+    sealed record Packed(float Scale, List<object> Keys, List<Raster> Rasters, AtlasPacker.Placement[] Placements,
+        List<(int w, int h)> Pages, byte[][] Pixels);
+
+    Packed? ahead;
+
+    /// <summary>
+    /// Packs these pictures' pages now, on the calling worker thread, once those shown at once are rasterized, so
+    /// that the next build with the same pictures only uploads them (no GPU needed here).
+    /// </summary>
+    public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    {
+        var (keys, rasters, _, _) = Gather(requests, pixelsPerUnit, null);
+        var (placements, pages) = AtlasPacker.Pack(PackItems(rasters), PageSize);
+        var pixels = new byte[pages.Count][];
+        for (int p = 0; p < pages.Count; p++)
+        {
+            pixels[p] = new byte[pages[p].w * pages[p].h * 4];
+            Fill(pixels[p], p, pages[p].w, placements, rasters);
+        }
+        Volatile.Write(ref ahead, new Packed(pixelsPerUnit, keys, rasters, placements, pages, pixels));
+    }
+
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
 
     /// <summary>Pixel size a request is rasterized at.</summary>
@@ -88,45 +111,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         PixelsPerUnit = pixelsPerUnit;
-
-        // Unique by key; sizes from the window scale.
-        var keys = new List<object>();
-        var tasks = new List<Task<Raster?>>();
-        var sizes = new HashSet<(string, int, int)>();
-        var now = new List<Task<Raster?>>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
-        {
-            if (!seen.Add(r.Key)) continue;
-            var (w, h) = PixelSize(r, pixelsPerUnit);
-            var t = Store.Get(r.Path, w, h);
-            keys.Add(r.Key);
-            tasks.Add(t);
-            sizes.Add((r.Path, w, h));
-            if (r.Now && !t.IsCompleted) now.Add(t);
-        }
-        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
-        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-
-        // Pack: the built-in white block and soft dot, then every picture that is ready.
-        var packItems = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
-        var packKeys = new List<object> { WhiteKey, DotKey };
-        var packRasters = new List<Raster> { WhiteRaster, DotRaster };
+        var (packKeys, packRasters, sizes, stillWaiting) = Gather(requests, pixelsPerUnit, log);
         waiting.Clear();
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var t = tasks[i];
-            if (!t.IsCompleted) { waiting.Add(t); continue; }
-            if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
-            {
-                var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
-                if (reported.Add(path)) log.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
-                continue;
-            }
-            packItems.Add((raster.Width + 2 * Pad, raster.Height + 2 * Pad));
-            packKeys.Add(keys[i]);
-            packRasters.Add(raster);
-        }
+        waiting.AddRange(stillWaiting);
+        var early = Interlocked.Exchange(ref ahead, null);
         if (pixelsPerUnit == packedScale && SamePictures(packKeys, packRasters))
         {
             LastBuildTime = clock.Elapsed;
@@ -135,7 +123,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
         packedScale = pixelsPerUnit;
         packed.Clear();
         for (int i = 0; i < packKeys.Count; i++) packed[packKeys[i]] = packRasters[i];
-        var (placements, pages) = AtlasPacker.Pack(packItems, PageSize);
+        bool useEarly = early is not null && early.Scale == pixelsPerUnit && SameList(early, packKeys, packRasters);
+        var (placements, pages) = useEarly ? (early!.Placements, early.Pages) : AtlasPacker.Pack(PackItems(packRasters), PageSize);
 
         ReleaseTextures();
         regions.Clear();
@@ -143,19 +132,18 @@ public sealed unsafe class SpriteAtlas : IDisposable
         for (int p = 0; p < pages.Count; p++)
         {
             int pw = pages[p].w, ph = pages[p].h;
-            // One page buffer for every page and every build.
-            int bytes = pw * ph * 4;
-            if (page.Length < bytes) page = new byte[Math.Max(bytes, PageSize * PageSize * 4)];
-            Array.Clear(page, 0, bytes);
-            for (int i = 0; i < placements.Length; i++)
+            byte[] pixels;
+            if (useEarly) pixels = early!.Pixels[p];
+            else
             {
-                if (placements[i].Page != p) continue;
-                var r = packRasters[i];
-                Blit(r.Pixels, r.Width, r.Height, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
-                // An opaque picture's padding repeats its edge, so filtering at its rim stays opaque.
-                if (r.Opaque) ExtendEdges(page, pw, placements[i].X + Pad, placements[i].Y + Pad, r.Width, r.Height);
+                // One page buffer for every page and every build.
+                int bytes = pw * ph * 4;
+                if (page.Length < bytes) page = new byte[Math.Max(bytes, PageSize * PageSize * 4)];
+                Array.Clear(page, 0, bytes);
+                Fill(page, p, pw, placements, packRasters);
+                pixels = page;
             }
-            var tex = Upload(page, pw, ph);
+            var tex = Upload(pixels, pw, ph);
             textures.Add(tex);
             TexturePixels += (long)pw * ph;
             for (int i = 0; i < placements.Length; i++)
@@ -176,6 +164,80 @@ public sealed unsafe class SpriteAtlas : IDisposable
         if (rasterizedBefore != Store.Rasterized) RasterStore.ReturnNativeMemory();
         rasterizedBefore = Store.Rasterized;
         LastBuildTime = clock.Elapsed;
+        return true;
+    }
+
+    /// <summary>
+    /// The pictures a build packs: the built-in white block and soft dot, then every requested picture that is ready
+    /// (after waiting for those shown at once), and the ones still on their way.
+    /// </summary>
+    (List<object> keys, List<Raster> rasters, HashSet<(string, int, int)> sizes, List<Task<Raster?>> waiting) Gather(
+        IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit, Log? report)
+    {
+        // Unique by key; sizes from the window scale.
+        var keys = new List<object>();
+        var tasks = new List<Task<Raster?>>();
+        var sizes = new HashSet<(string, int, int)>();
+        var now = new List<Task<Raster?>>();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var r in requests)
+        {
+            if (!seen.Add(r.Key)) continue;
+            var (w, h) = PixelSize(r, pixelsPerUnit);
+            var t = Store.Get(r.Path, w, h);
+            keys.Add(r.Key);
+            tasks.Add(t);
+            sizes.Add((r.Path, w, h));
+            if (r.Now && !t.IsCompleted) now.Add(t);
+        }
+        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
+        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+
+        var packKeys = new List<object> { WhiteKey, DotKey };
+        var packRasters = new List<Raster> { WhiteRaster, DotRaster };
+        var stillWaiting = new List<Task<Raster?>>();
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var t = tasks[i];
+            if (!t.IsCompleted) { stillWaiting.Add(t); continue; }
+            if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
+            {
+                if (report is null) continue;
+                var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
+                if (reported.Add(path)) report.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
+                continue;
+            }
+            packKeys.Add(keys[i]);
+            packRasters.Add(raster);
+        }
+        return (packKeys, packRasters, sizes, stillWaiting);
+    }
+
+    static List<(int w, int h)> PackItems(List<Raster> rasters)
+    {
+        var items = new List<(int w, int h)>(rasters.Count);
+        foreach (var r in rasters) items.Add((r.Width + 2 * Pad, r.Height + 2 * Pad));
+        return items;
+    }
+
+    /// <summary>Copies the pictures placed on one page into its (cleared) pixels.</summary>
+    static void Fill(byte[] page, int p, int pw, AtlasPacker.Placement[] placements, List<Raster> rasters)
+    {
+        for (int i = 0; i < placements.Length; i++)
+        {
+            if (placements[i].Page != p) continue;
+            var r = rasters[i];
+            Blit(r.Pixels, r.Width, r.Height, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
+            // An opaque picture's padding repeats its edge, so filtering at its rim stays opaque.
+            if (r.Opaque) ExtendEdges(page, pw, placements[i].X + Pad, placements[i].Y + Pad, r.Width, r.Height);
+        }
+    }
+
+    static bool SameList(Packed early, List<object> keys, List<Raster> rasters)
+    {
+        if (early.Keys.Count != keys.Count) return false;
+        for (int i = 0; i < keys.Count; i++)
+            if (!ReferenceEquals(early.Keys[i], keys[i]) || !ReferenceEquals(early.Rasters[i], rasters[i])) return false;
         return true;
     }
 
