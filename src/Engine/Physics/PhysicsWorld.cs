@@ -569,7 +569,10 @@ public sealed class PhysicsWorld : IDisposable
             var n = b.native!;
             if (!b.Simulated || n.BodyType == AeBodyType.Static || !n.Awake || !n.Enabled) { b.stillTime = 0; continue; }
             var v = n.LinearVelocity;
-            bool slow = v.X * v.X + v.Y * v.Y <= linTol * linTol && MathF.Abs(n.AngularVelocity) <= angTol;
+            // a falling body kept in place by a push-out gains, between two push-outs, at most the speed of a fall
+            // over the distance it may stray
+            float fall = 2f * Gravity.Length() * MathF.Max(0f, b.GravityScale) * (StillDistance / CanvasPerUnit);
+            bool slow = v.X * v.X + v.Y * v.Y <= MathF.Max(linTol * linTol, fall) && MathF.Abs(n.AngularVelocity) <= angTol;
             if (!slow || Vector2.DistanceSquared(b.lastPos, b.stillPos) > StillDistance * StillDistance ||
                 MathF.Abs(b.lastAngle - b.stillAngle) > StillTurn)
             {
