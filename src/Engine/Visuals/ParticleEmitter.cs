@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Pebbleton.Engine.Visuals;
@@ -142,34 +141,25 @@ public sealed class ParticleEmitter : Component, IVisualTicker
         float d = UnscaledTime ? unscaledDt : dt;
         if (pendingBurst) { pendingBurst = false; Emit(Burst); }
 
-        // age and move what is alive (the settings read once, the colour lerped as one vector)
+        // age and move what is alive
         float g = Gravity * d;
-        float size0 = StartSize, sizeSpan = EndSize - StartSize;
-        var c0 = StartColor;
-        var c1 = EndColor;
-        var from = Unsafe.As<Color, Vector4>(ref c0);
-        var span = Unsafe.As<Color, Vector4>(ref c1) - from;
-        var ps = particles;
-        int n = Math.Min(live, ps.Length);
-        for (int i = 0; i < n;)
+        for (int i = 0; i < live;)
         {
-            ref var p = ref ps[i];
-            float age = p.Age + d;
-            p.Age = age;
-            if (age >= p.Lifetime)
+            ref var p = ref particles[i];
+            p.Age += d;
+            if (p.Age >= p.Lifetime)
             {
-                ps[i] = ps[--n];
+                particles[i] = particles[--live];
                 continue;
             }
             p.Velocity.Y -= g;
             p.Position += p.Velocity * d;
             p.Rotation += p.Spin * d;
-            float t = age / p.Lifetime;
-            p.Size = size0 + sizeSpan * t;
-            Unsafe.As<Color, Vector4>(ref p.Color) = from + span * t;
+            float t = p.Age / p.Lifetime;
+            p.Size = StartSize + (EndSize - StartSize) * t;
+            p.Color = Color.Lerp(StartColor, EndColor, t);
             i++;
         }
-        live = n;
 
         if (emitting && d > 0)
         {
