@@ -71,7 +71,7 @@ public static class WindowRouteBench
                 late = renderer.LatePictures - late;
                 double fps = n / sw.Elapsed.TotalSeconds;
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
-                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
+                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, {ManagedParts()}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
                 rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
                 if (afterOne == 0) afterOne = Environment.WorkingSet;
@@ -97,9 +97,17 @@ public static class WindowRouteBench
         {
             var lines = File.ReadAllLines("/proc/self/status");
             string Kb(string key) => (long.Parse(lines.First(l => l.StartsWith(key)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10).ToString();
-            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}";
+            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}, shared {Kb("RssShmem:")}, peak so far {Kb("VmHWM:")}";
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
+    }
+
+    /// <summary>The managed heap: committed, live after the last collection, and of that the large-object heap.</summary>
+    static string ManagedParts()
+    {
+        var gc = GC.GetGCMemoryInfo(GCKind.Any);
+        long loh = gc.GenerationInfo.Length > 3 ? gc.GenerationInfo[3].SizeAfterBytes : 0;
+        return $"managed {gc.TotalCommittedBytes >> 20} (live {gc.HeapSizeBytes - gc.FragmentedBytes >> 20}, large {loh >> 20})";
     }
 
     static double Frame(IGameSession session, Action draw)

@@ -29,6 +29,8 @@ public sealed class RasterStore : IDisposable
     readonly ConcurrentDictionary<string, string?> contentKeys = new();
     readonly ConcurrentDictionary<string, string> failures = new();
     readonly Dictionary<(string, int, int), long> lastUse = new();
+    // Pictures the disk cache holds (read from it or written to it).
+    readonly ConcurrentDictionary<(string, int, int), bool> onDisk = new();
     long tick;
     // Parsed pictures while some size of them is being made; let go when the last one is done.
     readonly Dictionary<string, (Lazy<SKPicture?> picture, int users)> parsing = new();
@@ -74,6 +76,7 @@ public sealed class RasterStore : IDisposable
         var file = content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
         if (file is not null && Read(file, w, h) is { } cached)
         {
+            onDisk[(path, w, h)] = true;
             Interlocked.Increment(ref diskHits);
             return cached;
         }
@@ -109,7 +112,7 @@ public sealed class RasterStore : IDisposable
             if (last && entry.picture.IsValueCreated) entry.picture.Value?.Dispose();
         }
         Interlocked.Increment(ref rasterized);
-        if (file is not null) Write(file, raster);
+        if (file is not null && Write(file, raster)) onDisk[(path, w, h)] = true;
         return raster;
     }
 
@@ -150,7 +153,7 @@ public sealed class RasterStore : IDisposable
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    void Write(string file, Raster r)
+    bool Write(string file, Raster r)
     {
         try
         {
@@ -167,10 +170,12 @@ public sealed class RasterStore : IDisposable
                 fs.Write(r.Pixels);
             }
             File.Move(tmp, file, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warning($"picture cache not written: {ex.Message}");
+            return false;
         }
     }
 
@@ -184,6 +189,22 @@ public sealed class RasterStore : IDisposable
             return n;
         }
     }
+
+    /// <summary>
+    /// The picture is on the GPU: its pixels are let go when the disk cache has them (a later use reads them back,
+    /// rasterizing nothing); otherwise they stay, within the memory budget.
+    /// </summary>
+    public void Uploaded(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        if (!onDisk.ContainsKey(key) || !made.TryGetValue(key, out var t) || !t.IsCompleted) return;
+        made.TryRemove(key, out _);
+        lock (lastUse) lastUse.Remove(key);
+        if (t.IsCompletedSuccessfully && t.Result is { } r) LetGoBytes += r.Pixels.LongLength;
+    }
+
+    /// <summary>Bytes of pixels let go since the start.</summary>
+    public long LetGoBytes { get; private set; }
 
     /// <summary>Lets go of the least recently asked-for rasters beyond the memory budget, never those in <paramref name="keep"/>.</summary>
     public void Trim(IReadOnlySet<(string, int, int)> keep)
@@ -203,16 +224,6 @@ public sealed class RasterStore : IDisposable
         // Large pixel arrays are only returned by a full collection; one in the background, not a pause.
         if (before - total > 4 * 1024 * 1024) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
-
-    /// <summary>Hands the native memory the rasterizing threads freed back to the system.</summary>
-    public static void ReturnNativeMemory()
-    {
-        try { malloc_trim(0); }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    static extern int malloc_trim(nuint pad);
 
     public void Dispose()
     {

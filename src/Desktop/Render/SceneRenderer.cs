@@ -736,6 +736,9 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        // a renderer let go must not go on gathering the pictures of every scene loaded after it
+        if (watched is not null && sceneLoaded is not null) watched.Scenes.SceneLoaded -= sceneLoaded;
+        watched = null;
         Atlas.Dispose();
         Pixels.Dispose();
         font?.Dispose();

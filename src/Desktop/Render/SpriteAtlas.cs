@@ -30,11 +30,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
     readonly List<Texture2D> textures = new();
     readonly HashSet<string> reported = new();
     readonly List<Task<Raster?>> waiting = new();
-    byte[] page = [];
 
     public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null)
     {
         this.log = log;
+        NativeHeap.Tune();
         Store = new RasterStore(svg, log, cacheDir);
     }
 
@@ -81,37 +81,51 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Re-packs the textures for these pictures: waits for the ones shown now, takes the others that are ready and
-    /// leaves the rest to a later build.
+    /// Packs these pictures into textures: waits for the ones shown now, takes the others that are ready and leaves
+    /// the rest to a later build. While every picture already packed is still wanted at its size, the new ones go
+    /// into textures of their own and the old stay; otherwise everything is packed afresh. A picture's pixels are let
+    /// go once they are on the GPU (the disk cache has them for the next time).
     /// </summary>
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        PixelsPerUnit = pixelsPerUnit;
 
         // Unique by key; sizes from the window scale.
-        var keys = new List<object>();
-        var tasks = new List<Task<Raster?>>();
-        var sizes = new HashSet<(string, int, int)>();
-        var now = new List<Task<Raster?>>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var unique = new List<SpriteRequest>();
+        var sizes = new Dictionary<object, (int w, int h)>(ReferenceEqualityComparer.Instance);
         foreach (var r in requests)
+            if (sizes.TryAdd(r.Key, PixelSize(r, pixelsPerUnit))) unique.Add(r);
+        bool append = pixelsPerUnit == PixelsPerUnit && textures.Count > 0 && AllPackedWanted(sizes);
+        var keys = new List<object>();
+        var paths = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
+        var tasks = new List<Task<Raster?>>();
+        var now = new List<Task<Raster?>>();
+        foreach (var r in unique)
         {
-            if (!seen.Add(r.Key)) continue;
-            var (w, h) = PixelSize(r, pixelsPerUnit);
+            paths[r.Key] = r.Path;
+            if (append && packedSizes.ContainsKey(r.Key)) continue;   // on the GPU already
+            var (w, h) = sizes[r.Key];
             var t = Store.Get(r.Path, w, h);
             keys.Add(r.Key);
             tasks.Add(t);
-            sizes.Add((r.Path, w, h));
             if (r.Now && !t.IsCompleted) now.Add(t);
         }
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
-        // Pack: the built-in white block and soft dot, then every picture that is ready.
-        var packItems = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
-        var packKeys = new List<object> { WhiteKey, DotKey };
-        var packRasters = new List<Raster> { WhiteRaster, DotRaster };
+        var packItems = new List<(int w, int h)>();
+        var packKeys = new List<object>();
+        var packRasters = new List<Raster>();
+        if (!append)
+        {
+            // The built-in white block and soft dot first.
+            packItems.Add((4 + 2 * Pad, 4 + 2 * Pad));
+            packItems.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
+            packKeys.Add(WhiteKey);
+            packKeys.Add(DotKey);
+            packRasters.Add(WhiteRaster);
+            packRasters.Add(DotRaster);
+        }
         waiting.Clear();
         for (int i = 0; i < keys.Count; i++)
         {
@@ -119,7 +133,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             if (!t.IsCompleted) { waiting.Add(t); continue; }
             if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
             {
-                var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
+                var path = paths[keys[i]];
                 if (reported.Add(path)) log.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
                 continue;
             }
@@ -127,35 +141,25 @@ public sealed unsafe class SpriteAtlas : IDisposable
             packKeys.Add(keys[i]);
             packRasters.Add(raster);
         }
-        if (pixelsPerUnit == packedScale && SamePictures(packKeys, packRasters))
+        if (append && packKeys.Count == 0)
         {
             LastBuildTime = clock.Elapsed;
             return false;   // nothing new is ready: the textures stay
         }
-        packedScale = pixelsPerUnit;
-        packed.Clear();
-        for (int i = 0; i < packKeys.Count; i++) packed[packKeys[i]] = packRasters[i];
+        if (!append)
+        {
+            ReleaseTextures();
+            regions.Clear();
+            packedSizes.Clear();
+            TexturePixels = 0;
+        }
+        PixelsPerUnit = pixelsPerUnit;
         var (placements, pages) = AtlasPacker.Pack(packItems, PageSize);
-
-        ReleaseTextures();
-        regions.Clear();
-        TexturePixels = 0;
         for (int p = 0; p < pages.Count; p++)
         {
             int pw = pages[p].w, ph = pages[p].h;
-            // One page buffer for every page and every build.
-            int bytes = pw * ph * 4;
-            if (page.Length < bytes) page = new byte[Math.Max(bytes, PageSize * PageSize * 4)];
-            Array.Clear(page, 0, bytes);
-            for (int i = 0; i < placements.Length; i++)
-            {
-                if (placements[i].Page != p) continue;
-                var r = packRasters[i];
-                Blit(r.Pixels, r.Width, r.Height, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
-                // An opaque picture's padding repeats its edge, so filtering at its rim stays opaque.
-                if (r.Opaque) ExtendEdges(page, pw, placements[i].X + Pad, placements[i].Y + Pad, r.Width, r.Height);
-            }
-            var tex = Upload(page, pw, ph);
+            // Each picture goes up on its own with its rim; nothing else of the page is ever sampled.
+            var tex = EmptyTexture(pw, ph);
             textures.Add(tex);
             TexturePixels += (long)pw * ph;
             for (int i = 0; i < placements.Length; i++)
@@ -163,57 +167,90 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 if (placements[i].Page != p) continue;
                 var r = packRasters[i];
                 int w = r.Width, h = r.Height;
+                UploadWithRim(tex, r, placements[i].X, placements[i].Y);
                 float x = placements[i].X + Pad, y = placements[i].Y + Pad;
                 regions[packKeys[i]] = new AtlasRegion(tex.Id, x / pw, y / ph, (x + w) / pw, (y + h) / ph, w, h) { Opaque = r.Opaque };
+                if (sizes.TryGetValue(packKeys[i], out var size)) packedSizes[packKeys[i]] = size;
             }
         }
-        // The white block is sampled at its middle so solid shapes never fade at their edges.
-        var wr = regions[WhiteKey];
-        float cu = (wr.U0 + wr.U1) * 0.5f, cv = (wr.V0 + wr.V1) * 0.5f;
-        White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
-        Dot = regions[DotKey];
-        Store.Trim(sizes);
-        if (rasterizedBefore != Store.Rasterized) RasterStore.ReturnNativeMemory();
+        if (!append)
+        {
+            // The white block is sampled at its middle so solid shapes never fade at their edges.
+            var wr = regions[WhiteKey];
+            float cu = (wr.U0 + wr.U1) * 0.5f, cv = (wr.V0 + wr.V1) * 0.5f;
+            White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
+            Dot = regions[DotKey];
+        }
+        for (int i = 0; i < packKeys.Count; i++)
+            if (sizes.TryGetValue(packKeys[i], out var size)) Store.Uploaded(paths[packKeys[i]], size.w, size.h);
+        var keep = new HashSet<(string, int, int)>();
+        foreach (var (key, size) in sizes) keep.Add((paths[key], size.w, size.h));
+        Store.Trim(keep);
+        if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
         rasterizedBefore = Store.Rasterized;
         LastBuildTime = clock.Elapsed;
         return true;
     }
 
-    readonly Dictionary<object, Raster> packed = new(ReferenceEqualityComparer.Instance);
-    float packedScale = -1;
+    // Size of every picture in the textures now.
+    readonly Dictionary<object, (int w, int h)> packedSizes = new(ReferenceEqualityComparer.Instance);
     int rasterizedBefore;
+    byte[] rim = [];
 
-    bool SamePictures(List<object> keys, List<Raster> rasters)
+    bool AllPackedWanted(Dictionary<object, (int w, int h)> sizes)
     {
-        if (keys.Count != packed.Count) return false;
-        for (int i = 0; i < keys.Count; i++)
-            if (!packed.TryGetValue(keys[i], out var r) || !ReferenceEquals(r, rasters[i])) return false;
+        foreach (var (key, size) in packedSizes)
+            if (!sizes.TryGetValue(key, out var want) || want != size) return false;
         return true;
     }
 
-    static void ExtendEdges(byte[] page, int pw, int x, int y, int w, int h)
+    static Texture2D EmptyTexture(int w, int h)
     {
-        int stride = pw * 4;
-        for (int row = y; row < y + h; row++)
+        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    /// <summary>
+    /// A picture into a texture at (x, y) with a rim of <see cref="Pad"/> pixels around it: transparent, or for an
+    /// opaque picture its edge repeated, so filtering at its edge stays opaque.
+    /// </summary>
+    void UploadWithRim(Texture2D tex, Raster r, int x, int y)
+    {
+        int w = r.Width, h = r.Height, rw = w + 2 * Pad;
+        fixed (byte* src = r.Pixels) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
+        int need = Math.Max(rw, h) * Pad * 4;
+        if (rim.Length < need) rim = new byte[need];
+        var px = r.Pixels;
+        fixed (byte* strip = rim)
         {
-            int line = row * stride;
-            for (int k = 1; k <= Pad; k++)
+            // left and right: Pad pixels a row
+            for (int side = 0; side < 2; side++)
             {
-                Buffer.BlockCopy(page, line + x * 4, page, line + (x - k) * 4, 4);
-                Buffer.BlockCopy(page, line + (x + w - 1) * 4, page, line + (x + w - 1 + k) * 4, 4);
+                int col = side == 0 ? 0 : w - 1;
+                for (int row = 0; row < h; row++)
+                    for (int k = 0; k < Pad; k++)
+                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, r.Opaque);
+                Rlgl.UpdateTexture(tex.Id, side == 0 ? x : x + Pad + w, y + Pad, Pad, h, tex.Format, strip);
             }
-        }
-        for (int k = 1; k <= Pad; k++)
-        {
-            Buffer.BlockCopy(page, y * stride + (x - Pad) * 4, page, (y - k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
-            Buffer.BlockCopy(page, (y + h - 1) * stride + (x - Pad) * 4, page, (y + h - 1 + k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
+            // top and bottom: whole rows with their corners
+            for (int side = 0; side < 2; side++)
+            {
+                int line = side == 0 ? 0 : h - 1;
+                for (int k = 0; k < Pad; k++)
+                    for (int c = 0; c < rw; c++)
+                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, r.Opaque);
+                Rlgl.UpdateTexture(tex.Id, x, side == 0 ? y : y + Pad + h, rw, Pad, tex.Format, strip);
+            }
         }
     }
 
-    static void Blit(byte[] src, int w, int h, byte[] dst, int dstWidth, int x, int y)
+    static void CopyPixel(byte[] src, int s, byte[] dst, int d, bool copy)
     {
-        for (int row = 0; row < h; row++)
-            Buffer.BlockCopy(src, row * w * 4, dst, ((y + row) * dstWidth + x) * 4, w * 4);
+        if (copy) { dst[d] = src[s]; dst[d + 1] = src[s + 1]; dst[d + 2] = src[s + 2]; dst[d + 3] = src[s + 3]; }
+        else { dst[d] = 0; dst[d + 1] = 0; dst[d + 2] = 0; dst[d + 3] = 0; }
     }
 
     internal static Texture2D Upload(byte[] rgba, int w, int h)
@@ -264,8 +301,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         ReleaseTextures();
         regions.Clear();
-        packed.Clear();
+        packedSizes.Clear();
         Store.Dispose();
-        page = [];
     }
 }
