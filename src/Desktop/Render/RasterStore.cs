@@ -146,7 +146,7 @@ public sealed class RasterStore : IDisposable
             fs.ReadExactly(head);
             if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
                 || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return null;
-            var px = new byte[w * h * 4];
+            var px = GC.AllocateUninitializedArray<byte>(w * h * 4);   // every byte is read over
             fs.ReadExactly(px);
             return new Raster(px, w, h, head[12] == 1);
         }
