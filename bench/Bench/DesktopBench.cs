@@ -57,17 +57,17 @@ public static class DesktopBench
         finally { Raylib.CloseWindow(); }
     }
 
-    static IGameSession NewSession(string assets, string? scene, Log log, bool demo) => SessionFactory.Create(new SessionSettings
+    static IGameSession NewSession(string assets, string? scene, Log log, bool demo) => SessionFactory.Create(new RuntimeOptions
     {
         AssetsDir = assets,
         DataDir = Path.Combine(Path.GetTempPath(), "pebbleton-bench", Guid.NewGuid().ToString("N")),
         CacheDir = Path.Combine(Path.GetTempPath(), "pebbleton-bench", "cache"),
         StartScene = scene,
+        Developer = true,   // every scene of the build list is drawn, the developer screens too
         ScreenWidth = Width,
         ScreenHeight = Height,
         Log = log,
-        Demo = demo,
-    });
+    }, demo);
 
     static void Measure(string name, IGameSession session, string assets, int frames, bool busy)
     {

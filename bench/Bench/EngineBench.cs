@@ -35,12 +35,13 @@ public static class EngineBench
             Pebbleton.Game.Shell.ClassWideState.ResetAll();
             var dir = Directory.CreateTempSubdirectory("pebbleton-bench").FullName;
             var log = new Log();
-            var services = Pebbleton.Engine.Services.ServiceSet.CreateDesktop(dir, dir, Path.Combine(HostOptions.FindAssets(), "config", "remote-defaults.json"), log);
+            var services = Pebbleton.Desktop.Services.DesktopServices.Create(dir, dir, Path.Combine(GameHost.FindAssets(), "config", "remote-defaults.json"), log);
             var host = new HeadlessHost(null, 1, services, 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
             host.Load("0.Splash");
             host.Load(scene);
             Report($"scene {scene}", host.Runtime, frames, host.Host);
             host.Dispose();
+            services.Dispose();
         }
         return 0;
     }

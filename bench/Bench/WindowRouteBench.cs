@@ -30,7 +30,7 @@ public static class WindowRouteBench
         Rlgl.DisableBackfaceCulling();
         Raylib.SetTargetFPS(0);
         var log = new Log { VerboseOn = false };
-        var session = SessionFactory.Create(new SessionSettings
+        var session = SessionFactory.Create(new RuntimeOptions
         {
             AssetsDir = assets, DataDir = Path.Combine(root, "data"), CacheDir = Path.Combine(root, "cache"),
             StartScene = "2.Selection", ScreenWidth = Width, ScreenHeight = Height, Log = log,

@@ -53,21 +53,12 @@ public static class Program
                 return ExitNoDisplay;
             }
 
-            var settings = new SessionSettings
-            {
-                AssetsDir = assets,
-                DataDir = dataDir,
-                CacheDir = Engine.Services.Folders.DefaultCacheDir(),
-                Seed = o.Seed,
-                StartScene = o.Scene,
-                ScreenWidth = o.Headless ? 1920 : o.WindowWidth,
-                ScreenHeight = o.Headless ? 1080 : o.WindowHeight,
-                Log = log,
-                Demo = o.Demo,
-                Developer = o.Developer,
-            };
-            log.Info($"Pebbleton starting: assets {assets}, data {dataDir}, seed {o.Seed}{(o.Headless ? ", headless" : "")}");
-            return o.Headless ? HeadlessRunner.Run(o, settings, Console.Out) : RunWindowed(o, settings);
+            o.Game.AssetsDir = assets;
+            o.Game.DataDir = dataDir;
+            o.Game.CacheDir = Engine.Services.Folders.DefaultCacheDir();
+            o.Game.Log = log;
+            log.Info($"Pebbleton starting: assets {assets}, data {dataDir}, seed {o.Game.Seed}{(o.Headless ? ", headless" : "")}");
+            return o.Headless ? HeadlessRunner.Run(o, Console.Out) : RunWindowed(o);
         }
         catch (StartupException)
         {
@@ -110,17 +101,17 @@ public static class Program
                 if (folder is null || !Directory.Exists(folder)) return $"--screenshot: the folder '{folder ?? shot}' does not exist";
             }
 
-            var found = AppPaths.FindAssets(o.AssetsDir);
+            var found = AppPaths.FindAssets(o.Game.AssetsDir);
             if (found is null)
-                return o.AssetsDir is null
+                return o.Game.AssetsDir.Length == 0
                     ? "the assets folder was not found next to the program or above it (use --assets DIR)"
-                    : File.Exists(o.AssetsDir) ? $"--assets names a file ('{o.AssetsDir}'), not the assets folder"
-                    : $"the assets folder '{o.AssetsDir}' does not exist";
+                    : File.Exists(o.Game.AssetsDir) ? $"--assets names a file ('{o.Game.AssetsDir}'), not the assets folder"
+                    : $"the assets folder '{o.Game.AssetsDir}' does not exist";
             if (!o.Demo && !File.Exists(Path.Combine(found, "scenes", "build.yaml")))
                 return $"the assets folder '{found}' has no scenes/build.yaml (is it the game's assets folder?)";
             assets = found;
 
-            dataDir = Path.GetFullPath(o.DataDir ?? Engine.Services.Folders.DefaultDataDir());
+            dataDir = Path.GetFullPath(o.Game.DataDir.Length > 0 ? o.Game.DataDir : Engine.Services.Folders.DefaultDataDir());
             if (File.Exists(dataDir)) return $"the data folder '{dataDir}' is a file, not a folder (see --data-dir)";
             try { Directory.CreateDirectory(dataDir); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -137,5 +128,5 @@ public static class Program
 
     // Kept apart so the headless path never touches the window library.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static int RunWindowed(Options o, SessionSettings settings) => Window.WindowRunner.Run(o, settings);
+    static int RunWindowed(Options o) => Window.WindowRunner.Run(o);
 }

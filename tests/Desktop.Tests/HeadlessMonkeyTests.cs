@@ -33,11 +33,10 @@ public class HeadlessMonkeyTests
     {
         var log = new Log();
         var o = Options.Parse(args);
-        var settings = new SessionSettings { AssetsDir = "", DataDir = "", CacheDir = "", Log = log, Seed = 3, StartScene = o.Scene };
         var source = new CodeSceneSource().Add("Drop", rt => Falling(rt, leaveAfter)).Add("Elsewhere", _ => Array.Empty<SceneObject>());
-        var session = new RuntimeSession(settings, new BuildList(new[] { "Drop", "Elsewhere" }), source);
+        var session = new RuntimeSession(o.Game with { Log = log, Seed = 3 }, new BuildList(new[] { "Drop", "Elsewhere" }), source);
         var stdout = new StringWriter();
-        int exit = HeadlessRunner.Run(o, session, log, stdout);
+        int exit = HeadlessRunner.Run(o, session, stdout);
         return (exit, stdout.ToString().TrimEnd().Split('\n')[^1]);
     }
 

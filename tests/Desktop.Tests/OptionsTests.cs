@@ -10,9 +10,7 @@ public class OptionsTests
     {
         var o = Options.Parse(["--scene", "1.MainMenu", "--data-dir", "/tmp/x", "--seed", "7", "--headless", "--frames", "30",
                                "--fps=0", "--window", "800x600", "--screenshot", "a.png", "--monkey", "12", "--demo", "--verbose"]);
-        Assert.Equal("1.MainMenu", o.Scene);
-        Assert.Equal("/tmp/x", o.DataDir);
-        Assert.Equal(7, o.Seed);
+        Assert.Equal(("1.MainMenu", "/tmp/x", 7), (o.Game.StartScene, o.Game.DataDir, o.Game.Seed));
         Assert.True(o.Headless);
         Assert.Equal(30, o.Frames);
         Assert.Equal(0, o.Fps);

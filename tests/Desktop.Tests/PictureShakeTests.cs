@@ -22,7 +22,11 @@ public class PictureShakeTests
         var still = new Letterbox(1280, 720);
         var drawn = still.Shifted(new Vector2(5, 0));
         Assert.Equal((still.X + 5, still.Y, still.Scale), (drawn.X, drawn.Y, drawn.Scale));
-        // a fake buzzer has nothing to show
-        Assert.Equal(Vector2.Zero, shake.Offset(new FakeVibration(), 1 / 60f, 1f));
+        // any buzzer shows through its interface, and one that has not buzzed shows nothing
+        var fake = new FakeVibration();
+        var other = new PictureShake();
+        Assert.Equal(Vector2.Zero, other.Offset(fake, 1 / 60f, 1f));
+        fake.Vibrate();
+        Assert.NotEqual(Vector2.Zero, other.Offset(fake, 1 / 60f, 1f));
     }
 }

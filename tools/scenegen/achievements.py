@@ -1,6 +1,6 @@
 """Writes the achievements screen prefab (catalogue + rows). Run from the repo root: python3 tools/scenegen/achievements.py"""
-import os
 import written
+from written import C, Flow
 
 # key, display name, description, target, reward
 CATALOGUE = [
@@ -27,39 +27,22 @@ CATALOGUE = [
 ]
 
 ROW_H = 190
-out = []
-w = out.append
-w("# The achievements screen: the catalogue and one row per entry. Activating it builds the rows.")
-w("name: AchievementScreen")
-w("components:")
-w("  - AchievementManager:")
-w("      Achievements:")
-for key, name, desc, target, reward in CATALOGUE:
-    k = key.lower()
-    w(f"        - {{ Key: {key}, Name: \"{name}\", Description: \"{desc}\", IconIncomplete: ach_{k}_off, IconComplete: ach_{k}_on, RewardPoints: {reward}, TargetProgress: {target} }}")
-w("      achievementsRows:")
-for i in range(len(CATALOGUE)):
-    w(f"        - List/Content/Row{i + 1:02d}")
-w("children:")
-w("  - name: List")
-w("    position: [0, -70]")
-w("    size: [1560, 820]")
-w("    components:")
-w("      - ScrollView: { Content: List/Content, Horizontal: false, Vertical: true }")
-w("      - RectMask")
-w("    children:")
-w("      - name: Content")
-w(f"        size: [1500, {ROW_H * len(CATALOGUE) + 20}]")
-w("        pivot: [0.5, 1]")
-w("        position: [0, 410]")
-w("        children:")
-for i in range(len(CATALOGUE)):
-    y = -(ROW_H // 2) - 10 - i * ROW_H
-    w(f"          - prefab: AchievementRow")
-    w(f"            name: Row{i + 1:02d}")
-    w(f"            position: [0, {y}]")
-    w(f"            active: false")
 
-path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "prefabs", "AchievementScreen.yaml")
-written.save(path, "\n".join(out) + "\n")
-print("wrote", os.path.normpath(path))
+
+def screen():
+    rows = [f"Row{i + 1:02d}" for i in range(len(CATALOGUE))]
+    return {"name": "AchievementScreen", "components": [{"AchievementManager": {
+        "Achievements": [Flow(Key=key, Name=name, Description=desc, IconIncomplete=f"ach_{key.lower()}_off",
+                              IconComplete=f"ach_{key.lower()}_on", RewardPoints=reward, TargetProgress=target)
+                         for key, name, desc, target, reward in CATALOGUE],
+        "achievementsRows": [f"List/Content/{row}" for row in rows]}}],
+        "children": [{"name": "List", "position": [0, -70], "size": [1560, 820], "components": [
+            C("ScrollView", Content="List/Content", Horizontal=False, Vertical=True), "RectMask"],
+            "children": [{"name": "Content", "size": [1500, ROW_H * len(CATALOGUE) + 20], "pivot": [0.5, 1],
+                          "position": [0, 410],
+                          "children": [{"prefab": "AchievementRow", "name": row, "position": [0, -(ROW_H // 2) - 10 - i * ROW_H],
+                                        "active": False} for i, row in enumerate(rows)]}]}]}
+
+
+written.write_data("prefabs/AchievementScreen.yaml", screen(),
+                   "The achievements screen: the catalogue and one row per entry. Activating it builds the rows.")

@@ -1,13 +1,8 @@
 """Writes the cafeteria scene and its clips: door, oven, coffee machine, juicer and jug, drinks and the table.
 Run from anywhere: python3 tools/scenegen/cafeteria.py"""
-import os
 import written
 import towntail as T
-
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
-
-STRIPS = [("Babies", ["baby_boy", "baby_girl"]), ("Parents", ["dad", "mom"]),
-          ("Adults", ["adult_man", "adult_woman"]), ("Grand", ["grandpa", "grandma"])]
+from written import C, Flow, Row, call
 
 # The oven gives a baked item back at (-1096, 156) under the item container: placing the container here puts
 # that spot on the table, where the raw pie starts.
@@ -22,295 +17,176 @@ CAVE = (-410, -40)                                                              
 COUNTER_TOP = 8                                                                     # the back counter's surface
 
 
-def fmt(v):
-    return "%g" % v
-
-
-def write(rel, lines):
-    written.write(rel, lines, ROOT)
-
-
 def clips():
-    write("animations/cafeteria_door_open.clip.yaml", [
-        "# The main door swings open and closes again.",
-        "length: 1.8",
-        "curves:",
-        "  - path: \"\"",
-        "    property: sprite",
-        "    keys: [[0, cafeteria_door_open], [1.6, cafeteria_door_closed]]",
-    ])
+    written.write_data("animations/cafeteria_door_open.clip.yaml", {"length": 1.8, "curves": [
+        {"path": "", "property": "sprite", "keys": Row([[0, "cafeteria_door_open"], [1.6, "cafeteria_door_closed"]])}]},
+        "The main door swings open and closes again.")
     for state, sprite in (("off", "cafeteria_juicer_button_off"), ("on", "cafeteria_juicer_button_on")):
-        write(f"animations/cafeteria_juicer_{state}.clip.yaml", [
-            f"# The juicer's button while the juicer is {'running' if state == 'on' else 'stopped'}.",
-            "length: 0.1",
-            "curves:",
-            "  - path: \"\"",
-            "    property: sprite",
-            f"    keys: [[0, {sprite}]]",
-        ])
-    write("animations/cafeteria_juicer_button.controller.yaml", [
-        "# The juicer's button: Click 1 runs, Click 2 stops.",
-        "parameters:",
-        "  Click: int",
-        "default: Off",
-        "states:",
-        "  Off: { clip: cafeteria_juicer_off }",
-        "  On: { clip: cafeteria_juicer_on }",
-        "transitions:",
-        "  - { from: any, to: On, when: Click == 1 }",
-        "  - { from: any, to: Off, when: Click == 2 }",
-    ])
+        written.write_data(f"animations/cafeteria_juicer_{state}.clip.yaml", {"length": 0.1, "curves": [
+            {"path": "", "property": "sprite", "keys": Row([[0, sprite]])}]},
+            f"The juicer's button while the juicer is {'running' if state == 'on' else 'stopped'}.")
+    written.write_data("animations/cafeteria_juicer_button.controller.yaml", {
+        "parameters": {"Click": "int"},
+        "default": "Off",
+        "states": {"Off": Flow(clip="cafeteria_juicer_off"), "On": Flow(clip="cafeteria_juicer_on")},
+        "transitions": [Flow({"from": "any", "to": "On", "when": "Click == 1"}),
+                        Flow({"from": "any", "to": "Off", "when": "Click == 2"})]},
+        "The juicer's button: Click 1 runs, Click 2 stops.")
+
+
+def img(name, sprite, x, y, w, h, shown=True, active=True, extra=(), tap=False):
+    o = {"name": name}
+    if not active:
+        o["active"] = False
+    fields = dict(Sprite=sprite)
+    if tap:
+        fields["RaycastTarget"] = True
+    if not shown:
+        fields["enabled"] = False
+    o.update(position=[x, y], size=[w, h], components=[C("Image", **fields), *extra])
+    return o
+
+
+def loose(name, tag, sprite, x, y, w, h, extra=(), children=(), lying_on_others=False, box=None):
+    """A thing the finger can pick, under the item container (positions given on the canvas).
+    Things drawn lying on one another start as triggers, so they do not push each other apart; the first
+    drop makes them solid."""
+    size, offset = box if box else ((round(w * 0.85), h), None)
+    area = dict(IsTrigger=True) if lying_on_others else {}
+    area["Size"] = list(size)
+    if offset:
+        area["Offset"] = list(offset)
+    o = {"name": name, "tag": tag, "position": [x - ITEMS_AT[0], y - ITEMS_AT[1]], "size": [w, h], "components": [
+        C("Image", Sprite=sprite), C("Body", GravityScale=0, Constraints="FreezeRotation"), C("BoxArea", **area), *extra]}
+    if children:
+        o["children"] = list(children)
+    return o
+
+
+def tap(name, sprite, x, y, w, h, calls, *extra, **opts):
+    return T.tap_object(name, sprite, x, y, w, h, calls, extra=extra, **opts)
+
+
+def oven():
+    """Body, light, the inside that takes an item, the door (closed / open), the indicator and the hint."""
+    ox, oy = OVEN_AT
+    off = (CAVE[0] - ox - INSIDE_AT[0], CAVE[1] - oy - INSIDE_AT[1])
+    # each door picture takes the taps only while it is shown
+    door_button = {"Button": {"OnClick": [call("Cafeteria", "Cafeteria.OvenBtnController"),
+                                          call("Canvas/Oven", "AudioSource.Play")]}}
+    return {"name": "Oven", "position": [ox, oy], "size": [340, 440], "components": [
+        C("Image", Sprite="cafeteria_oven"), C("AudioSource", Clip="obj_ovenbtn")], "children": [
+        img("OvenLight", "cafeteria_oven_light", 0, -3, 250, 210, shown=False),
+        {"name": "Inside", "tag": "ground", "position": list(INSIDE_AT), "components": [
+            C("BoxArea", IsTrigger=True, Size=[240, 200], Offset=list(off)),
+            C("OvenItemController", bakeItem="cafeteria_pie_baked")]},
+        img("OvenDoorClose", "cafeteria_oven_door_closed", 0, -2, 290, 250, tap=True, extra=[door_button]),
+        img("OvenDooropen", "cafeteria_oven_door_open", 0, -165, 290, 80, shown=False, tap=True, extra=[door_button]),
+        img("OvenIndicator", "cafeteria_oven_indicator", 0, 290, 120, 130, extra=[
+            C("TweenPlayer", Kind="Move", By=True, X=0, Y=24, UseX=False, Duration=0.7, Ease="easeInOutSine", Loop="pingPong")]),
+        img("OvenitemIndicator", "cafeteria_oven_hint", 10, 70, 240, 210, active=False)]}
+
+
+def coffee_machine():
+    """Its tray holds the cup, the spout notices a cup put under it, the lever turns on a pour."""
+    mx, my = -70, 170
+    return {"name": "CoffeeMachine", "position": [mx, my], "size": [270, 340], "components": [
+        # the picture takes the taps: the machine's areas alone would be its hit shape
+        C("Image", Sprite="cafeteria_coffee_machine", RaycastTarget=True),
+        C("BoxArea", Size=[236, 20], Offset=[-1, -143]),
+        C("BoxArea", IsTrigger=True, Size=[110, 110], Offset=[-10, -80]),
+        {"Button": {"OnClick": [call("Cafeteria", "Cafeteria.CoffeeMachineClicked"),
+                                call("Canvas/CoffeeMachine", "CoffeeMachine.CoffeeMachineClicked")]}},
+        C("CoffeeMachine", coffeeLayer="Canvas/CoffeeMachine/Spout/Stream", machineLever="Canvas/CoffeeMachine/Lever")],
+        "children": [
+            {"name": "Spout", "position": [-80 - mx, 156 - my], "children": [
+                img("Stream", "cafeteria_coffee_stream", 0, 0, 30, 50, shown=False)]},
+            {"name": "Lever", "position": [26 - mx, 200 - my], "size": [140, 56], "pivot": [round(26 / 140, 6), 0.5],
+             "components": [C("Image", Sprite="cafeteria_coffee_lever")]}]}
+
+
+def juicer_and_jug():
+    """The juicer with its button, and the jug on top that takes fruits."""
+    return [
+        {"name": "Juicer", "position": [230, 90], "size": [260, 180], "components": [
+            C("Image", Sprite="cafeteria_juicer"), C("AudioSource", Clip="obj_machinesound", Loop=True)], "children": [
+            {"name": "JuicerBtn", "position": [0, -2], "size": [90, 90], "components": [
+                C("Image", Sprite="cafeteria_juicer_button_off"), C("Animator", Controller="cafeteria_juicer_button"),
+                {"Button": {"OnClick": [call("Cafeteria", "Cafeteria.JuicerBtnCliked")]}}, "ButtonClickSound"]}]},
+        {"name": "Jug", "tag": "ground", "position": [230, 290], "size": [200, 240], "components": [
+            C("Image", Sprite="cafeteria_jug"), C("BoxArea", IsTrigger=True, Size=[160, 210], Offset=[-5, 0]),
+            "JugColliderController"], "children": [img("Juice", "cafeteria_juice_water", -7, -35, 120, 160)]}]
 
 
 def scene():
-    L = []
-    a = L.append
+    canvas = [
+        {"name": "cafeteria_bg", "size": [1920, 1080], "components": [C("Image", Sprite="cafeteria_bg")]},
+        {"name": "Ground", "tag": "ground", "position": [0, -330], "components": [C("BoxArea", Size=[2400, 60])]},
+        # the back counter holds what is put down on it; below its edge things fall to the floor
+        {"name": "Counter", "tag": "ground", "position": [370, COUNTER_TOP - 5], "components": [
+            # thin: a pie on the table in front stays clear of it
+            C("BoxArea", Size=[1180, 10])]},
+        {"name": "MainDoor", "position": [-790, 70], "size": [320, 660], "components": [
+            C("Image", Sprite="cafeteria_door_closed"),
+            C("AnimationPlayer", Clips=["cafeteria_door_open"], PlayAutomatically=False),
+            C("AudioSource", Clip="obj_door"),
+            {"Button": {"OnClick": [call("Cafeteria", "Cafeteria.MainDoorClicked"), call("Canvas/MainDoor", "AudioSource.Play")]}}]},
+        oven(), coffee_machine(), *juicer_and_jug(),
+        # drink spot, fruit bowl, table and stools
+        {"name": "Coaster", "tag": "ground", "position": [650, 12], "size": [190, 44], "components": [
+            C("Image", Sprite="cafeteria_coaster"), C("BoxArea", IsTrigger=True, Size=[120, 24], Offset=[0, 8]),
+            "GlassRefillCollider"]},
+        tap("FruitBowl", "cafeteria_fruit_bowl", 460, 50, 320, 130, [("Canvas/FruitBowl", "AudioSource.Play", None)],
+            C("AudioSource", Clip="obj_ball2")),
+        tap("plant3", "flower_1", 890, 330, 160, 220, [],
+            C("OnClickChangeSprite", images=["flower_2", "flower_3", "flower_1"], current="Canvas/plant3"), scale=0.6),
+        tap("Balloon", "balloon", 420, 320, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)],
+            C("AudioSource", Clip="obj_toy"), scale=0.8),
+        {"name": "Table", "tag": "ground", "position": [620, -180], "size": [360, 300], "components": [
+            C("Image", Sprite="cafeteria_table"),
+            # the table top holds a pie at its starting place
+            C("BoxArea", Size=[320, 24], Offset=[0, PIE_ON_TABLE[1] - 55 - 12 + 180])]},
+        *({"name": f"Stool{i}", "tag": "Chair", "position": [x, -200], "components": [
+            C("BoxArea", IsTrigger=True, Size=[170, 150], Offset=[0, 10])],
+           "children": [img("Picture", "cafeteria_stool", 0, -10, 200, 220)]} for i, x in ((1, 370), (2, 870)))]
 
-    def img(name, sprite, x, y, w, h, indent, shown=True, active=True, extra=(), tap=False):
-        p = " " * indent
-        a(f"{p}- name: {name}")
-        if not active:
-            a(f"{p}  active: false")
-        a(f"{p}  position: [{fmt(x)}, {fmt(y)}]")
-        a(f"{p}  size: [{w}, {h}]")
-        a(f"{p}  components:")
-        a(f"{p}    - Image: {{ Sprite: {sprite}{', RaycastTarget: true' if tap else ''}{'' if shown else ', enabled: false'} }}")
-        for k, e in enumerate(extra):
-            a(f"{p}    {'- ' if k == 0 or not e.startswith(' ') else '  '}{e}")
-
-    def loose(name, tag, sprite, x, y, w, h, extra=(), children=(), lying_on_others=False, box=None):
-        """A thing the finger can pick, under the item container (positions given on the canvas).
-        Things drawn lying on one another start as triggers, so they do not push each other apart; the first
-        drop makes them solid."""
-        a(f"      - name: {name}")
-        a(f"        tag: {tag}")
-        a(f"        position: [{fmt(x - ITEMS_AT[0])}, {fmt(y - ITEMS_AT[1])}]")
-        a(f"        size: [{w}, {h}]")
-        a("        components:")
-        a(f"          - Image: {{ Sprite: {sprite} }}")
-        a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
-        size, offset = box if box else ((round(w * 0.85), h), None)
-        shape = f"Size: [{fmt(size[0])}, {fmt(size[1])}]" + (f", Offset: [{fmt(offset[0])}, {fmt(offset[1])}]" if offset else "")
-        a(f"          - BoxArea: {{ {'IsTrigger: true, ' if lying_on_others else ''}{shape} }}")
-        for e in extra:
-            a(f"          - {e}")
-        if children:
-            a("        children:")
-            for c in children:
-                a(c)
-
-    a("objects:")
-    a("  - prefab: MainCamera")
-    a("  - prefab: SoundBank")
-    a("  - prefab: GameData")
-    a("  - name: Canvas")
-    a("    children:")
-    a("      - name: cafeteria_bg")
-    a("        size: [1920, 1080]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_bg }")
-    a("      - name: Ground")
-    a("        tag: ground")
-    a("        position: [0, -330]")
-    a("        components:")
-    a("          - BoxArea: { Size: [2400, 60] }")
-    # the back counter holds what is put down on it; below its edge things fall to the floor
-    a("      - name: Counter")
-    a("        tag: ground")
-    a(f"        position: [370, {COUNTER_TOP - 5}]")
-    a("        components:")
-    # thin: a pie on the table in front stays clear of it
-    a("          - BoxArea: { Size: [1180, 10] }")
-
-    # main door
-    a("      - name: MainDoor")
-    a("        position: [-790, 70]")
-    a("        size: [320, 660]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_door_closed }")
-    a("          - AnimationPlayer: { Clips: [cafeteria_door_open], PlayAutomatically: false }")
-    a("          - AudioSource: { Clip: obj_door }")
-    a("          - Button:")
-    a("              OnClick:")
-    a("                - { target: Cafeteria, call: Cafeteria.MainDoorClicked }")
-    a("                - { target: Canvas/MainDoor, call: AudioSource.Play }")
-
-    # oven: body, light, the inside that takes an item, the door (closed / open), the indicator and the hint
-    ox, oy = OVEN_AT
-    a("      - name: Oven")
-    a(f"        position: [{ox}, {oy}]")
-    a("        size: [340, 440]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_oven }")
-    a("          - AudioSource: { Clip: obj_ovenbtn }")
-    a("        children:")
-    img("OvenLight", "cafeteria_oven_light", 0, -3, 250, 210, 10, shown=False)
-    a("          - name: Inside")
-    a("            tag: ground")
-    a(f"            position: [{fmt(INSIDE_AT[0])}, {fmt(INSIDE_AT[1])}]")
-    a("            components:")
-    off = (CAVE[0] - ox - INSIDE_AT[0], CAVE[1] - oy - INSIDE_AT[1])
-    a(f"              - BoxArea: {{ IsTrigger: true, Size: [240, 200], Offset: [{fmt(off[0])}, {fmt(off[1])}] }}")
-    a("              - OvenItemController: { bakeItem: cafeteria_pie_baked }")
-    # each door picture takes the taps only while it is shown
-    door_button = ("Button:",
-                   "  OnClick:",
-                   "    - { target: Cafeteria, call: Cafeteria.OvenBtnController }",
-                   "    - { target: Canvas/Oven, call: AudioSource.Play }")
-    img("OvenDoorClose", "cafeteria_oven_door_closed", 0, -2, 290, 250, 10, tap=True, extra=door_button)
-    img("OvenDooropen", "cafeteria_oven_door_open", 0, -165, 290, 80, 10, shown=False, tap=True, extra=door_button)
-    img("OvenIndicator", "cafeteria_oven_indicator", 0, 290, 120, 130, 10, extra=(
-        "TweenPlayer: { Kind: Move, By: true, X: 0, Y: 24, UseX: false, Duration: 0.7, Ease: easeInOutSine, Loop: pingPong }",))
-    img("OvenitemIndicator", "cafeteria_oven_hint", 10, 70, 240, 210, 10, active=False)
-
-    # coffee machine: its tray holds the cup, the spout notices a cup put under it, the lever turns on a pour
-    mx, my = -70, 170
-    a("      - name: CoffeeMachine")
-    a(f"        position: [{mx}, {my}]")
-    a("        size: [270, 340]")
-    a("        components:")
-    # the picture takes the taps: the machine's areas alone would be its hit shape
-    a("          - Image: { Sprite: cafeteria_coffee_machine, RaycastTarget: true }")
-    a("          - BoxArea: { Size: [236, 20], Offset: [-1, -143] }")
-    a("          - BoxArea: { IsTrigger: true, Size: [110, 110], Offset: [-10, -80] }")
-    a("          - Button:")
-    a("              OnClick:")
-    a("                - { target: Cafeteria, call: Cafeteria.CoffeeMachineClicked }")
-    a("                - { target: Canvas/CoffeeMachine, call: CoffeeMachine.CoffeeMachineClicked }")
-    a("          - CoffeeMachine: { coffeeLayer: Canvas/CoffeeMachine/Spout/Stream, machineLever: Canvas/CoffeeMachine/Lever }")
-    a("        children:")
-    a("          - name: Spout")
-    a(f"            position: [{-80 - mx}, {156 - my}]")
-    a("            children:")
-    img("Stream", "cafeteria_coffee_stream", 0, 0, 30, 50, 14, shown=False)
-    a("          - name: Lever")
-    a(f"            position: [{26 - mx}, {200 - my}]")
-    a("            size: [140, 56]")
-    a(f"            pivot: [{fmt(26 / 140)}, 0.5]")
-    a("            components:")
-    a("              - Image: { Sprite: cafeteria_coffee_lever }")
-
-    # juicer with its button, and the jug on top that takes fruits
-    a("      - name: Juicer")
-    a("        position: [230, 90]")
-    a("        size: [260, 180]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_juicer }")
-    a("          - AudioSource: { Clip: obj_machinesound, Loop: true }")
-    a("        children:")
-    a("          - name: JuicerBtn")
-    a("            position: [0, -2]")
-    a("            size: [90, 90]")
-    a("            components:")
-    a("              - Image: { Sprite: cafeteria_juicer_button_off }")
-    a("              - Animator: { Controller: cafeteria_juicer_button }")
-    a("              - Button:")
-    a("                  OnClick:")
-    a("                    - { target: Cafeteria, call: Cafeteria.JuicerBtnCliked }")
-    a("              - ButtonClickSound")
-    a("      - name: Jug")
-    a("        tag: ground")
-    a("        position: [230, 290]")
-    a("        size: [200, 240]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_jug }")
-    a("          - BoxArea: { IsTrigger: true, Size: [160, 210], Offset: [-5, 0] }")
-    a("          - JugColliderController")
-    a("        children:")
-    img("Juice", "cafeteria_juice_water", -7, -35, 120, 160, 10)
-
-    # drink spot, fruit bowl, table and stools
-    a("      - name: Coaster")
-    a("        tag: ground")
-    a("        position: [650, 12]")
-    a("        size: [190, 44]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_coaster }")
-    a("          - BoxArea: { IsTrigger: true, Size: [120, 24], Offset: [0, 8] }")
-    a("          - GlassRefillCollider")
-    T.tap_prop(a, 6, "FruitBowl", "cafeteria_fruit_bowl", 460, 50, 320, 130, [("Canvas/FruitBowl", "AudioSource.Play", None)],
-               extra=["AudioSource: { Clip: obj_ball2 }"])
-    T.tap_prop(a, 6, "plant3", "flower_1", 890, 330, 160, 220, [], scale=0.6,
-               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
-    T.tap_prop(a, 6, "Balloon", "balloon", 420, 320, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
-               extra=["AudioSource: { Clip: obj_toy }"])
-    a("      - name: Table")
-    a("        tag: ground")
-    a("        position: [620, -180]")
-    a("        size: [360, 300]")
-    a("        components:")
-    a("          - Image: { Sprite: cafeteria_table }")
-    # the table top holds a pie at its starting place
-    a(f"          - BoxArea: {{ Size: [320, 24], Offset: [0, {fmt(PIE_ON_TABLE[1] - 55 - 12 + 180)}] }}")
-    for i, x in ((1, 370), (2, 870)):
-        a(f"      - name: Stool{i}")
-        a("        tag: Chair")
-        a(f"        position: [{x}, -200]")
-        a("        components:")
-        a("          - BoxArea: { IsTrigger: true, Size: [170, 150], Offset: [0, 10] }")
-        a("        children:")
-        img("Picture", "cafeteria_stool", 0, -10, 200, 220, 10)
-
-    # the panel, then loose things drawn above it
-    a("  - prefab: CharacterPanel")
-    a("    set:")
-    for strip, chars in STRIPS:
-        for c in chars:
-            a(f"      \"Scroll/Content/{strip}/{c}#PebbletonCharacters.bg_bar\": CharacterPanel/Bar")
-    a("  - name: Items")
-    a(f"    position: [{ITEMS_AT[0]}, {ITEMS_AT[1]}]")
-    a("    children:")
-    loose("Pie", "OvenItem", "cafeteria_pie_raw", PIE_ON_TABLE[0], PIE_ON_TABLE[1], 170, 110)
-    cup = "CoffeeCups_WaterGlass: {{ empty: cafeteria_{0}_empty, full: cafeteria_{0}_full }}"
-    loose("Cup", "Drink", "cafeteria_cup_empty", -80, 102, 150, 130, extra=(cup.format("cup"),))
-    loose("Cup2", "Drink", "cafeteria_cup_full", 890, 78, 150, 130, extra=(cup.format("cup"),))
-    loose("Glass", "Drink", "cafeteria_glass_empty", 650, 84, 110, 152, extra=(cup.format("glass"),))
-    # a glass showing its level by the fill of its drink
-    loose("JuiceGlass", "Drink", "cafeteria_glass_body", 770, 84, 110, 152,
-          extra=("CoffeeCups_WaterGlass: { drinkLayer: Items/JuiceGlass/Drink }",),
-          children=("          - name: Drink",
-                    "            size: [110, 152]",
-                    "            components:",
-                    "              - Image: { Sprite: cafeteria_glass_drink, Type: Filled, FillMethod: Vertical, FillOrigin: 0, FillAmount: 1 }"))
-    loose("Orange", "Fruit", "cafeteria_orange", 410, 110, 140, 140, lying_on_others=True,
-          box=((100, 100), (0, -4)))
-    loose("Strawberry", "Fruit", "cafeteria_strawberry", 500, 108, 130, 140, lying_on_others=True,
-          box=((90, 110), (0, -2)))
-    loose("Banana", "Fruit", "cafeteria_banana", 460, 140, 170, 112, lying_on_others=True,
-          box=((120, 44), (0, -2)))
-    # something to eat: held at a family mouth it is bitten away
-    loose("IceCream", "CanEat", "ice_cream", 760, -10, 64, 120, extra=("BiteMask", "destroy_eatables: { enabled: false }"))
-    a("  - name: Hint")
-    a("    position: [-430, -230]")
-    a("    size: [130, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: hint_hand }")
-    a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    for line in written.lines(T.picker()):
-        a(line)
-    a("  - name: Cafeteria")
-    a("    components:")
-    a("      - Cafeteria:")
-    a("          MainDoor: Canvas/MainDoor")
-    for f, p in (("OvenDoorClose", "OvenDoorClose"), ("OvenDooropen", "OvenDooropen"), ("OvenLight", "OvenLight"),
-                 ("OvenIndicator", "OvenIndicator"), ("OvenitemIndicator", "OvenitemIndicator")):
-        a(f"          {f}: Canvas/Oven/{p}")
-    a("          CoffeeLayer: Canvas/CoffeeMachine/Spout/Stream")
-    a("          JuicerBtn: Canvas/Juicer/JuicerBtn")
-    a("          JuicerSound: Canvas/Juicer")
-    a("          Juice: Canvas/Jug/Juice")
-    a("          DiffertJuice: [cafeteria_juice_orange, cafeteria_juice_pink, cafeteria_juice_green]")
-    for line in written.lines(T.HOME_AND_BACK):
-        a(line)
-    # sounds a mouth asks for by name when a family member eats or drinks
-    for line in written.lines(T.EAT_AND_DRINK):
-        a(line)
-    a("  - name: sleeping_p")
-    a("    components:")
-    a("      - ParticleEmitter: { Sprite: zzz, PlayOnAwake: false, Loop: true, EmissionRate: 1.5, Lifetime: 2.2, StartSpeed: 60, SpreadAngle: 25, Direction: 80, StartSize: 50, EndSize: 80, EndColor: \"#ffffff00\", MaxParticles: 12 }")
-    for line in written.lines(T.CLOSING):
-        a(line)
-    write("scenes/8.Cafeteria.yaml", L)
+    def cup(kind):
+        return C("CoffeeCups_WaterGlass", empty=f"cafeteria_{kind}_empty", full=f"cafeteria_{kind}_full")
+    items = [
+        loose("Pie", "OvenItem", "cafeteria_pie_raw", PIE_ON_TABLE[0], PIE_ON_TABLE[1], 170, 110),
+        loose("Cup", "Drink", "cafeteria_cup_empty", -80, 102, 150, 130, extra=[cup("cup")]),
+        loose("Cup2", "Drink", "cafeteria_cup_full", 890, 78, 150, 130, extra=[cup("cup")]),
+        loose("Glass", "Drink", "cafeteria_glass_empty", 650, 84, 110, 152, extra=[cup("glass")]),
+        # a glass showing its level by the fill of its drink
+        loose("JuiceGlass", "Drink", "cafeteria_glass_body", 770, 84, 110, 152,
+              extra=[C("CoffeeCups_WaterGlass", drinkLayer="Items/JuiceGlass/Drink")],
+              children=[{"name": "Drink", "size": [110, 152], "components": [
+                  C("Image", Sprite="cafeteria_glass_drink", Type="Filled", FillMethod="Vertical", FillOrigin=0, FillAmount=1)]}]),
+        loose("Orange", "Fruit", "cafeteria_orange", 410, 110, 140, 140, lying_on_others=True, box=((100, 100), (0, -4))),
+        loose("Strawberry", "Fruit", "cafeteria_strawberry", 500, 108, 130, 140, lying_on_others=True, box=((90, 110), (0, -2))),
+        loose("Banana", "Fruit", "cafeteria_banana", 460, 140, 170, 112, lying_on_others=True, box=((120, 44), (0, -2))),
+        # something to eat: held at a family mouth it is bitten away
+        loose("IceCream", "CanEat", "ice_cream", 760, -10, 64, 120, extra=["BiteMask", C("destroy_eatables", enabled=False)])]
+    cafeteria = {"MainDoor": "Canvas/MainDoor"}
+    cafeteria.update({f: f"Canvas/Oven/{f}" for f in
+                      ("OvenDoorClose", "OvenDooropen", "OvenLight", "OvenIndicator", "OvenitemIndicator")})
+    cafeteria.update(CoffeeLayer="Canvas/CoffeeMachine/Spout/Stream", JuicerBtn="Canvas/Juicer/JuicerBtn",
+                     JuicerSound="Canvas/Juicer", Juice="Canvas/Jug/Juice",
+                     DiffertJuice=["cafeteria_juice_orange", "cafeteria_juice_pink", "cafeteria_juice_green"])
+    objects = [
+        {"prefab": "MainCamera"}, {"prefab": "SoundBank"}, {"prefab": "GameData"},
+        {"name": "Canvas", "children": canvas},
+        # the panel, then loose things drawn above it
+        *T.panel(),
+        {"name": "Items", "position": list(ITEMS_AT), "children": items},
+        *T.HINT, *T.picker(),
+        {"name": "Cafeteria", "components": [{"Cafeteria": cafeteria}]},
+        *T.HOME_AND_BACK,
+        # sounds a mouth asks for by name when a family member eats or drinks
+        *T.EAT_AND_DRINK,
+        {"name": "sleeping_p", "components": T.SLEEPING[0]["components"][:1]},
+        *T.CLOSING]
+    written.write_data("scenes/8.Cafeteria.yaml", {"objects": objects})
 
 
 clips()

@@ -3,9 +3,9 @@ its wheels, two cars and a skateboard riding across the ice the way they face, a
 trees that shake off their snow, a torch to carry. Run from anywhere: python3 tools/scenegen/iceskating.py"""
 import math
 import written
-import towntail as T
-from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
-from playground import STRIPS
+from written import C, call
+from outdoorbits import write_clip as clip, piece as o, ground, outdoor_scene, hint_at, STILL, sound, player, falling_snow, \
+    snowy_pine, bird_house
 
 FLOOR = -300
 FIRE_AT = (-780, 20)
@@ -58,100 +58,76 @@ def animations():
 
 
 def scene():
-    L = []
-    a = L.append
+    def rink(op, arg=None):
+        return call("Canvas/Rink", f"IceSkatingScene.{op}", arg)
 
-    def o(*args, **kw):
-        obj(L, *args, **kw)
+    def play(path):
+        return call(path, "AudioSource.Play")
 
-    R = "{ target: Canvas/Rink, call: IceSkatingScene.%s }"
-    head(L, "iceskating_bg", FLOOR)
-    for i, x in enumerate((-640, 0, 640)):
-        o(f"Snow{i + 1}", x, 600, comps=(
-            "ParticleEmitter: { Sprite: snowflake, EmissionRate: 1.2, Lifetime: 16, StartSpeed: 60, SpreadAngle: 30, Direction: -90, Radius: 330, StartSize: 26, EndSize: 18, StartColor: \"#ffffffee\", EndColor: \"#ffffff88\", SpinSpeed: 40, RandomRotation: true, MaxParticles: 30 }",))
+    canvas = ground("iceskating_bg", FLOOR) + falling_snow(1.2)
     # the lift: two towers, a cable, two cabins; a switch starts and stops it
     (x0, y0), (x1, y1) = LIFT
-    for i, (x, y) in enumerate(LIFT):
-        o(f"Tower{i + 1}", x, y - 116, "lift_tower", 90, 360, scale=0.7)
+    canvas += [o(f"Tower{i + 1}", x, y - 116, "lift_tower", 90, 360, scale=0.7) for i, (x, y) in enumerate(LIFT)]
     length = math.hypot(x1 - x0, y1 - y0)
-    o("Cable", (x0 + x1) / 2, (y0 + y1) / 2, "lift_cable", int(length), 12,
-      rotation=math.degrees(math.atan2(y1 - y0, x1 - x0)))
-    for i, (x, y) in enumerate(LIFT):
-        o(f"Wheel{i + 1}", x, y, "lift_wheel", 70, 70)
-    o("Cabins", 0, 0, comps=("AnimationPlayer: { Clips: [lift_ride], PlayAutomatically: false }",
-                             "AudioSource: { Clip: obj_liftrun, Loop: true }"), children=True)
-    for i, spr in enumerate(("lift_cabin_red", "lift_cabin_blue")):
-        f = 0.5 * i
-        o(f"Cabin{i + 1}", x0 + (x1 - x0) * f, y0 + (y1 - y0) * f - 8, spr, 110, 130, scale=0.8, pivot=(0.5, 1),
-          indent=10)
-    o("LiftSwitch", -520, 60, w=110, h=130, scale=0.8, taps=[R % "LiftBtnClicked"], children=True)
-    o("Off", 0, 0, "lift_switch_off", 110, 130, indent=10)
-    o("On", 0, 0, None, 110, 130, indent=10, comps=("Image: { Sprite: lift_switch_on, enabled: false }",))
+    canvas.append(o("Cable", (x0 + x1) / 2, (y0 + y1) / 2, "lift_cable", int(length), 12,
+                    rotation=round(math.degrees(math.atan2(y1 - y0, x1 - x0)), 4)))
+    canvas += [o(f"Wheel{i + 1}", x, y, "lift_wheel", 70, 70) for i, (x, y) in enumerate(LIFT)]
+    canvas.append(o("Cabins", 0, 0, comps=[player("lift_ride"), sound("obj_liftrun", Loop=True)], children=[
+        o(f"Cabin{i + 1}", x0 + (x1 - x0) * 0.5 * i, y0 + (y1 - y0) * 0.5 * i - 8, spr, 110, 130, scale=0.8, pivot=(0.5, 1))
+        for i, spr in enumerate(("lift_cabin_red", "lift_cabin_blue"))]))
+    canvas.append(o("LiftSwitch", -520, 60, w=110, h=130, scale=0.8, taps=[rink("LiftBtnClicked")], children=[
+        o("Off", 0, 0, "lift_switch_off", 110, 130),
+        o("On", 0, 0, None, 110, 130, comps=[C("Image", Sprite="lift_switch_on", enabled=False)])]))
     # the camp fire: a tap puts it out with a puff of smoke, the next lights it again
     fx, fy = FIRE_AT
-    o("FireLogs", fx, fy, "campfire_logs", 220, 100, scale=0.8, taps=[R % "FireBtnClicked"])
-    o("Fire", fx, fy + 60, "rink_flame_1", 120, 150, scale=0.8,
-      comps=("AudioSource: { Clip: obj_firecrackle, Loop: true, PlayOnAwake: true }",), taps=[R % "FireBtnClicked"])
-    o("Smoke", fx, fy + 80, active=False, comps=(
-        "ParticleEmitter: { Sprite: exhaust_puff, EmissionRate: 6, Lifetime: 1.6, StartSpeed: 90, SpreadAngle: 25, Direction: 90, StartSize: 50, EndSize: 110, StartColor: \"#c8d0dcdd\", EndColor: \"#ffffff00\", MaxParticles: 16 }",))
+    canvas.append(o("FireLogs", fx, fy, "campfire_logs", 220, 100, scale=0.8, taps=[rink("FireBtnClicked")]))
+    canvas.append(o("Fire", fx, fy + 60, "rink_flame_1", 120, 150, scale=0.8,
+                    comps=[sound("obj_firecrackle", Loop=True, PlayOnAwake=True)], taps=[rink("FireBtnClicked")]))
+    canvas.append(o("Smoke", fx, fy + 80, active=False, comps=[
+        C("ParticleEmitter", Sprite="exhaust_puff", EmissionRate=6, Lifetime=1.6, StartSpeed=90, SpreadAngle=25, Direction=90,
+          StartSize=50, EndSize=110, StartColor="#c8d0dcdd", EndColor="#ffffff00", MaxParticles=16)]))
     # trees on the hill shake when tapped
-    for i, (x, y) in enumerate(((560, 130), (720, 160), (870, 120))):
-        snow_tree(L, f"Tree{i + 1}", x, y, 0.6, ["{ target: Canvas/Rink, call: IceSkatingScene.TreeClicked, arg: %d }" % i])
+    canvas += [snowy_pine(f"Tree{i + 1}", x, y, 0.6, [rink("TreeClicked", i)])
+               for i, (x, y) in enumerate(((560, 130), (720, 160), (870, 120)))]
     # a bird house beside the rink: a tap on it or on its bird makes the bird sing
-    T.tap_prop(a, 6, "BirdHouse", "bird_house_snow", 420, 110, 140, 280, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None),
-               ("Canvas/Bird", "AnimationPlayer.Play", None)], scale=0.6)
-    T.tap_prop(a, 6, "Bird", "songbird_1", 436, 214, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.45,
-               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    canvas += bird_house(420, 110)
     # the penguin waddles along the back of the rink; a tap stops it and the next sends it on
-    o("Penguin", 200, -20, "penguin", 130, 160, scale=0.6,
-      comps=("AnimationPlayer: { Clips: [penguin_waddle] }", "AudioSource: { Clip: obj_penguin }",
-             "MoveLeftRight: { Left_X_Pos: -300, Right_X_Pos: 480, tempScale: 0.6, MovingSpeed: 60, isStart: true }"),
-      taps=[R % "PeguinClicked", "{ target: Canvas/Penguin, call: AudioSource.Play }"])
-    o("Turtle", 800, -150, "turtle", 180, 120, scale=0.8,
-      comps=("AnimationPlayer: { Clips: [turtle_walk], PlayAutomatically: false }", "AudioSource: { Clip: obj_turtlehappy }"),
-      taps=[R % "TurtleClicked", "{ target: Canvas/Turtle, call: AudioSource.Play }"])
+    canvas.append(o("Penguin", 200, -20, "penguin", 130, 160, scale=0.6,
+                    comps=[player("penguin_waddle", auto=True), sound("obj_penguin"),
+                           C("MoveLeftRight", Left_X_Pos=-300, Right_X_Pos=480, tempScale=0.6, MovingSpeed=60, isStart=True)],
+                    taps=[rink("PeguinClicked"), play("Canvas/Penguin")]))
+    canvas.append(o("Turtle", 800, -150, "turtle", 180, 120, scale=0.8, comps=[player("turtle_walk"), sound("obj_turtlehappy")],
+                    taps=[rink("TurtleClicked"), play("Canvas/Turtle")]))
     # the cars and the skateboard ride across the ice the way they face
-    for name, sprite, w, h, s, y, right, left, _, _ in VEHICLES:
-        o(name, right, y, sprite, w, h, scale=s,
-          comps=(f"AnimationPlayer: {{ Clips: [{VEHICLES[[v[0] for v in VEHICLES].index(name)][8]}, "
-                 f"{VEHICLES[[v[0] for v in VEHICLES].index(name)][9]}], PlayAutomatically: false }}",
-                 "AudioSource: { Clip: %s }" % ("obj_carengine" if name != "SkateBoard" else "obj_skate")),
-          taps=[R % f"{name}Clicked" if name != "SkateBoard" else R % "SkateBoardClicked",
-                f"{{ target: Canvas/{name}, call: AudioSource.Play }}"], children=name != "SkateBoard")
-        if name != "SkateBoard":
-            for t, tx in (("TyreFront", -85), ("TyreBack", 88)):
-                o(t, tx, -58, "car_tyre", 76, 76, indent=10)
-    o("Rink", 0, 0, comps=(
-        "IceSkatingScene:\n"
-        "              fire: Canvas/Fire\n"
-        "              fireAnim: [rink_flame_1, rink_flame_2, rink_flame_3, rink_flame_2]\n"
-        "              smokeParticle: Canvas/Smoke\n"
-        "              car1: Canvas/Car1\n"
-        "              car2: Canvas/Car2\n"
-        "              skateBoard: Canvas/SkateBoard\n"
-        "              peguin: Canvas/Penguin\n"
-        "              turtle: Canvas/Turtle\n"
-        "              trees: [Canvas/Tree1, Canvas/Tree2, Canvas/Tree3]\n"
-        "              liftCircle: [Canvas/Wheel1, Canvas/Wheel2]\n"
-        "              liftOn: Canvas/LiftSwitch/On\n"
-        "              liftOff: Canvas/LiftSwitch/Off\n"
-        "              liftAnim: Canvas/Cabins",))
+    for name, sprite, w, h, s, y, right, left, go_left, go_right in VEHICLES:
+        board = name == "SkateBoard"
+        canvas.append(o(name, right, y, sprite, w, h, scale=s,
+                        comps=[player(go_left, go_right), sound("obj_skate" if board else "obj_carengine")],
+                        taps=[rink(f"{name}Clicked"), play(f"Canvas/{name}")],
+                        children=None if board else [o(t, tx, -58, "car_tyre", 76, 76) for t, tx in (("TyreFront", -85), ("TyreBack", 88))]))
+    canvas.append(o("Rink", 0, 0, comps=[
+        {"IceSkatingScene": {
+            "fire": "Canvas/Fire",
+            "fireAnim": ["rink_flame_1", "rink_flame_2", "rink_flame_3", "rink_flame_2"],
+            "smokeParticle": "Canvas/Smoke",
+            "car1": "Canvas/Car1",
+            "car2": "Canvas/Car2",
+            "skateBoard": "Canvas/SkateBoard",
+            "peguin": "Canvas/Penguin",
+            "turtle": "Canvas/Turtle",
+            "trees": ["Canvas/Tree1", "Canvas/Tree2", "Canvas/Tree3"],
+            "liftCircle": ["Canvas/Wheel1", "Canvas/Wheel2"],
+            "liftOn": "Canvas/LiftSwitch/On",
+            "liftOff": "Canvas/LiftSwitch/Off",
+            "liftAnim": "Canvas/Cabins"}}]))
 
-    panel(L, STRIPS)
-    a("  - name: Items")
-    a("    children:")
     # a torch: lit while it is carried, out when it is let go
-    o("Torch", -620, FLOOR + 90, None, 60, 200, scale=0.7, tag="Fire",
-      comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", "BoxArea: { Size: [60, 200] }",
-             "AnimationPlayer: { Clips: [torch_burn], PlayAutomatically: false }",
-             "AudioSource: { Clip: obj_firecrackle, Loop: true }"), children=True)
-    o("Stick", 0, 0, "torch_stick", 60, 200, indent=10, rotation=8.514)
-    # on the head of the stick as the hand tilts it (-20 degrees)
-    o("Flame", 30, 80, "torch_flame", 90, 120, indent=10, scale=0, pivot=(0.5, 0.1))
-    hint(L, -560, -60)
-    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
-        L.extend(part)
-    write("scenes/16.IceSkating.yaml", L)
+    items = [o("Torch", -620, FLOOR + 90, None, 60, 200, scale=0.7, tag="Fire",
+               comps=[STILL, C("BoxArea", Size=[60, 200]), player("torch_burn"), sound("obj_firecrackle", Loop=True)],
+               children=[o("Stick", 0, 0, "torch_stick", 60, 200, rotation=8.514),
+                         # on the head of the stick as the hand tilts it (-20 degrees)
+                         o("Flame", 30, 80, "torch_flame", 90, 120, scale=0, pivot=(0.5, 0.1))])]
+    written.write_data("scenes/16.IceSkating.yaml", outdoor_scene(canvas, items, hint_at(-560, -60)))
 
 
 if __name__ == "__main__":

@@ -3,6 +3,7 @@ Run from anywhere: python3 tools/scenegen/selection.py"""
 import os
 import written
 import movers as M
+from written import C, call
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -27,15 +28,13 @@ PAGE_ARROW_X, PAGE_ARROW_Y = round(880 / GROUP_SCALE), round(-15 / GROUP_SCALE)
 
 def decoration():
     """Clouds drifting over the map and cars driving along its middle road, under the cards."""
-    L = []
-    for i, (x, y, s) in enumerate(((-500, 420, 0.7), (300, 380, 0.9), (800, 460, 0.6))):
-        L += M.cloud(f"Cloud{i + 1}", x, y, s)
+    out = [M.cloud(f"Cloud{i + 1}", x, y, s) for i, (x, y, s) in enumerate(((-500, 420, 0.7), (300, 380, 0.9), (800, 460, 0.6)))]
     for name, sprite, x, y, speed in (("CarRed", "car_red", 600, 40, 170), ("CarYellow", "car_yellow", -300, -20, 120)):
-        L += M.car(name, sprite, x, y, -1010, 1010, 0.35,
-                   [f"{{ target: Canvas/{name}, call: MoveLeftRight.PlayCarHorn }}",
-                    f"{{ target: Canvas/{name}, call: MoveLeftRight.AquraimClicked }}"], speed=speed)
-    L += M.butterfly("Canvas", 570, -10)
-    return L
+        out.append(M.car(name, sprite, x, y, -1010, 1010, 0.35,
+                         [call(f"Canvas/{name}", "MoveLeftRight.PlayCarHorn"), call(f"Canvas/{name}", "MoveLeftRight.AquraimClicked")],
+                         speed=speed))
+    out.append(M.butterfly("Canvas", 570, -10))
+    return out
 
 
 def built():
@@ -47,60 +46,55 @@ def built():
     return names
 
 
+def card(here, name, scene, picture, x, y, i):
+    """One location's picture button; the cards pulse one after another."""
+    return {"name": name, "position": [x, y], "scale": [0.85, 0.85], "size": [400, 300], "components": [
+        C("Image", Sprite=picture),
+        {"Button": {"OnClick": [call(f"{here}/{name}", "LoadViaLoadingScreen.LoadScene")]}},
+        C("LoadViaLoadingScreen", SceneName=scene),
+        "ButtonClickSound",
+        C("TweenPlayer", Kind="Scale", By=False, X=0.89, Y=0.89, UseZ=False, Duration=0.9, Delay=round(i * 0.15, 6),
+          Ease="easeInOutSine", Loop="pingPong")]}
+
+
+def arrow(here, name, to, sign):
+    """A page arrow: hides this page of cards and shows the other."""
+    return {"name": name, "position": [sign * PAGE_ARROW_X, PAGE_ARROW_Y], "scale": [-sign * 0.8, 0.8], "size": [170, 170],
+            "components": [
+                C("Image", Sprite="btn_back"),
+                {"Button": {"OnClick": [call(here, "SceneObject.SetActive", False), call(to, "SceneObject.SetActive", True)]}},
+                "ButtonClickSound"]}
+
+
 def main():
     have = set(built())
-    L = ["objects:", "  - prefab: MainCamera", "  - prefab: SoundBank", "  - prefab: GameData",
-         "  - name: Canvas", "    children:",
-         "      - name: Background", "        size: [1920, 1080]", "        components:",
-         "          - Image: { Sprite: town_bg }"]
-    L += decoration()
+    canvas = [{"name": "Background", "size": [1920, 1080], "components": [C("Image", Sprite="town_bg")]}] + decoration()
     shown = [(s, p) for s, p in LOCATIONS if s in have]
     pages = [shown[i:i + len(SPOTS)] for i in range(0, len(shown), len(SPOTS))] or [[]]
     # one group of cards a page: "Locations", then "Locations2", ...
     group = lambda n: "Locations" if n == 0 else f"Locations{n + 1}"
     for n, page in enumerate(pages):
         here = f"Canvas/{group(n)}"
-        L += [f"      - name: {group(n)}"] + (["        active: false"] if n else []) + \
-             [f"        scale: [{GROUP_SCALE}, {GROUP_SCALE}]", "        children:"]
-        for i, ((scene, picture), (x, y)) in enumerate(zip(page, SPOTS)):
-            name = scene.split(".", 1)[1]
-            L += [f"          - name: {name}",
-                  f"            position: [{x}, {y}]",
-                  "            scale: [0.85, 0.85]",
-                  "            size: [400, 300]",
-                  "            components:",
-                  f"              - Image: {{ Sprite: {picture} }}",
-                  "              - Button:",
-                  "                  OnClick:",
-                  f"                    - {{ target: {here}/{name}, call: LoadViaLoadingScreen.LoadScene }}",
-                  f"              - LoadViaLoadingScreen: {{ SceneName: {scene} }}",
-                  "              - ButtonClickSound",
-                  f"              - TweenPlayer: {{ Kind: Scale, By: false, X: 0.89, Y: 0.89, UseZ: false, Duration: 0.9, Delay: {i * 0.15:g}, Ease: easeInOutSine, Loop: pingPong }}"]
-        for arrow, to, sign in (("PrevPage", n - 1, -1), ("NextPage", n + 1, 1)):
-            if not 0 <= to < len(pages):
-                continue
-            L += [f"          - name: {arrow}",
-                  f"            position: [{sign * PAGE_ARROW_X}, {PAGE_ARROW_Y}]",
-                  f"            scale: [{-sign * 0.8:g}, 0.8]",
-                  "            size: [170, 170]",
-                  "            components:",
-                  "              - Image: { Sprite: btn_back }",
-                  "              - Button:",
-                  "                  OnClick:",
-                  f"                    - {{ target: {here}, call: SceneObject.SetActive, arg: false }}",
-                  f"                    - {{ target: Canvas/{group(to)}, call: SceneObject.SetActive, arg: true }}",
-                  "              - ButtonClickSound"]
-    if not shown:
-        L.append("          []")
-    L += ["      - name: HomeButton", "        position: [-830, 430]", "        size: [170, 170]", "        components:",
-          "          - Image: { Sprite: btn_home }", "          - Button:", "              OnClick:",
-          "                - { target: Canvas/HomeButton, call: LoadScene.LoadMe }", "          - LoadScene", "          - ButtonClickSound",
-          "  - name: Town", "    components:", "      - BackKeyLoadsScene: { SceneName: 1.MainMenu }", "  - prefab: NoInternet",
-          # each visit to the map may bring an interstitial (never before the child's first scene change)
-          "  - name: AdsCaller", "    components:", "      - AdsCaller_Zeb"]
-    path = os.path.join(ROOT, "scenes", "2.Selection.yaml")
-    written.save(path, "\n".join(L) + "\n")
-    print("wrote", os.path.normpath(path), "with", len(shown), "locations")
+        cards = [card(here, scene.split(".", 1)[1], scene, picture, x, y, i)
+                 for i, ((scene, picture), (x, y)) in enumerate(zip(page, SPOTS))]
+        cards += [arrow(here, name, f"Canvas/{group(to)}", sign)
+                  for name, to, sign in (("PrevPage", n - 1, -1), ("NextPage", n + 1, 1)) if 0 <= to < len(pages)]
+        g = {"name": group(n)}
+        if n:
+            g["active"] = False
+        g.update(scale=[GROUP_SCALE, GROUP_SCALE], children=cards)
+        canvas.append(g)
+    canvas.append({"name": "HomeButton", "position": [-830, 430], "size": [170, 170], "components": [
+        C("Image", Sprite="btn_home"), {"Button": {"OnClick": [call("Canvas/HomeButton", "LoadScene.LoadMe")]}},
+        "LoadScene", "ButtonClickSound"]})
+    objects = [{"prefab": "MainCamera"}, {"prefab": "SoundBank"}, {"prefab": "GameData"},
+               {"name": "Canvas", "children": canvas},
+               {"name": "Town", "components": [C("BackKeyLoadsScene", SceneName="1.MainMenu")]},
+               {"prefab": "NoInternet"},
+               # each visit to the map may bring an interstitial (never before the child's first scene change)
+               {"name": "AdsCaller", "components": ["AdsCaller_Zeb"]}]
+    written.write_data("scenes/2.Selection.yaml", {"objects": objects})
+    print(len(shown), "locations on the map")
 
 
 main()

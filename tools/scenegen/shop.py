@@ -5,23 +5,21 @@ import written
 import adbits
 import towntail as T
 import sys
+from written import C, call
+from outdoorbits import write_clip, write_controller
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 sys.path.insert(0, os.path.join(HERE, "..", "artgen"))
 import shop as art  # noqa: E402  (sizes and sprite names of the shop art)
 
-ROOT = os.path.join(HERE, "..", "..", "assets")
 SCALE = 0.5          # customers stand at half their picture size
 ITEM_SCALE = 0.6     # loose shop items on shelves and tables
 GLASSES_SCALE = 0.5  # the loose glasses are the face glasses at the customers' scale
 
 
 def fmt(v):
-    return "%g" % round(v, 2)
-
-
-def write(rel, lines):
-    written.write(rel, lines, ROOT)
+    """A place or a size to two decimals."""
+    return round(v, 2)
 
 
 # name, art name, tag, panel row
@@ -37,58 +35,45 @@ def customer(prefab, nm, tag):
     w, h = p["size"]
     hx, hy = p["hand"]
     ex, ey = p["eyes"]
-    L = []
-    a = L.append
-    a("# A shop customer: standing and sitting bodies, an arm that holds the hand item, blinking eyes, chewing lips")
-    a("# and glasses, all pictures of one size stacked at one point.")
-    a(f"name: {prefab}")
-    a(f"tag: {tag}")
-    a(f"size: [{w}, {h}]")
-    a("components:")
-    a("  - Body: { GravityScale: 0, Constraints: FreezeRotation }")
-    a(f"  - BoxArea: {{ IsTrigger: true, Size: [{int(w * 0.6)}, {h - 40}] }}")
-    a("  - PlayerController:")
-    a("      Eyes: Eyes")
-    a("      SittingEyes: Eyes")
-    a("      Glasses: [" + ", ".join(f"shop_glasses_{i}" for i in range(1, 9)) + "]")
-    a("      GlassesSit: Glasses")
-    a("      GlassesStand: Glasses")
-    a("      PickAbleItems:")
-    for i in range(len(art.ITEMS)):
-        a(f"        - {art.item_sprite(i)}")
-    a("      SitPicker: Picker")
-    a("      StandPicker: Picker")
-    a("      NormalPos: Arm")
-    a("      PickingPos: ArmHold")
-    a("      StandLips: Lips")
-    a("      SitLips: Lips")
-    a(f"      Normal: shop_{nm}_lips")
-    a(f"      Eating: shop_{nm}_lips_eat")
-    # a tap on a customer stays with it (and stands it up); picked up off a seat by a drag, it stands up too
-    a("  - Button:")
-    a("      OnClick:")
-    a("        - { target: ., call: PlayerController.ChairColliderOn }")
-    a("  - LeaveSeatWhenPicked")
-    a("children:")
 
     def part(name, sprite, enabled=True, pos=None, size=(w, h), aspect=False):
-        a(f"  - name: {name}")
+        o = {"name": name}
         if pos:
-            a(f"    position: [{fmt(pos[0])}, {fmt(pos[1])}]")
-        a(f"    size: [{fmt(size[0])}, {fmt(size[1])}]")
-        a("    components:")
-        extra = (", PreserveAspect: true" if aspect else "") + ("" if enabled else ", enabled: false")
-        a(f"      - Image: {{ Sprite: {sprite or '~'}{extra} }}")
-    part("Stand", f"shop_{nm}_stand")
-    part("Sit", f"shop_{nm}_sit", enabled=False)
-    part("Arm", f"shop_{nm}_arm")
-    part("ArmHold", f"shop_{nm}_arm_hold", enabled=False)
-    part("Lips", f"shop_{nm}_lips")
-    part("Eyes", f"shop_{nm}_eyes_closed", enabled=False)
-    part("Glasses", None, enabled=False, pos=(ex, ey), size=(art.GW, art.GH))
-    # always on with an empty picture: a pencil only wakes the hand objects and would not show otherwise
-    part("Picker", "shop_hand_empty", pos=(hx, hy + 16), size=(8, 8))
-    write(f"prefabs/{prefab}.yaml", L)
+            o["position"] = [fmt(pos[0]), fmt(pos[1])]
+        image = dict(Sprite=sprite)
+        if aspect:
+            image["PreserveAspect"] = True
+        if not enabled:
+            image["enabled"] = False
+        o.update(size=[fmt(size[0]), fmt(size[1])], components=[C("Image", **image)])
+        return o
+
+    controller = {
+        "Eyes": "Eyes", "SittingEyes": "Eyes",
+        "Glasses": [f"shop_glasses_{i}" for i in range(1, 9)], "GlassesSit": "Glasses", "GlassesStand": "Glasses",
+        "PickAbleItems": [art.item_sprite(i) for i in range(len(art.ITEMS))],
+        "SitPicker": "Picker", "StandPicker": "Picker", "NormalPos": "Arm", "PickingPos": "ArmHold",
+        "StandLips": "Lips", "SitLips": "Lips", "Normal": f"shop_{nm}_lips", "Eating": f"shop_{nm}_lips_eat"}
+    written.write_data(f"prefabs/{prefab}.yaml", {
+        "name": prefab, "tag": tag, "size": [w, h], "components": [
+            C("Body", GravityScale=0, Constraints="FreezeRotation"),
+            C("BoxArea", IsTrigger=True, Size=[int(w * 0.6), h - 40]),
+            {"PlayerController": controller},
+            # a tap on a customer stays with it (and stands it up); picked up off a seat by a drag, it stands up too
+            {"Button": {"OnClick": [call(".", "PlayerController.ChairColliderOn")]}},
+            "LeaveSeatWhenPicked"],
+        "children": [
+            part("Stand", f"shop_{nm}_stand"),
+            part("Sit", f"shop_{nm}_sit", enabled=False),
+            part("Arm", f"shop_{nm}_arm"),
+            part("ArmHold", f"shop_{nm}_arm_hold", enabled=False),
+            part("Lips", f"shop_{nm}_lips"),
+            part("Eyes", f"shop_{nm}_eyes_closed", enabled=False),
+            part("Glasses", None, enabled=False, pos=(ex, ey), size=(art.GW, art.GH)),
+            # always on with an empty picture: a pencil only wakes the hand objects and would not show otherwise
+            part("Picker", "shop_hand_empty", pos=(hx, hy + 16), size=(8, 8))]},
+        "A shop customer: standing and sitting bodies, an arm that holds the hand item, blinking eyes, chewing lips\n"
+        "and glasses, all pictures of one size stacked at one point.")
 
 
 FOOD_KEYS = {2: [0, 0.3], 3: [0, 0.25, 0.6], 5: [0, 0.2, 0.4, 0.6, 0.8]}
@@ -97,21 +82,10 @@ FOOD_KEYS = {2: [0, 0.3], 3: [0, 0.25, 0.6], 5: [0, 0.2, 0.4, 0.6, 0.8]}
 def keeper_animation():
     """The shopkeeper pops up from behind the counter, then lets go of her animator."""
     y = COUNTER_TOP + 35
-    write("animations/shop_keeper_entry.clip.yaml", [
-        "# the shopkeeper pops up from behind the counter",
-        "length: 1",
-        "curves:",
-        "  - path: \"\"",
-        "    property: position.y",
-        f"    keys: [[0, {fmt(y - 150)}], [0.3, {fmt(y - 150)}], [0.75, {fmt(y + 14)}], [0.9, {fmt(y - 5)}], [1, {fmt(y)}]]",
-        "events:",
-        "  - { time: 1, function: EntryAnimDestroy }",
-    ])
-    write("animations/shop_keeper_entry.controller.yaml", [
-        "default: Entry",
-        "states:",
-        "  Entry: { clip: shop_keeper_entry }",
-    ])
+    write_clip("shop_keeper_entry", "the shopkeeper pops up from behind the counter", 1,
+               [("", "position.y", [(0, fmt(y - 150)), (0.3, fmt(y - 150)), (0.75, fmt(y + 14)), (0.9, fmt(y - 5)), (1, fmt(y))])],
+               [(1, "EntryAnimDestroy")])
+    write_controller("shop_keeper_entry", "Entry", {"Entry": "shop_keeper_entry"})
 
 
 def food_animations():
@@ -119,20 +93,8 @@ def food_animations():
         parts = int(tag[len("Eatable"):-len("Parts")])
         times = FOOD_KEYS[parts]
         frames = [f"shop_{kind}"] + [f"shop_{kind}_bite{k}" for k in range(1, len(times))]
-        write(f"animations/shop_{kind}_eat.clip.yaml", [
-            "# bites taken out of the food while it is eaten",
-            "length: 0.99",
-            "curves:",
-            "  - path: \"\"",
-            "    property: sprite",
-            "    keys: [" + ", ".join(f"[{t}, {s}]" for t, s in zip(times, frames)) + "]",
-        ])
-        write(f"animations/shop_{kind}.controller.yaml", [
-            "default: Idle",
-            "states:",
-            "  Idle: {}",
-            f"  {tag}: {{ clip: shop_{kind}_eat }}",
-        ])
+        write_clip(f"shop_{kind}_eat", "bites taken out of the food while it is eaten", 0.99, [("", "sprite", list(zip(times, frames)))])
+        write_controller(f"shop_{kind}", "Idle", {"Idle": None, tag: f"shop_{kind}_eat"})
 
 
 # ---------------------------------------------------------------------------------------------- scene
@@ -140,27 +102,24 @@ def food_animations():
 FLOOR = -300
 
 
-def item(a, name, index, x, bottom, tag="PickAbleItems", ind="      "):
+def loose(name, tag, sprite, x, bottom, w, h, scale, gravity=0, *more):
+    """A loose thing standing on a board, a ledge or the floor at bottom."""
+    return {"name": name, "tag": tag, "position": [fmt(x), fmt(bottom + h * scale / 2)], "scale": [scale, scale], "size": [w, h],
+            "components": [C("Image", Sprite=sprite), C("Body", GravityScale=gravity, Constraints="FreezeRotation"), "BoxArea",
+                           *more]}
+
+
+def item(name, index, x, bottom, tag="PickAbleItems"):
     w, h = art.ITEM_SIZES[art.ITEMS[index][0]]
-    a(f"{ind}- name: {name}")
-    a(f"{ind}  tag: {tag}")
-    a(f"{ind}  position: [{fmt(x)}, {fmt(bottom + h * ITEM_SCALE / 2)}]")
-    a(f"{ind}  scale: [{ITEM_SCALE}, {ITEM_SCALE}]")
-    a(f"{ind}  size: [{w}, {h}]")
-    a(f"{ind}  components:")
-    a(f"{ind}    - Image: {{ Sprite: {art.item_sprite(index)} }}")
-    a(f"{ind}    - Body: {{ GravityScale: 0, Constraints: FreezeRotation }}")
-    a(f"{ind}    - BoxArea")
+    return loose(name, tag, art.item_sprite(index), x, bottom, w, h, ITEM_SCALE)
 
 
-def prop(a, name, sprite, x, y, w, h, scale=1.0, ind="      "):
-    a(f"{ind}- name: {name}")
-    a(f"{ind}  position: [{fmt(x)}, {fmt(y)}]")
+def prop(name, sprite, x, y, w, h, scale=1.0):
+    o = {"name": name, "position": [fmt(x), fmt(y)]}
     if scale != 1.0:
-        a(f"{ind}  scale: [{scale}, {scale}]")
-    a(f"{ind}  size: [{w}, {h}]")
-    a(f"{ind}  components:")
-    a(f"{ind}    - Image: {{ Sprite: {sprite} }}")
+        o["scale"] = [scale, scale]
+    o.update(size=[w, h], components=[C("Image", Sprite=sprite)])
+    return o
 
 
 # where each catalogue entry lies: (object name, index, x, bottom, tag)
@@ -213,164 +172,92 @@ def glasses_spots():
     return out
 
 
-def scene():
-    global SPOTS
-    SPOTS = [f"Canvas/GlassesStand/Spots/{nm}" for nm, _, _ in glasses_spots()]
-    L = []
-    a = L.append
-    a("objects:")
-    a("  - prefab: MainCamera")
-    a("  - prefab: SoundBank")
-    a("  - prefab: GameData")
-    a("  - name: Canvas")
-    a("    children:")
-    a("      - name: shop_bg")
-    a("        size: [1920, 1080]")
-    a("        components:")
-    a("          - Image: { Sprite: shop_bg }")
-    a("      - name: Ground")
-    a("        tag: ground")
-    a(f"        position: [0, {FLOOR - 30}]")
-    a("        components:")
-    a("          - BoxArea: { Size: [2400, 60] }")
-    prop(a, "Shelf", "shop_shelf", SHELF_X, SHELF_Y, 520, 600)
-    prop(a, "BagRail", "shop_bag_rail", RAIL_X, RAIL_Y, 700, 70, RAIL_S)
-    # things about the shop that answer a tap: a bird on the window sill, a teddy and a flower on the shelf, a balloon
-    T.tap_prop(a, 6, "Bird", "songbird_1", -200, 140, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.6,
-               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
-    T.tap_prop(a, 6, "Teddy", "toy_teddy", -820, 345, 120, 130, [("Canvas/Teddy", "AudioSource.Play", None)],
-               extra=["AudioSource: { Clip: obj_bedtoys }"])
-    T.tap_prop(a, 6, "plant3", "flower_1", -500, 355, 160, 220, [], scale=0.55,
-               extra=["OnClickChangeSprite: { images: [flower_2, flower_3, flower_1], current: Canvas/plant3 }"])
-    T.tap_prop(a, 6, "Balloon", "balloon", 880, 290, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
-               extra=["AudioSource: { Clip: obj_toy }"])
+def canvas(spots):
+    out = [{"name": "shop_bg", "size": [1920, 1080], "components": [C("Image", Sprite="shop_bg")]},
+           {"name": "Ground", "tag": "ground", "position": [0, FLOOR - 30], "components": [C("BoxArea", Size=[2400, 60])]},
+           prop("Shelf", "shop_shelf", SHELF_X, SHELF_Y, 520, 600),
+           prop("BagRail", "shop_bag_rail", RAIL_X, RAIL_Y, 700, 70, RAIL_S),
+           # things about the shop that answer a tap: a bird on the window sill, a teddy and a flower on the shelf, a balloon
+           T.tap_object("Bird", "songbird_1", -200, 140, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.6,
+                        extra=[C("ChangeSpritesOnClick", ChangeSprites=["songbird_2", "songbird_3", "songbird_1"])]),
+           T.tap_object("Teddy", "toy_teddy", -820, 345, 120, 130, [("Canvas/Teddy", "AudioSource.Play", None)],
+                        extra=[C("AudioSource", Clip="obj_bedtoys")]),
+           T.tap_object("plant3", "flower_1", -500, 355, 160, 220, [], scale=0.55,
+                        extra=[C("OnClickChangeSprite", images=["flower_2", "flower_3", "flower_1"], current="Canvas/plant3")]),
+           T.tap_object("Balloon", "balloon", 880, 290, 110, 170, [("Canvas/Balloon", "AudioSource.Play", None)], scale=0.8,
+                        extra=[C("AudioSource", Clip="obj_toy")])]
     # the glasses stand: its ledges hold glasses put back on it
-    a("      - name: GlassesStand")
-    a(f"        position: [{fmt(STAND_X)}, {fmt(STAND_Y)}]")
-    a("        children:")
-    prop(a, "Picture", "shop_glasses_stand", 0, 0, 280, 420, STAND_S, ind="          ")
-    for r, ly in enumerate(LEDGES):
-        a(f"          - name: Ledge{r}")
-        a("            tag: ground")
-        a(f"            position: [0, {fmt(ly - STAND_Y - 4)}]")
-        a("            components:")
-        a(f"              - BoxArea: {{ Size: [{fmt(220 * STAND_S)}, 8] }}")
-    a("          - name: Spots")
-    a("            children:")
-    for nm, x, y in glasses_spots():
-        a(f"              - name: {nm}")
-        a(f"                position: [{fmt(x - STAND_X)}, {fmt(y - STAND_Y)}]")
+    out.append({"name": "GlassesStand", "position": [fmt(STAND_X), fmt(STAND_Y)], "children": [
+        prop("Picture", "shop_glasses_stand", 0, 0, 280, 420, STAND_S),
+        *[{"name": f"Ledge{r}", "tag": "ground", "position": [0, fmt(ly - STAND_Y - 4)],
+           "components": [C("BoxArea", Size=[fmt(220 * STAND_S), 8])]} for r, ly in enumerate(LEDGES)],
+        {"name": "Spots", "children": [{"name": nm, "position": [fmt(x - STAND_X), fmt(y - STAND_Y)]} for nm, x, y in glasses_spots()]}]})
     # the shopkeeper behind the counter, shown from the waist up: she keeps her hands free for the till
-    a("      - prefab: Shop_keeper")
-    a("        name: EntryWomen")
-    a(f"        position: [{COUNTER_X - 110}, {fmt(COUNTER_TOP + 35)}]")
-    a(f"        scale: [{SCALE}, {SCALE}]")
-    a("        set:")
-    a("          \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
-    a("        components:")
-    a("          - Animator: { Controller: shop_keeper_entry }")
-    prop(a, "Counter", "shop_counter", COUNTER_X, COUNTER_Y, 620, 270, COUNTER_S)
-    a("      - name: CashMachine")
-    a(f"        position: [{COUNTER_X + 150}, {fmt(COUNTER_TOP + 200 * 0.7 / 2)}]")
-    a("        scale: [0.7, 0.7]")
-    a("        size: [240, 200]")
-    a("        components:")
-    a("          - Image: { Sprite: shop_cash_machine }")
-    a("          - Button:")
-    a("              OnClick:")
-    a("                - { target: Canvas/CashMachine, call: AudioSource.Play }")
-    a("          - AudioSource: { Clip: obj_takeyourcash }")
-    prop(a, "Table", "shop_table", TABLE_X, TABLE_Y, 360, 230, TABLE_S)
+    out.append({"prefab": "Shop_keeper", "name": "EntryWomen", "position": [COUNTER_X - 110, fmt(COUNTER_TOP + 35)],
+                "scale": [SCALE, SCALE], "set": {"#PlayerController.GlassesPositions": spots},
+                "components": [C("Animator", Controller="shop_keeper_entry")]})
+    out.append(prop("Counter", "shop_counter", COUNTER_X, COUNTER_Y, 620, 270, COUNTER_S))
+    out.append({"name": "CashMachine", "position": [COUNTER_X + 150, fmt(COUNTER_TOP + 200 * 0.7 / 2)], "scale": [0.7, 0.7],
+                "size": [240, 200], "components": [
+                    C("Image", Sprite="shop_cash_machine"),
+                    {"Button": {"OnClick": [call("Canvas/CashMachine", "AudioSource.Play")]}},
+                    C("AudioSource", Clip="obj_takeyourcash")]})
+    out.append(prop("Table", "shop_table", TABLE_X, TABLE_Y, 360, 230, TABLE_S))
     # stools: a customer let go over one sits on it
-    for nm, x, col in STOOLS:
-        origin = STOOL_SEAT_TOP - 57
-        a(f"      - name: {nm}")
-        a("        tag: Chair")
-        a(f"        position: [{x}, {fmt(origin)}]")
-        a("        components:")
-        a("          - BoxArea: { IsTrigger: true, Size: [130, 120], Offset: [0, 60] }")
-        a("        children:")
-        prop(a, "Picture", art.stool_name(col), 0, FLOOR + 210 * STOOL_S / 2 - origin, 170, 210, STOOL_S,
-             ind="          ")
-    # the customers' own panel: children on the left row, grown-ups on the right
-    a("  - name: ShopPanel")
-    a("    position: [0, -425]")
-    a("    children:")
-    a("      - name: Bar")
-    a("        size: [1920, 230]")
-    a("        components:")
-    a("          - Image: { Sprite: panel_bar }")
-    rows = {"Baby": (-480, 32, -26), "Adults": (480, 51, 0)}
-    for row, (rx, ry, cy) in rows.items():
-        a(f"      - name: {row}")
-        a(f"        position: [{rx}, {ry}]")
-        a("        children:")
-        a("          - name: Area")
-        a("            tag: CharacterPanel")
-        a(f"            position: [0, {-ry}]")
-        a("            components:")
-        a("              - BoxArea: { IsTrigger: true, Size: [950, 150] }")
+    origin = STOOL_SEAT_TOP - 57
+    out += [{"name": nm, "tag": "Chair", "position": [x, fmt(origin)],
+             "components": [C("BoxArea", IsTrigger=True, Size=[130, 120], Offset=[0, 60])],
+             "children": [prop("Picture", art.stool_name(col), 0, FLOOR + 210 * STOOL_S / 2 - origin, 170, 210, STOOL_S)]}
+            for nm, x, col in STOOLS]
+    return out
+
+
+def shop_panel(spots):
+    """The customers' own panel: children on the left row, grown-ups on the right."""
+    rows = []
+    for row, (rx, ry, cy) in {"Baby": (-480, 32, -26), "Adults": (480, 51, 0)}.items():
+        kids = [{"name": "Area", "tag": "CharacterPanel", "position": [0, -ry],
+                 "components": [C("BoxArea", IsTrigger=True, Size=[950, 150])]}]
         xs = iter((-220, 120))
         for prefab, nm, tag, prow in CUSTOMERS:
             if prow != row:
                 continue
-            a(f"          - prefab: {prefab}")
-            a(f"            position: [{next(xs)}, {cy}]")
-            a(f"            scale: [{SCALE}, {SCALE}]")
-            a("            set:")
-            a("              \"#PlayerController.GlassesPositions\": [" + ", ".join(SPOTS) + "]")
+            use = {"prefab": prefab, "position": [next(xs), cy], "scale": [SCALE, SCALE],
+                   "set": {"#PlayerController.GlassesPositions": spots}}
             if prefab == LOCKED_CUSTOMER:
-                a("            children:")
-                for line in written.lines([adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", scale=1.3,
-                                                            offset=(0, 40))], 14):
-                    a(line)
-    # loose things, drawn above the panel so a held one is always on top
-    a("  - name: Items")
-    a("    children:")
-    for nm, i, x, bottom, tag in loose_items():
-        item(a, nm, i, x, bottom, tag)
-    for i, (nm, x, y) in enumerate(glasses_spots()):
-        a(f"      - name: GLasses{i + 1}")
-        a("        tag: Glasses")
-        a(f"        position: [{fmt(x)}, {fmt(y)}]")
-        a(f"        scale: [{GLASSES_SCALE}, {GLASSES_SCALE}]")
-        a(f"        size: [{art.GW}, {art.GH}]")
-        a("        components:")
-        a(f"          - Image: {{ Sprite: shop_glasses_{i + 1} }}")
-        a("          - Body: { GravityScale: 1, Constraints: FreezeRotation }")
-        a("          - BoxArea")
+                use["children"] = [adbits.video_lock("Lock" + prefab.replace("_", ""), "PremanentUnlock", scale=1.3, offset=(0, 40))]
+            kids.append(use)
+        rows.append({"name": row, "position": [rx, ry], "children": kids})
+    return {"name": "ShopPanel", "position": [0, -425],
+            "children": [{"name": "Bar", "size": [1920, 230], "components": [C("Image", Sprite="panel_bar")]}] + rows}
+
+
+def items():
+    out = [item(nm, i, x, bottom, tag) for nm, i, x, bottom, tag in loose_items()]
+    out += [loose(f"GLasses{i + 1}", "Glasses", f"shop_glasses_{i + 1}", x, y - art.GH * GLASSES_SCALE / 2, art.GW, art.GH,
+                  GLASSES_SCALE, 1) for i, (nm, x, y) in enumerate(glasses_spots())]
     food_size = {"cookie": (110, 110), "sandwich": (150, 110), "donut": (130, 130)}
     # cookie and donut on the table, the sandwich on the counter beside the till
     places = [(TABLE_X - 45, TABLE_TOP), (COUNTER_X + 18, COUNTER_TOP), (TABLE_X + 35, TABLE_TOP)]
     for (kind, tag), (x, top) in zip(art.FOODS, places):
         w, h = food_size[kind]
-        s = ITEM_SCALE
-        a(f"      - name: {kind.capitalize()}")
-        a(f"        tag: {tag}")
-        a(f"        position: [{fmt(x)}, {fmt(top + h * s / 2)}]")
-        a(f"        scale: [{s}, {s}]")
-        a(f"        size: [{w}, {h}]")
-        a("        components:")
-        a(f"          - Image: {{ Sprite: shop_{kind} }}")
-        a("          - Body: { GravityScale: 0, Constraints: FreezeRotation }")
-        a("          - BoxArea")
-        a(f"          - Animator: {{ Controller: shop_{kind} }}")
-    a("  - name: Hint")
-    a("    position: [-700, -250]")
-    a("    size: [130, 150]")
-    a("    components:")
-    a("      - Image: { Sprite: hint_hand }")
-    a("      - TweenPlayer: { Kind: Move, By: true, X: 0, Y: 40, UseX: false, Duration: 0.6, Ease: easeInOutSine, Loop: pingPong }")
-    a("  - name: Picker")
-    a("    components:")
-    a("      - DragAndDropPelko: { ItemParent: Items, indicator: Hint }")
-    for line in written.lines([adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand")]):
-        a(line)
-    for line in written.lines(T.HOME_AND_BACK):
-        a(line)
-    for line in written.lines(T.CLOSING):
-        a(line)
-    write("scenes/10.Shop.yaml", L)
+        out.append(loose(kind.capitalize(), tag, f"shop_{kind}", x, top, w, h, ITEM_SCALE, 0, C("Animator", Controller=f"shop_{kind}")))
+    return out
+
+
+def scene():
+    spots = [f"Canvas/GlassesStand/Spots/{nm}" for nm, _, _ in glasses_spots()]
+    objects = [
+        {"prefab": "MainCamera"}, {"prefab": "SoundBank"}, {"prefab": "GameData"},
+        {"name": "Canvas", "children": canvas(spots)},
+        shop_panel(spots),
+        # loose things, drawn above the panel so a held one is always on top
+        {"name": "Items", "children": items()},
+        dict(T.HINT[0], position=[-700, -250]),
+        {"name": "Picker", "components": [C("DragAndDropPelko", ItemParent="Items", indicator="Hint")]},
+        adbits.new_friend_badge("Lock" + LOCKED_CUSTOMER.replace("_", ""), -250, -300, "shop_girl_stand"),
+        *T.HOME_AND_BACK, *T.CLOSING]
+    written.write_data("scenes/10.Shop.yaml", {"objects": objects})
 
 
 if __name__ == "__main__":

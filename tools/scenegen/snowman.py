@@ -2,9 +2,9 @@
 it, a snow fairy who fades away and comes back, a penguin rolling a big snow ball, a penguin on a sled, falling
 snow. Run from anywhere: python3 tools/scenegen/snowman.py"""
 import written
-import towntail as T
-from outdoorbits import write, clip, obj, head, panel, hint, snow_tree
-from playground import STRIPS
+from written import C, call
+from outdoorbits import write_clip as clip, piece as o, ground, outdoor_scene, hint_at, STILL, sound, player, area, \
+    falling_snow, snowy_pine, bird_house
 
 FLOOR = -300
 SNOWMAN_AT = (420, FLOOR + 150)
@@ -34,82 +34,50 @@ def animations():
 
 
 def scene():
-    L = []
-    a = L.append
+    def anim(n):
+        return call("Canvas/SnowField", "SnowManScene.PlayAnimations", n)
 
-    def o(*args, **kw):
-        obj(L, *args, **kw)
+    def play(path):
+        return call(path, "AudioSource.Play")
 
-    S = "{ target: Canvas/SnowField, call: SnowManScene.PlayAnimations, arg: %d }"
-    head(L, "snowman_bg", FLOOR)
-    for i, x in enumerate((-640, 0, 640)):
-        o(f"Snow{i + 1}", x, 600, comps=(
-            "ParticleEmitter: { Sprite: snowflake, EmissionRate: 1.6, Lifetime: 16, StartSpeed: 60, SpreadAngle: 30, Direction: -90, Radius: 330, StartSize: 26, EndSize: 18, StartColor: \"#ffffffee\", EndColor: \"#ffffff88\", SpinSpeed: 40, RandomRotation: true, MaxParticles: 30 }",))
+    def mover(left, right, scale, speed):
+        return C("MoveLeftRight", Left_X_Pos=left, Right_X_Pos=right, tempScale=scale, MovingSpeed=speed, isStart=True)
+
+    canvas = ground("snowman_bg", FLOOR) + falling_snow(1.6)
     # the snow fairy: a tap sends her fading away over 10 s, the next brings her back
-    o("SnowFairy", -640, 220, "snow_fairy", 190, 240, scale=0.9,
-      comps=("AnimationPlayer: { Clips: [snow_fairy_float] }", "AudioSource: { Clip: sparkle_1 }"),
-      taps=[S % 0, "{ target: Canvas/SnowFairy, call: AudioSource.Play }"])
+    canvas.append(o("SnowFairy", -640, 220, "snow_fairy", 190, 240, scale=0.9,
+                    comps=[player("snow_fairy_float", auto=True), sound("sparkle_1")], taps=[anim(0), play("Canvas/SnowFairy")]))
     # snowy pines on the hill that shake off their snow, and a bird house whose bird sings
-    snow_tree(L, "Tree1", -420, 40, 0.6)
-    snow_tree(L, "Tree2", -170, 70, 0.5)
-    T.tap_prop(a, 6, "BirdHouse", "bird_house_snow", 820, -110, 140, 280, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None),
-               ("Canvas/Bird", "AnimationPlayer.Play", None)], scale=0.6)
-    T.tap_prop(a, 6, "Bird", "songbird_1", 836, -6, 150, 124, [("Canvas/Bird", "ChangeSpritesOnClick.Clicked", None)], scale=0.45,
-               extra=["ChangeSpritesOnClick: { ChangeSprites: [songbird_2, songbird_3, songbird_1] }"])
+    canvas += [snowy_pine("Tree1", -420, 40, 0.6), snowy_pine("Tree2", -170, 70, 0.5)] + bird_house(820, -110)
     # a penguin on a sled goes to and fro on the hill
-    o("Sled", 300, 40, w=220, h=130, scale=0.8,
-      comps=("AnimationPlayer: { Clips: [snow_sled_bump] }",
-             "MoveLeftRight: { Left_X_Pos: -200, Right_X_Pos: 780, tempScale: 0.8, MovingSpeed: 110, isStart: true }"),
-      taps=[S % 2], children=True)
-    o("Rider", 10, 60, "penguin", 130, 160, scale=0.7, indent=10)
-    o("Board", 0, 0, "sled", 220, 90, indent=10)
+    canvas.append(o("Sled", 300, 40, w=220, h=130, scale=0.8, comps=[player("snow_sled_bump", auto=True), mover(-200, 780, 0.8, 110)],
+                    taps=[anim(2)], children=[o("Rider", 10, 60, "penguin", 130, 160, scale=0.7), o("Board", 0, 0, "sled", 220, 90)]))
     # a penguin rolls a big snow ball along the front
-    o("Roller", -100, FLOOR + 220, w=280, h=170,
-      comps=("AnimationPlayer: { Clips: [snow_roll_bob] }", "AudioSource: { Clip: obj_penguin }",
-             "MoveLeftRight: { Left_X_Pos: -420, Right_X_Pos: 160, tempScale: 1, MovingSpeed: 70, isStart: true }"),
-      taps=[S % 1, "{ target: Canvas/Roller, call: AudioSource.Play }"], children=True)
-    o("Pusher", 100, -10, "penguin", 130, 160, scale=0.6, indent=10)
-    o("SnowBall", -20, 0, "snow_roll", 152, 152, scale=0.9, indent=10)
+    canvas.append(o("Roller", -100, FLOOR + 220, w=280, h=170,
+                    comps=[player("snow_roll_bob", auto=True), sound("obj_penguin"), mover(-420, 160, 1, 70)],
+                    taps=[anim(1), play("Canvas/Roller")],
+                    children=[o("Pusher", 100, -10, "penguin", 130, 160, scale=0.6), o("SnowBall", -20, 0, "snow_roll", 152, 152, scale=0.9)]))
     # the snowman: parts dragged onto it go on, and with five it wiggles to every tap
-    sx, sy = SNOWMAN_AT
     sm = "Canvas/SnowMan"
-    a("      - name: SnowMan")
-    a(f"        position: [{sx}, {sy}]")
-    a("        size: [280, 300]")
-    a("        components:")
-    a("          - Image: { Sprite: snowman_base }")
-    a("          - BoxArea: { IsTrigger: true, Size: [300, 420], Offset: [0, 40] }")
-    a("          - AnimationPlayer: { Clips: [snowman_dance], PlayAutomatically: false }")
-    a("          - SnowManColliderController:")
-    a(f"              uperBody: {sm}/UperBody")
-    a("              parts: [" + ", ".join(f"{sm}/{p[0]}" for p in PARTS) + "]")
-    a(f"              myAnimation: {sm}")
-    a("          - AudioSource: { Clip: obj_celebration }")
-    a("          - Button:")
-    a("              enabled: false")
-    a("              OnClick:")
-    a(f"                - {{ target: {sm}, call: SnowManColliderController.PlayAnimation }}")
-    a(f"                - {{ target: {sm}, call: AudioSource.Play }}")
-    a("        children:")
-    for name, sprite, w, h, (px, py), _, _ in PARTS:
-        o(name, px, py, sprite, w, h, indent=10, active=False,
-          comps=(("Button:\n                  enabled: false\n                  OnClick:\n"
-                  f"                    - {{ target: {sm}, call: SnowManColliderController.PlayAnimation }}\n"
-                  f"                    - {{ target: {sm}, call: AudioSource.Play }}",) if name == "UperBody" else ()))
-    o("SnowField", 0, 0, comps=(
-        "SnowManScene: { anim: [Canvas/SnowFairy, Canvas/Roller, Canvas/Sled], boyCharSnowFairy: Canvas/SnowFairy, "
-        "snowBall: Canvas/Roller/SnowBall, indicator: Hint }",))
+    dance = [call(sm, "SnowManColliderController.PlayAnimation"), play(sm)]
+    canvas.append(o("SnowMan", *SNOWMAN_AT, "snowman_base", 280, 300,
+                    comps=[area(300, 420, (0, 40)), player("snowman_dance"),
+                           {"SnowManColliderController": {
+                               "uperBody": f"{sm}/UperBody",
+                               "parts": [f"{sm}/{p[0]}" for p in PARTS],
+                               "myAnimation": sm}},
+                           sound("obj_celebration"),
+                           {"Button": {"enabled": False, "OnClick": dance}}],
+                    children=[o(name, px, py, sprite, w, h, active=False,
+                                comps=[{"Button": {"enabled": False, "OnClick": dance}}] if name == "UperBody" else ())
+                              for name, sprite, w, h, (px, py), _, _ in PARTS]))
+    canvas.append(o("SnowField", 0, 0, comps=[
+        C("SnowManScene", anim=["Canvas/SnowFairy", "Canvas/Roller", "Canvas/Sled"], boyCharSnowFairy="Canvas/SnowFairy",
+          snowBall="Canvas/Roller/SnowBall", indicator="Hint")]))
 
-    panel(L, STRIPS)
-    a("  - name: Items")
-    a("    children:")
-    for name, sprite, w, h, _, (x, y), s in PARTS:
-        o(name, x, y, sprite, w, h, scale=s, tag="Toy",
-          comps=("Body: { GravityScale: 0, Constraints: FreezeRotation }", f"BoxArea: {{ Size: [{w}, {h}] }}"))
-    hint(L, -820, -110)
-    for part in (written.lines(T.picker()), written.lines(T.HOME_AND_BACK), written.lines(T.EAT_AND_DRINK), written.lines(T.SLEEPING), written.lines(T.CLOSING)):
-        L.extend(part)
-    write("scenes/20.SnowMan.yaml", L)
+    items = [o(name, x, y, sprite, w, h, scale=s, tag="Toy", comps=[STILL, C("BoxArea", Size=[w, h])])
+             for name, sprite, w, h, _, (x, y), s in PARTS]
+    written.write_data("scenes/20.SnowMan.yaml", outdoor_scene(canvas, items, hint_at(-820, -110)))
 
 
 if __name__ == "__main__":

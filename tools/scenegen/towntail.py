@@ -1,5 +1,4 @@
-"""The pieces every town scene ends with, shared by the scene generators (YAML lines, two-space root indent)."""
-import written
+"""The pieces every town scene ends with, shared by the scene generators (objects as data)."""
 from written import C, call
 
 HOME_AND_BACK = [
@@ -51,10 +50,6 @@ def panel():
         for strip, chars in STRIPS for c in chars}}]
 
 
-def write(root, rel, lines):
-    written.write(rel, lines, root)
-
-
 def place(name, x, y, w, h, scale=None, active=True, pivot=None, tag=None):
     """An object's opening keys, up to its component list."""
     o = {"name": name}
@@ -69,13 +64,6 @@ def place(name, x, y, w, h, scale=None, active=True, pivot=None, tag=None):
     if pivot:
         o["pivot"] = list(pivot)
     return o
-
-
-def head(a, ind, name, x, y, w, h, scale=None, active=True, pivot=None, tag=None):
-    """An object's opening lines, up to its component list."""
-    for line in written.lines([place(name, x, y, w, h, scale, active, pivot, tag)], ind):
-        a(line)
-    a(" " * ind + "  components:")
 
 
 def tap_object(name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
@@ -98,12 +86,3 @@ def tap_object(name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True
         comps.append(C("AnimationPlayer", Clips=["prop_wiggle"], PlayAutomatically=False))
     o["components"] = comps + list(extra)
     return o
-
-
-def tap_prop(a, ind, name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,
-             path="Canvas"):
-    """tap_object written as lines; extra: component lines."""
-    for line in written.lines([tap_object(name, sprite, x, y, w, h, calls, scale, (), shown, active, pivot, wiggle, path)], ind):
-        a(line)
-    for e in extra:
-        a(f"{' ' * ind}    - {e}")

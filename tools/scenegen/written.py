@@ -18,14 +18,6 @@ def save(path, text):
         f.write(text)
 
 
-def write(rel, lines, root=ROOT):
-    """Writes YAML lines to a file of the assets folder, making its folder."""
-    path = os.path.join(root, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    save(path, "\n".join(lines) + "\n")
-    print("wrote", os.path.normpath(path))
-
-
 class Flow(dict):
     """A mapping written on one line: { Sprite: bed, enabled: false }."""
 
@@ -93,6 +85,39 @@ def write_data(rel, data, comment=None, root=ROOT):
     print("wrote", os.path.normpath(path))
 
 
-def lines(objects, indent=2):
-    """Objects as YAML list lines at an indent, for a generator that still builds its file from lines."""
-    return [" " * indent + line for line in dump(list(objects)).splitlines()]
+class Row(list):
+    """A list written on one line even when it holds lists: [[0, 1], [0.5, 2]]."""
+
+
+_Dumper.add_representer(Row, lambda dumper, data: dumper.represent_sequence("tag:yaml.org,2002:seq", data, flow_style=True))
+# a piece used twice in one file is written out twice, not as an anchor and an alias
+_Dumper.ignore_aliases = lambda self, data: True
+
+
+def obj(name, pos=None, size=None, comps=(), kids=(), prefab=None, tag=None, active=True, rot=None, scale=None,
+      pivot=None, sets=None):
+    """An object of a scene or prefab file, its keys in the format's order; only what is given is written. With
+    prefab, a use of that prefab; sets: the values it sets inside its instance."""
+    o = {"prefab": prefab} if prefab else {}
+    o["name"] = name
+    if sets:
+        o["set"] = sets
+    if tag:
+        o["tag"] = tag
+    if not active:
+        o["active"] = False
+    if pos is not None:
+        o["position"] = list(pos)
+    if rot is not None:
+        o["rotation"] = rot
+    if scale is not None:
+        o["scale"] = list(scale) if isinstance(scale, tuple) else scale
+    if size is not None:
+        o["size"] = list(size)
+    if pivot is not None:
+        o["pivot"] = list(pivot)
+    if comps:
+        o["components"] = list(comps)
+    if kids:
+        o["children"] = list(kids)
+    return o

@@ -9,7 +9,7 @@ public static class AppPaths
     public static string? FindAssets(string? explicitDir = null)
     {
         if (!string.IsNullOrEmpty(explicitDir)) return Directory.Exists(explicitDir) ? Path.GetFullPath(explicitDir) : null;
-        try { return HostOptions.FindAssets(); }
+        try { return GameHost.FindAssets(); }
         catch (DirectoryNotFoundException) { return null; }
     }
 }

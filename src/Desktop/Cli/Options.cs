@@ -1,13 +1,13 @@
 using System.Globalization;
+using Pebbleton.Engine;
 
 namespace Pebbleton.Desktop.Cli;
 
 /// <summary>The program's command line.</summary>
 public sealed class Options
 {
-    public string? Scene { get; set; }
-    public string? DataDir { get; set; }
-    public int Seed { get; set; } = 1;
+    /// <summary>What the game starts with: the scene, the seed, the folders, the developer switch.</summary>
+    public RuntimeOptions Game { get; } = new();
     public bool Headless { get; set; }
     /// <summary>Stop after this many frames (exit 0); null runs until the window closes.</summary>
     public int? Frames { get; set; }
@@ -22,9 +22,6 @@ public sealed class Options
     public bool Demo { get; set; }
     /// <summary>Also logs play detail (what touched what), which is off by default.</summary>
     public bool Verbose { get; set; }
-    /// <summary>Lets the developer screens open (the ad test panel); a child never has this switch.</summary>
-    public bool Developer { get; set; }
-    public string? AssetsDir { get; set; }
 
     public const string HelpText =
         """
@@ -71,10 +68,10 @@ public sealed class Options
             }
             switch (a)
             {
-                case "--scene": o.Scene = Value(); break;
-                case "--data-dir": o.DataDir = Value(); break;
-                case "--assets": o.AssetsDir = Value(); break;
-                case "--seed": o.Seed = Int(a, Value(), int.MinValue); break;
+                case "--scene": o.Game.StartScene = Value(); break;
+                case "--data-dir": o.Game.DataDir = Value(); break;
+                case "--assets": o.Game.AssetsDir = Value(); break;
+                case "--seed": o.Game.Seed = Int(a, Value(), int.MinValue); break;
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = Int(a, Value(), 0); break;
                 case "--fps": o.Fps = Int(a, Value(), 0); break;
@@ -83,7 +80,7 @@ public sealed class Options
                 case "--monkey": o.Monkey = Int(a, Value(), 0); break;
                 case "--demo": o.Demo = true; break;
                 case "--verbose": o.Verbose = true; break;
-                case "--dev": o.Developer = true; break;
+                case "--dev": o.Game.Developer = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new OptionsException($"unknown option '{args[i]}' (see --help)");
             }

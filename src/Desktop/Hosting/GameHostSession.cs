@@ -1,35 +1,34 @@
+using Pebbleton.Desktop.Services;
 using Pebbleton.Engine;
 using Pebbleton.Engine.Hosting;
 using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Desktop.Hosting;
 
-/// <summary>The real game: its content, services and runtime, through the engine's game host.</summary>
+/// <summary>The real game: its content, the desktop's services and the runtime, through the engine's game host.</summary>
 public sealed class GameHostSession : IGameSession
 {
     readonly GameHost host;
+    readonly ServiceSet services;
     readonly Monkey monkey;
 
-    public GameHostSession(SessionSettings settings)
+    /// <param name="screenReader">Reads the frame just drawn (the window's screen capture); none when headless.</param>
+    public GameHostSession(RuntimeOptions game, Func<ImageData?>? screenReader = null)
     {
-        var options = new HostOptions
+        if (game.AssetsDir.Length == 0) game = game with { AssetsDir = GameHost.FindAssets() };
+        // the program writes DATA/logs/pebbleton.log itself, from its first line
+        services = DesktopServices.Create(game.DataDir, game.CacheDir,
+            Path.Combine(game.AssetsDir, "config", "remote-defaults.json"), game.Log, logFile: false, screenReader);
+        try
         {
-            AssetsDir = settings.AssetsDir,
-            DataDir = settings.DataDir,
-            CacheDir = settings.CacheDir,
-            Seed = settings.Seed,
-            StartScene = settings.StartScene,
-            ScreenWidth = settings.ScreenWidth,
-            ScreenHeight = settings.ScreenHeight,
-            Audio = settings.Audio,
-            Log = settings.Log,
-            Developer = settings.Developer,
-            WriteLogFile = false,   // the program writes DATA/logs/pebbleton.log itself, from its first line
-        };
-        options.ComponentAssemblies.Add(typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
-        host = GameHost.Create(options);
-        monkey = new Monkey(settings.Seed);
-        if (settings.ScreenReader is { } reader && host.Services.ScreenCapture is HostScreenCapture capture) capture.Reader = reader;
+            host = GameHost.Create(game with { Services = services, ComponentAssemblies = [typeof(Pebbleton.Game.Shell.SoundManager).Assembly] });
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
+        monkey = new Monkey(game.Seed);
     }
 
     public Runtime Runtime => host.Runtime;
@@ -42,5 +41,10 @@ public sealed class GameHostSession : IGameSession
 
     public void Frame(float dt, Action? draw) => host.Frame(dt, draw);
     public void MonkeyStep() => monkey.Next(host.Runtime.Input);
-    public void Shutdown() => host.Shutdown();
+
+    public void Shutdown()
+    {
+        host.Shutdown();
+        services.Dispose();
+    }
 }

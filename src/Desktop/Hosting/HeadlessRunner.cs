@@ -17,14 +17,15 @@ public static class HeadlessRunner
     public const int ExitLost = 4;
     const float FrameTime = 1f / 60f;
 
-    public static int Run(Options o, SessionSettings settings, TextWriter stdout)
+    public static int Run(Options o, TextWriter stdout)
     {
-        if (o.Screenshot is not null) settings.Log.Warning("--screenshot needs a window; ignored with --headless");
-        return Run(o, SessionFactory.Create(settings), settings.Log, stdout);
+        if (o.Screenshot is not null) o.Game.Log.Warning("--screenshot needs a window; ignored with --headless");
+        return Run(o, SessionFactory.Create(o.Game, o.Demo), stdout);
     }
 
-    public static int Run(Options o, IGameSession session, Log log, TextWriter stdout)
+    public static int Run(Options o, IGameSession session, TextWriter stdout)
     {
+        var log = session.Runtime.Log;
         int frames = o.Frames ?? DefaultFrames;
         int done = 0, lost = 0;
         bool finished = false;
@@ -32,7 +33,7 @@ public static class HeadlessRunner
         {
             session.Start();
             var scenes = session.Runtime.Scenes;
-            string? stay = o.Monkey > 0 && o.Scene is not null ? scenes.Active.Name : null;
+            string? stay = o.Monkey > 0 && o.Game.StartScene is not null ? scenes.Active.Name : null;
             int lostNow = 0;
             var spread = new MonkeySpread(o.Monkey, frames);
             for (int i = 0; i < frames; i++)

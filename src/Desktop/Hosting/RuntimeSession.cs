@@ -9,20 +9,11 @@ public sealed class RuntimeSession : IGameSession
     readonly Monkey monkey;
     readonly string? startScene;
 
-    public RuntimeSession(SessionSettings settings, BuildList build, ISceneSource source)
+    public RuntimeSession(RuntimeOptions game, BuildList build, ISceneSource source)
     {
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            Build = build,
-            Source = source,
-            Seed = settings.Seed,
-            Audio = settings.Audio,
-            Log = settings.Log,
-            ScreenWidth = settings.ScreenWidth,
-            ScreenHeight = settings.ScreenHeight,
-        });
-        monkey = new Monkey(settings.Seed);
-        startScene = settings.StartScene;
+        Runtime = new Runtime(game with { Build = build, Source = source });
+        monkey = new Monkey(game.Seed);
+        startScene = game.StartScene;
     }
 
     public Runtime Runtime { get; }

@@ -5,18 +5,16 @@ namespace Pebbleton.Desktop.Hosting;
 /// <summary>Makes the game session the program runs.</summary>
 public static class SessionFactory
 {
-    /// <summary>Tests and benchmarks can swap in their own session maker.</summary>
-    public static Func<SessionSettings, IGameSession>? Override { get; set; }
-
-    public static IGameSession Create(SessionSettings settings)
+    /// <param name="demo">The built-in demo scene instead of the game.</param>
+    /// <param name="screenReader">Reads the frame just drawn (the window's screen capture); none when headless.</param>
+    public static IGameSession Create(RuntimeOptions game, bool demo = false, Func<ImageData?>? screenReader = null)
     {
-        if (Override is { } make) return make(settings);
-        if (settings.Demo) return Demo(settings);
-        return new GameHostSession(settings);
+        if (demo) return Demo(game);
+        return new GameHostSession(game, screenReader);
     }
 
-    public static IGameSession Demo(SessionSettings settings)
+    public static IGameSession Demo(RuntimeOptions game)
     {
-        return new RuntimeSession(settings, new BuildList(new[] { DemoScene.Name }), new CodeSceneSource().Add(DemoScene.Name, DemoScene.Build));
+        return new RuntimeSession(game, new BuildList(new[] { DemoScene.Name }), new CodeSceneSource().Add(DemoScene.Name, DemoScene.Build));
     }
 }

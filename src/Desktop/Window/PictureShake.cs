@@ -20,9 +20,9 @@ public sealed class PictureShake
     /// <summary>The picture's offset in window pixels for this frame.</summary>
     public Vector2 Offset(IVibration? vibration, float dt, float scale)
     {
-        if (vibration is LogVibration v && v.Count != seen)
+        if (vibration is not null && vibration.Count != seen)
         {
-            seen = v.Count;
+            seen = vibration.Count;
             left = Seconds;
         }
         if (left <= 0f) return Vector2.Zero;

@@ -9,7 +9,7 @@ public static class ToastOverlay
 {
     public static void Draw(IToast? toast, Letterbox box)
     {
-        if (toast is not Toast t || t.Current is not { } text) return;
+        if (toast?.Current is not { } text) return;
         int size = Math.Max(12, (int)(40 * box.Scale));
         int width = Raylib.MeasureText(text, size);
         float pad = size * 0.6f;

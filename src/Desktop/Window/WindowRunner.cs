@@ -37,8 +37,9 @@ public sealed class WindowRunner
     /// <summary>Time from process start to the first frame on screen, once drawn.</summary>
     public static TimeSpan? FirstFrameAfter { get; private set; }
 
-    public static int Run(Options o, SessionSettings settings)
+    public static int Run(Options o)
     {
+        var settings = o.Game;
         var log = settings.Log;
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -56,21 +57,8 @@ public sealed class WindowRunner
             audio = new RaylibAudioBackend(log);
             var audioMs = clock.ElapsedMilliseconds;
             // The game is made and its first scene loaded on a worker while the window opens.
-            making = Task.Run(() => SessionFactory.Create(new SessionSettings
-            {
-                AssetsDir = settings.AssetsDir,
-                DataDir = settings.DataDir,
-                CacheDir = settings.CacheDir,
-                Seed = settings.Seed,
-                StartScene = settings.StartScene,
-                ScreenWidth = o.WindowWidth,
-                ScreenHeight = o.WindowHeight,
-                Audio = audio,
-                Log = log,
-                Demo = settings.Demo,
-                Developer = settings.Developer,
-                ScreenReader = ReadScreen,
-            }));
+            making = Task.Run(() => SessionFactory.Create(settings with { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight, Audio = audio },
+                o.Demo, ReadScreen));
             var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
             var warming = making.ContinueWith(t =>
             {

@@ -1,5 +1,4 @@
 using Pebbleton.Engine.Assets;
-using Pebbleton.Engine.Audio;
 using Pebbleton.Engine.Content;
 using Pebbleton.Engine.Services;
 
@@ -13,48 +12,47 @@ public sealed class GameHost : IDisposable
 {
     bool shutDown;
 
-    GameHost(HostOptions options, Runtime runtime, AssetStore assets, SceneFileSource source, ServiceSet services, bool ownsServices)
+    GameHost(RuntimeOptions options, Runtime runtime, AssetStore assets, SceneFileSource source)
     {
         Options = options;
         Runtime = runtime;
         Assets = assets;
         Source = source;
-        Services = services;
-        OwnsServices = ownsServices;
     }
 
-    public HostOptions Options { get; }
+    /// <summary>What the game was started with, the assets folder found.</summary>
+    public RuntimeOptions Options { get; }
     public Runtime Runtime { get; }
     public AssetStore Assets { get; }
     public SceneFileSource Source { get; }
-    public ServiceSet Services { get; }
-    bool OwnsServices { get; }
+    public ServiceSet Services => Runtime.Services;
     public long Frames { get; private set; }
 
-    public static GameHost Create(HostOptions options)
+    /// <summary>Reads the build list and scene files of the options' assets folder and makes the runtime over them.</summary>
+    public static GameHost Create(RuntimeOptions options)
     {
-        var log = options.Log ?? new Log();
-        if (options.LogToConsole) log.AddSink(e => Console.Error.WriteLine(e.ToString()));
-        var assets = new AssetStore(options.AssetsDir, log);
+        if (options.AssetsDir.Length == 0) options = options with { AssetsDir = FindAssets() };
+        var assets = new AssetStore(options.AssetsDir, options.Log);
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
         build.DeveloperMode = options.Developer;
-        bool owns = options.Services is null;
-        var services = options.Services ?? ServiceSet.CreateDesktop(options.DataDir, options.CacheDir,
-            Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), log, options.WriteLogFile);
-        var runtime = new Runtime(new RuntimeOptions
+        var runtime = new Runtime(options with { Build = build, Source = source });
+        return new GameHost(options, runtime, assets, source);
+    }
+
+    /// <summary>Finds the assets folder next to the program, or up the folder tree from the working folder.</summary>
+    public static string FindAssets()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {
-            Build = build,
-            Source = source,
-            Seed = options.Seed,
-            Services = services,
-            Audio = options.Audio ?? new RecordingAudioBackend(),
-            Log = log,
-            ScreenWidth = options.ScreenWidth,
-            ScreenHeight = options.ScreenHeight,
-        });
-        return new GameHost(options, runtime, assets, source, services, owns);
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "assets");
+                if (File.Exists(Path.Combine(candidate, "scenes", "build.yaml"))) return candidate;
+            }
+        }
+        throw new DirectoryNotFoundException("the game's assets folder (assets/scenes/build.yaml) was not found");
     }
 
     /// <summary>
@@ -83,11 +81,6 @@ public sealed class GameHost : IDisposable
             Runtime.Log.Error($"there is no scene named '{start}' in the build list (scenes/build.yaml); give a name from it or an index");
             return false;
         }
-        if (build.IsLockedAway(name))
-        {
-            Runtime.Log.Error($"'{name}' is a developer screen: start the game with --dev to open it");
-            return false;
-        }
         return scenes.LoadNow(name);
     }
 
@@ -108,7 +101,6 @@ public sealed class GameHost : IDisposable
         try { Services.Preferences.Save(); } catch (Exception ex) { Runtime.Log.Error($"saving preferences failed: {ex.Message}"); }
         Runtime.Dispose();
         Runtime.Log.Flush(all: true);
-        if (OwnsServices) Services.Dispose();
     }
 
     public void Dispose() => Shutdown();

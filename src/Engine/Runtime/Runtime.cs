@@ -7,17 +7,35 @@ using Pebbleton.Engine.Visuals;
 
 namespace Pebbleton.Engine;
 
-public sealed class RuntimeOptions
+/// <summary>
+/// What a game is started with, one record from the command line to the runtime: the first scene, the seed, the
+/// folders, the screen and where the log and the sounds go. A host reads the folders and makes the build list and
+/// scene source from them; the runtime takes the rest.
+/// </summary>
+public sealed record RuntimeOptions
 {
-    public BuildList Build { get; set; } = new();
-    public ISceneSource Source { get; set; } = new CodeSceneSource();
+    /// <summary>The game's assets folder; empty = found next to the program or up the folder tree.</summary>
+    public string AssetsDir { get; set; } = "";
+    /// <summary>Preferences, logs and captures; empty = the user's data folder.</summary>
+    public string DataDir { get; set; } = "";
+    /// <summary>Rasterized art and other things that can be made again; empty = the user's cache folder.</summary>
+    public string CacheDir { get; set; } = "";
     public int Seed { get; set; } = 1;
-    public ServiceSet? Services { get; set; }
-    public IAudioBackend? Audio { get; set; }
-    public Log? Log { get; set; }
+    /// <summary>The first scene, by name or build index; none = build index 0.</summary>
+    public string? StartScene { get; set; }
+    /// <summary>Lets the developer screens (scenes/developer.yaml) open.</summary>
+    public bool Developer { get; set; }
     /// <summary>Screen size in pixels (the window's drawable size, or a chosen size when headless).</summary>
     public int ScreenWidth { get; set; } = 1920;
     public int ScreenHeight { get; set; } = 1080;
+    public Log Log { get; set; } = new();
+    public IAudioBackend? Audio { get; set; }
+    /// <summary>The platform services; none = <see cref="ServiceSet.CreateQuiet"/>.</summary>
+    public ServiceSet? Services { get; set; }
+    /// <summary>Assemblies whose components scene files may name (the game's).</summary>
+    public IReadOnlyList<System.Reflection.Assembly> ComponentAssemblies { get; set; } = [];
+    public BuildList Build { get; set; } = new();
+    public ISceneSource Source { get; set; } = new CodeSceneSource();
 }
 
 /// <summary>
@@ -44,11 +62,11 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Log = options.Log ?? new Log();
+        Log = options.Log;
         Time = new GameTime();
         Log.FrameSource = () => Time.FrameCount;
         Random = new Rng(options.Seed);
-        Services = options.Services ?? ServiceSet.CreateFakes();
+        Services = options.Services ?? ServiceSet.CreateQuiet(Log);
         Scheduler = new Scheduler(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this, options.Build, options.Source);

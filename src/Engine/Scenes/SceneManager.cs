@@ -33,18 +33,19 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene's objects are alive.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    bool Resolve(string name, out int index)
+    /// <param name="level">A refusal's log level: a warning for play's own loads, an error for a host's.</param>
+    bool Resolve(string name, out int index, LogLevel level = LogLevel.Warning)
     {
         index = Build.IndexOf(name);
-        if (index >= 0) return !LockedAway(name);
-        rt.Log.Warning($"Scene '{name}' couldn't be loaded because it is not in the build list");
+        if (index >= 0) return !LockedAway(name, level);
+        rt.Log.Write(level, $"Scene '{name}' couldn't be loaded because it is not in the build list");
         return false;
     }
 
-    bool LockedAway(string name)
+    bool LockedAway(string name, LogLevel level = LogLevel.Warning)
     {
         if (!Build.IsLockedAway(name)) return false;
-        rt.Log.Warning($"Scene '{name}' is a developer screen: it opens only when the game is started with --dev");
+        rt.Log.Write(level, $"Scene '{name}' is a developer screen: start the game with --dev to open it");
         return true;
     }
 
@@ -109,8 +110,11 @@ public sealed class SceneManager
         background.Remove(handle);
     }
 
-    /// <summary>Replaces the current scene right now (used at start-up and by hosts); false when it could not be loaded.</summary>
-    public bool LoadNow(string name) => Resolve(name, out var index) && SwitchTo(name, index);
+    /// <summary>
+    /// Replaces the current scene right now (used at start-up and by hosts); false, with an error line, when it could
+    /// not be loaded.
+    /// </summary>
+    public bool LoadNow(string name) => Resolve(name, out var index, LogLevel.Error) && SwitchTo(name, index);
 
     internal void Frame()
     {

@@ -11,7 +11,8 @@ public sealed class HttpRequest : IWait
     volatile bool done;
     string? text;
     readonly TaskCompletionSource completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    internal CancellationTokenSource? Cancel;
+    /// <summary>Set by the HTTP implementation while the request runs: cancelled on <see cref="Abort"/>.</summary>
+    public CancellationTokenSource? Cancel { internal get; set; }
 
     public HttpRequest(string url) { Url = url; }
 

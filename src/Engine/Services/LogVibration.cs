@@ -6,7 +6,6 @@ public sealed class LogVibration : IVibration
     readonly Log? log;
     public LogVibration(Log? log) { this.log = log; }
 
-    /// <summary>Buzzes asked for so far; the window shakes its picture a little on each.</summary>
     public int Count { get; private set; }
 
     public void Vibrate()

@@ -29,55 +29,28 @@ public sealed class ServiceSet : IDisposable
     /// <summary>The log file sink, when there is one.</summary>
     public RollingFileLog? LogFile { get; set; }
 
-    /// <summary>Every service a fake: nothing touches the disk, the network or other programs.</summary>
-    public static ServiceSet CreateFakes()
+    /// <summary>
+    /// The services of a runtime given none: preferences in memory, no network, nothing opened or shared, folders
+    /// under the temporary folder that are made only when written to.
+    /// </summary>
+    public static ServiceSet CreateQuiet(Log? log = null)
     {
-        var root = Path.Combine(Path.GetTempPath(), "pebbleton-fake-" + Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(Path.GetTempPath(), "pebbleton-quiet-" + Guid.NewGuid().ToString("N"));
+        var offline = new Offline(log);
         return new ServiceSet
         {
             Preferences = new MemoryPreferenceStore(),
-            RemoteConfig = new FakeRemoteConfig(),
-            Network = new FakeNetwork(),
-            Http = new FakeHttp(),
+            RemoteConfig = new RemoteValues(),
+            Network = offline,
+            Http = offline,
             Folders = new Folders(Path.Combine(root, "data"), Path.Combine(root, "cache"), Path.Combine(root, "pictures")),
-            Images = new ImageCodec(),
-            ScreenCapture = new FakeScreenCapture(),
-            Share = new FakeShare(),
-            Toast = new FakeToast(),
-            Vibration = new FakeVibration(),
-            Browser = new FakeBrowser(),
-            AppInfo = new AppInfo(),
-        };
-    }
-
-    /// <summary>
-    /// The desktop services. Empty folder arguments use the XDG defaults; the remote configuration reads its defaults
-    /// file and DataDir/remote-config.json over it; unless the host keeps its own log file, the log also goes to
-    /// DataDir/logs/pebbleton.log.
-    /// </summary>
-    public static ServiceSet CreateDesktop(string dataDir, string cacheDir, string remoteDefaultsPath, Log log, bool logFile = true)
-    {
-        var folders = new Folders(dataDir, cacheDir);
-        var file = logFile ? new RollingFileLog(Path.Combine(folders.DataDir, "logs", LogFileName)).Attach(log) : null;
-        var browser = new DesktopBrowser(log);
-        return new ServiceSet
-        {
-            Preferences = new JsonPreferenceStore(folders.DataPath(PreferencesFileName), log),
-            RemoteConfig = new FileRemoteConfig(remoteDefaultsPath, folders.DataPath(RemoteOverrideFileName), log),
-            Network = new DesktopNetwork(log),
-            Http = new DesktopHttp(log),
-            Folders = folders,
             Images = new ImageCodec(log),
             ScreenCapture = new HostScreenCapture(log),
-            Share = new DesktopShare(folders, log),
+            Share = offline,
             Toast = new Toast(),
             Vibration = new LogVibration(log),
-            Browser = browser,
-            Gate = new Gate.GrownUpsGate(browser, Random.Shared.Next()),
-            AppInfo = Services.AppInfo.FromMachine(),
-            LogFile = file,
-            Ads = new Services.Ads.AdServices(Services.Ads.AdConfig.Load(Path.Combine(Path.GetDirectoryName(remoteDefaultsPath) ?? "", Services.Ads.AdConfig.FileName), log)),
-            Analytics = new Services.Analytics.JsonLinesAnalytics(folders.DataPath(Path.Combine(Services.Analytics.JsonLinesAnalytics.FolderName, Services.Analytics.JsonLinesAnalytics.FileName)), log: log),
+            Browser = offline,
+            AppInfo = new AppInfo(),
         };
     }
 

@@ -13,6 +13,7 @@ public sealed class AdInGame : Behaviour
     public SceneObject? adPanel;
     public TextLabel? adText;
     public int duration = 120;
+    // seconds of play counted towards the next ad
     [RuntimeState] public float adTimer;
 
     static readonly WaitRealSeconds second = new(1f);

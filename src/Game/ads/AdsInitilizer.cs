@@ -10,6 +10,7 @@ namespace Pebbleton.Game.Ads;
 /// </summary>
 public sealed class AdsInitilizer : Behaviour
 {
+    // whether ads may be personalised (the consent value)
     public static bool PersonlizedAds;
     static AdsInitilizer? instance;
     static bool started;

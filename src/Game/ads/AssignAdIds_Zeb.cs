@@ -14,6 +14,7 @@ public sealed class AssignAdIds_Zeb : Behaviour
 {
     public const int LowEndMemoryMb = 2101;
     public static AssignAdIds_Zeb? instance;
+    // MAX SDK key in force, read from the preferences at creation
     public static string _lovinid = "";
     /// <summary>Set once the child has gone from one scene to another (the splash's own change does not count).</summary>
     public static bool ChildHasChangedScene;
@@ -23,6 +24,7 @@ public sealed class AssignAdIds_Zeb : Behaviour
     public bool TestingInEditor;
     public bool IsForFamily;
     public bool AdmobTestIds;
+    // low-end mode: skip MAX, the retention event and the remote id update
     public bool SetLowEndDevices = true;
     public AdsCaller_Zeb? adCaller;
     public string admobBanner = "", admobInterstial = "", admobRewarded = "", admobBigBanner = "";
@@ -30,14 +32,19 @@ public sealed class AssignAdIds_Zeb : Behaviour
     public AdPosition adsPosition = AdPosition.Top;
     public BannerType bannerType = BannerType.Simple_Banner;
     public ShowBannerEnum showBanner = ShowBannerEnum.showBanner;
+    // an ads caller that becomes active does not request an interstitial
     public bool wantToSkipFirstAd;
+    // MAX SDK key as set in the scene
     public string LovinID = "";
+    // MAX unit ids of banner, interstitial and rewarded video
     public string BannerAdUnitId = "", LovinInter = "", LovinRewarded = "";
     public string moreGames = "", privacypolicy = "";
     /// <summary>The store's details address; the app's id is added as the query value "id".</summary>
     public string storeDetails = "";
+    // the store page of this app, for the rate-us link
     public string rates_us = "";
     public string textToShare = "";
+    // first-launch date and now, for the retention event
     public DateTime oldDate, currentDate;
 
     static readonly WaitRealSeconds remoteUpdateWait = new(3f);

@@ -15,7 +15,9 @@ public sealed class CheckInternetConnectivity_Zeb : Behaviour
 
     public string pingHost = "";
     public float timeOut = 1.0f;
+    // seconds waited so far by the running probe
     public float tempTime;
+    // a probe is running
     public bool busy;
 
 

@@ -6,6 +6,7 @@ namespace Pebbleton.Game.Ads;
 public sealed class DestroyableInterstitialAdCaller_Zeb : Behaviour
 {
     public InterstitialAdType interstitialAdType;
+    // not used by the flow
     public bool oneToOne;
 
     public override void OnEnable()

@@ -14,7 +14,9 @@ public sealed class DestroyableRewardedAdCaller_Zeb : Behaviour
     public bool showPopup;
     public SceneObject? confirmationPopup;
     public RewardedVideoType rewardedVideoType;
+    // videos needed when the unlock counts videos
     public int unLockOnVideoCount = 1;
+    // shows the videos watched out of those needed
     public TextLabel? textToShowCount;
 
     // the ad-object service follows a reward with a close that also reads as a failure; that one is not news

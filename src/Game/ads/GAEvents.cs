@@ -12,8 +12,10 @@ public sealed class GAEvents : Behaviour
     public const string NoPanel = "Main Scene";
 
     public string EventString = "";
+    // use the custom name instead of the derived one
     public bool customSceen, customPanel, customButton;
     public string CustomSceenName = "", customPanelName = "", customButtonName = "";
+    // the panel name this object resolved, read by the buttons below it
     [RuntimeState] public string TempPanelname = "";
     public string OpenString = "Opens", closeString = "close", clickString = "ButtonClick";
 

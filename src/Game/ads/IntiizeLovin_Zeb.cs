@@ -13,6 +13,7 @@ public sealed class IntiizeLovin_Zeb : Behaviour
     public const float MaxRetrySeconds = 64f;
     public static IntiizeLovin_Zeb? instance;
 
+    // consecutive load failures
     public int interstitialRetryAttempt, rewardedRetryAttempt;
     public SceneObject? InterstitialCallBackObj, RewardedCallBackObj;
     bool subscribed;

@@ -13,9 +13,11 @@ public sealed class IntitializeAdmobAds_Zeb : Behaviour
     public const string TestBanner = "test-banner", TestInterstitial = "test-interstitial", TestRewarded = "test-rewarded", TestBigBanner = "test-mrec";
     public static IntitializeAdmobAds_Zeb? _instance;
     public static SimulatedAd? bannerView, interstitial, rewardBasedVideo;
+    // set once the ad SDK reported it started
     public static bool IsFromAd;
 
     public bool IsInitialized;
+    // the banner is shown
     public bool BannerStatus;
 
     static readonly WaitRealSeconds second = new(1f);

@@ -9,7 +9,9 @@ namespace Pebbleton.Game.Ads;
 public sealed class LoadingAdCaller : Behaviour
 {
     public static LoadingAdCaller? instance;
+    // the veil shown before a loading ad
     public SceneObject? loadingFaded;
+    // black image covering the screen, faded in under the veil
     public Image? blkImage;
 
     static readonly WaitRealSeconds before = new(1f), after = new(1.5f);

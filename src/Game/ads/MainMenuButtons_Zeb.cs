@@ -9,7 +9,9 @@ namespace Pebbleton.Game.Ads;
 /// </summary>
 public sealed class MainMenuButtons_Zeb : Behaviour
 {
+    // the exit, rating and consent panels
     public SceneObject? ExistPanel, RateUs, GDPRPanel;
+    // a panel opened by the back key, or the consent panel, is up
     public bool ispanel;
 
     public override void Start()

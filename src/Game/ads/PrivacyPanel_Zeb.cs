@@ -9,7 +9,9 @@ namespace Pebbleton.Game.Ads;
 /// </summary>
 public sealed class PrivacyPanel_Zeb : Behaviour
 {
+    // the privacy-policy panel
     public SceneObject? PPPanel;
+    // set at creation, with personalised ads allowed
     public bool yesFlag;
     public Wiring OnAcceptPolicy = new();
 

@@ -7,8 +7,10 @@ namespace Pebbleton.Game.Ads;
 /// <summary>The second developer panel: interstitial caller on and off, each ad object by hand, scenes, level reports.</summary>
 public sealed class test : Behaviour
 {
+    // not driven
     public TextLabel? ext;
     public SceneObject? adCaller;
+    // level numbers reported by the next start, complete and fail event
     public int startNum, EndNum, FailNum;
 
     /// <summary>Switching the caller on asks for an interstitial.</summary>

@@ -12,9 +12,12 @@ public sealed class timer_for_ad : Behaviour
 {
     public const int AdEverySeconds = 30;
     public static timer_for_ad? instance;
+    // completions reported so far in this process
     public static float count;
 
+    // seconds since the room became active
     public int counter;
+    // shown before the ad
     public SceneObject? loading_panel;
 
     static readonly FrozenDictionary<string, string> rooms = new Dictionary<string, string>

@@ -11,7 +11,9 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public abstract class HouseMenu : Behaviour
 {
+    // title banner, play button group, star bar, and the two insects crossing the sky
     public SceneObject? title, plays, stars, inscet1, insect2;
+    // open and closed pictures of the two doors (the closed ones carry a button), and the buttons behind them
     public SceneObject? opndoor, closedoor, opndoor1, closedoor1, nextgardenbtn, nextgardenbtn1;
 
     protected abstract float InsectX1 { get; }

@@ -11,7 +11,9 @@ public sealed class bathroom : Behaviour
 {
     const float DoorOpen = 3f;
 
+    // open and closed exit door, and the button behind it
     public SceneObject? opndoor, closedoor, nextgardenbtn;
+    // presses of the spray, the left tap and the right tap
     [RuntimeState] public int counter, null1count, nullcounter2;
 
     public void clickdoor()

@@ -10,8 +10,11 @@ namespace Pebbleton.Game.House;
 /// <summary>The house bedroom: its exit door, the lamp and the bulb, the clock, the toy robot and the jack-in-the-box.</summary>
 public sealed class bedroom : Behaviour
 {
+    // presses of the lamp, bulb, clock and robot toggles (0 off, 1 on)
     [RuntimeState] public int lambcount, bulbcount, clockcount, robotcount;
+    // lamp light, lit bulb, the clock's two moving parts, the robot's arms and body, the jack-in-the-box figure and its lid
     public SceneObject? lights, bulb, n1, n2, arm1, arm2, robo, joker, lid;
+    // open and closed exit door, and the button behind it
     public SceneObject? opndoor, closedoor, nextgardenbtn;
 
     static SoundManager? Bank => SoundManager.Instance;

@@ -8,6 +8,7 @@ namespace Pebbleton.Game.House;
 /// <summary>After a room change: a static interstitial on every second change, then the banner and the room's flying star.</summary>
 public sealed class checking : Behaviour
 {
+    // the star objects of the five rooms (any may be empty)
     public SceneObject? tv, bath, bed, kitchen_, gardens;
 
     public void check()

@@ -11,8 +11,11 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class chk_script : Behaviour
 {
+    // the screen whose tap counter decides who is hidden
     public OnClickChangeSprite? obj;
+    // not used
     public SceneObject? tempdrag;
+    // set by contacts, read by nothing
     [RuntimeState] public bool chk;
     /// <summary>Whoever this screen has hidden: a hidden one has no area left, so no contact brings it back.</summary>
     [RuntimeState] public List<SceneObject> hidden = new();

@@ -9,7 +9,9 @@ public sealed class coffee_machine : Behaviour
 {
     public List<ParticleEmitter?> juice = new();
     public List<GlassRefillCollider?> refillStatus = new();
+    // which stream this machine works
     public int ind;
+    // a stop of stream 0 / stream 1 is due
     [RuntimeState] public bool juice1, juice2;
 
     public override void OnPointerDown()

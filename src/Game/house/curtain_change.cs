@@ -6,6 +6,7 @@ namespace Pebbleton.Game.House;
 /// <summary>The bedroom's window dressing: each press shows the next of its four pictures.</summary>
 public sealed class curtain_change : Behaviour
 {
+    // the four curtain pictures shown in turn
     public SceneObject? c1, c2, c3, c4;
     [RuntimeState] public int count;
 

@@ -7,6 +7,7 @@ namespace Pebbleton.Game.House;
 /// <summary>A bedroom prop whose two pictures flip without pause; a tap makes the device buzz.</summary>
 public sealed class flip : Behaviour
 {
+    // the two flipping pictures
     public SceneObject? f1, f2;
 
     public override void Start()

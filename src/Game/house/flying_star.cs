@@ -10,6 +10,7 @@ public sealed class flying_star : Behaviour
 {
     public const string PathPrefix = "star_path";
     public List<string> paths = new();
+    // a random index into paths, drawn and not otherwise used
     [RuntimeState] public int randomno;
 
     static readonly WaitSeconds before = new(9f), after = new(8f);

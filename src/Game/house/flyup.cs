@@ -9,6 +9,7 @@ namespace Pebbleton.Game.House;
 /// <summary>The bedroom's two balloons: a tap sends one up out of the room; it is back home 10 s later.</summary>
 public sealed class flyup : Behaviour
 {
+    // the two balloons
     public SceneObject? balon1, balon2;
 
     /// <summary>World height above the room (canvas units, as 10 world units).</summary>

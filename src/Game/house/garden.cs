@@ -10,7 +10,9 @@ public sealed class garden : Behaviour
 {
     static garden? instance;
 
+    // the two insects crossing the sky
     public SceneObject? inscet1, insect2;
+    // how many times the garden was created; not read
     public int counterad;
 
     /// <summary>The garden that started last, while it is still there.</summary>

@@ -20,7 +20,9 @@ public sealed class gift_Script : Behaviour
     public Image? prize;
     [RuntimeState] public List<SceneObject> chk_pos = new();
     [RuntimeState] public List<SceneObject> MyList = new();
+    // index of the locked item chosen by the last tap
     [RuntimeState] public int randomno;
+    // flag: the current tap handed out a reward; chk: a tap has found a locked item
     [RuntimeState] public bool flag, chk;
 
     static readonly Vector3 Shown = new(1f, 1f, 0f);

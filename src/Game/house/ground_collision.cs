@@ -8,7 +8,9 @@ namespace Pebbleton.Game.House;
 /// <summary>The lounge floor: a fallen rocket goes off with a blast and starts its flight again.</summary>
 public sealed class ground_collision : Behaviour
 {
+    // the landing blast; its object also carries the blast's sound
     public ParticleEmitter? blast;
+    // the room whose rocket lands here
     public tv_launge? obj;
 
     public override void OnCollisionEnter(Collision collision)

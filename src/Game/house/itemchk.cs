@@ -11,8 +11,11 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class itemchk : Behaviour
 {
+    // preference key that holds this item's unlock
     public string savestring = "";
+    // the lock overlay, hidden once the item is unlocked
     public SceneObject? gb;
+    // sparkles of the unlock (may be empty)
     public ParticleEmitter? open_;
 
     static readonly string[] RoomCharacters = { "garden_char", "bath_char", "bed_char", "kitchen_char", "tv_char" };

@@ -13,12 +13,17 @@ public sealed class kitchen : Behaviour
 {
     const float DoorOpen = 3f;
 
+    // open and closed pictures of the two doors, and the buttons behind them
     public SceneObject? opndoor, closedoor, nextgardenbtn, opndoor1, closedoor1, nextgardenbtn1;
+    // the machine's streams; entries 0 and 1 are used
     public List<ParticleEmitter?> juice = new();
+    // the refill spot under each stream, in the order of juice
     public List<GlassRefillCollider?> refillStatus = new();
     public List<SceneObject?> fridgeShelfs = new();
     public SceneObject? fridgeOpen, fridgeClose;
+    // entry 0 is unlocked by the key "coffee", entry 1 by "fridge"
     public List<SceneObject?> unlock_items = new();
+    // a stop of stream 0 / stream 1 is due
     [RuntimeState] public bool juice1, juice2;
 
     static SoundManager? Bank => SoundManager.Instance;

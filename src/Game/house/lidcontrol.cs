@@ -8,6 +8,7 @@ namespace Pebbleton.Game.House;
 public sealed class lidcontrol : Behaviour
 {
     [RuntimeState] public int count;
+    // the open and the closed lid
     public SceneObject? lidopn, lidclose;
 
     public override void OnPointerDown()

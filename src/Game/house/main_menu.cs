@@ -11,6 +11,7 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class main_menu : HouseMenu
 {
+    // the cover shown while a room is re-entered, and the canvas that holds the rooms
     public SceneObject? screen, outside_canvas;
 
     protected override float InsectX1 => 1315;

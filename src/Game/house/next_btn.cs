@@ -10,13 +10,19 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class next_btn : Behaviour
 {
+    // rate_index: room changes since the rate-us panel last showed (0..3); doubleindex is not used
     public static int sceneindex, rate_index, doubleindex;
 
+    // background of the room this button stands in, and of the room it leads to
     public SceneObject? curentbg, nextbg;
+    // backgrounds of garden, bathroom, bedroom, kitchen and TV lounge
     public SceneObject? bg_g, bg_bath, bg_bed, bg_k, bg_tv;
+    // room characters of garden, bathroom, bedroom, kitchen and TV lounge
     public SceneObject? char1, char2, char3, char4, char5;
     public List<SceneObject> videos = new();
+    // the rate-us panel, and the menu root hidden when a room is entered
     public SceneObject? rateus_panel, main_;
+    // which room this button last switched to
     public bool garden_, bathroom_, bedroom_, kitchen_, tvlaunge;
 
     enum Room { Garden, Bathroom, Bedroom, Kitchen, Tv }

@@ -11,7 +11,9 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class panel_distance_measure : Behaviour
 {
+    // the panel's bar and the character placed (character2, character3 are not used)
     public SceneObject? bg_bar, character1, character2, character3;
+    // the scene's drag-and-drop picker
     public DragAndDropPelko? drag;
 
     [RuntimeState] public float distance;

@@ -7,6 +7,7 @@ namespace Pebbleton.Game.House;
 /// <summary>A flower of the bed: each press leaves a loose copy in its place for the finger; the bed keeps its flower.</summary>
 public sealed class pluck_flower : Behaviour
 {
+    // the last copy made
     [RuntimeState] public SceneObject? tempFish;
 
     public override void OnPointerDown()

@@ -8,6 +8,7 @@ namespace Pebbleton.Game.House;
 /// <summary>A prop that snaps onto a holder (tag "static_col") as soon as it touches one.</summary>
 public sealed class position_controller : Behaviour
 {
+    // not used
     public DragAndDropPelko? tempdrag;
 
     SceneObject? home;

@@ -9,6 +9,7 @@ namespace Pebbleton.Game.House;
 public sealed class scriptenable_disable : Behaviour
 {
     [RuntimeState] public int count;
+    // 1 once the rocking effect was added, 2 while it is stopped
     [RuntimeState] public int chk_count;
 
     public void play()

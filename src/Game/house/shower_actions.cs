@@ -10,9 +10,13 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class shower_actions : Behaviour
 {
+    // colour of the seed planted in this hole; at most one is set
     [RuntimeState] public bool white, pink, red, orange, yellow, purple;
+    // flower picture of hole 1 … 6
     public Image? flower1, flower2, flower3, flower4, flower5, flower6;
+    // flower sprite for each seed colour
     public Sprite? whitef, pinkf, redf, orangef, yellowf, purplef;
+    // plant of hole 1 … 6, scaled to 0 until it grows
     public SceneObject? jar1, jar2, jar3, jar4, jar5, jar6;
 
     public override void OnTriggerEnter(Area other)

@@ -5,6 +5,7 @@ namespace Pebbleton.Game.House;
 /// <summary>The bathroom's shower head: a press starts its spray and sound, the next one stops them.</summary>
 public sealed class shower_script : Behaviour
 {
+    // 0 off, 1 running
     [RuntimeState] public int shower_count;
 
     public override void OnPointerDown()

@@ -10,14 +10,18 @@ namespace Pebbleton.Game.House;
 /// </summary>
 public sealed class slider_script : Behaviour
 {
+    // the four item buttons, in fold-out order
     public SceneObject? obj1, obj2, obj3, obj4;
+    // x offset of each item from the slider when it is out
     public float pos1, pos2, pos3, pos4;
     /// <summary>The x every item returns to when folded.</summary>
     public float pos;
     public SceneObject? main_btn;
     public List<SceneObject> array = new();
+    // panels the four items open
     public SceneObject? panel1, panel2, panel3, panel4;
 
+    // 0 folded, 1 out
     [RuntimeState] public int click;
 
     static readonly float[] Delays = { 0f, 0.2f, 0.4f, 0.6f };

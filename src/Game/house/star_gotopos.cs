@@ -18,13 +18,19 @@ public sealed class star_gotopos : Behaviour
     /// <summary>The last filled slot of the star bar; -1 when it is empty.</summary>
     public static int counter = -1;
 
+    // the star bar, looked up by name
     [RuntimeState] public SceneObject? posx;
+    // parent and start point of the flying copy
     public SceneObject? pos;
     public SceneObject? gift_box;
+    // the six slots of the star bar
     [RuntimeState] public List<SceneObject> stars = new();
+    // the collectable star buttons, locked while a copy flies
     public List<SceneObject> star = new();
     public SceneObject? starTemplate;
+    // the last tap was on the flying star
     [RuntimeState] public bool chk;
+    // the last copy made
     [RuntimeState] public SceneObject? tempObject;
 
     static readonly Vector3 CopyScale = new(1.4f, 1.4f, 0f), Shown = new(1f, 1f, 0f);

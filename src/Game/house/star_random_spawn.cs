@@ -8,6 +8,7 @@ public sealed class star_random_spawn : Behaviour
 {
     public List<SceneObject> poses1 = new(), poses2 = new();
     public List<SceneObject> stars = new();
+    // indices of the spots chosen last for the first and the second star
     [RuntimeState] public int random_, random2;
 
     public override void Awake() => change_pos();

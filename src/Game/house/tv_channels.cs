@@ -7,10 +7,15 @@ namespace Pebbleton.Game.House;
 /// <summary>The TV set: each tap moves on one step, channel 1, 2, 3 and off.</summary>
 public sealed class tv_channels : Behaviour
 {
+    // channel 1, channel 2, channel 3
     public VideoPlayer? video, video2, video1;
+    // sound of channel 1, channel 2, channel 3
     public AudioSource? audio1, audio3, audio2;
+    // the TV screen
     public RawImage? obj;
+    // the TV's "on" picture, shown until the TV is switched off
     public SceneObject? loadingtv;
+    // step the next tap performs: 1..3 show that channel, 4 switches off
     public int number = 1;
 
     public void Onclickchnnel()

@@ -13,10 +13,15 @@ public sealed class tv_launge : Behaviour
     static readonly Vector3 RocketStart = new(-1530, 403, 0);
     const float RocketEnd = 1371f, Crossing = 20f, StartAfter = 0.5f;
 
+    // open and closed pictures of the two doors, and the buttons behind them
     public SceneObject? opndoor, closedoor, opndoor1, closedoor1, nextgardenbtn, nextgardenbtn1;
+    // music notes shown while the tape plays
     public ParticleEmitter? m1;
+    // the toy rocket
     public SceneObject? rckt;
+    // the rocket's body; its gravity comes on when it is hit
     public Body? rct;
+    // taps on the tape player (0 stopped, 1 playing), and how many times the room was created
     [RuntimeState] public int count_music, counterad;
 
     static SoundManager? Bank => SoundManager.Instance;

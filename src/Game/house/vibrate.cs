@@ -10,6 +10,7 @@ public sealed class vibrate : Behaviour
     /// <summary>Ray length: 0.7 world units.</summary>
     const float Reach = 0.7f * PhysicsWorld.CanvasPerUnit;
 
+    // offset from the touch point to the object; stored, not used
     [RuntimeState] public float touchOffset_x, touchOffset_y;
 
     readonly List<RayHit> hits = new();

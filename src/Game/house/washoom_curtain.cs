@@ -7,7 +7,9 @@ namespace Pebbleton.Game.House;
 /// <summary>The bathtub's curtain: drawn, the shower place under it is shut; pulled aside, it is open again.</summary>
 public sealed class washoom_curtain : Behaviour
 {
+    // curtain pictures
     public Image? close, open;
+    // the shower area, off while the curtain is drawn
     public SceneObject? showercollider;
 
     public void opencurtain() => Set(drawn: true);

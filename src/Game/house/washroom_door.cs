@@ -9,11 +9,16 @@ namespace Pebbleton.Game.House;
 /// <summary>The bathroom cabinet: a press swings both doors open onto the things inside, the next one shuts them.</summary>
 public sealed class washroom_door : Behaviour
 {
+    // 0 closed, 1 open
     [RuntimeState] public int count;
     public Image? leftdoor, rightdoor;
+    // open-door sprites (left, right) and closed-door sprites (temp, tenp2)
     public Sprite? left, right, temp, tenp2;
+    // open-door local positions
     public Vector3 leftpos, rightpos;
+    // closed-door local positions, taken at start
     [RuntimeState] public Vector3 savepos1, savepos2;
+    // b1, g1 show while closed; pump, shower, tissue are the props behind the doors whose areas are switched
     public SceneObject? b1, g1, pump, shower, tissue;
 
     public override void Start()

@@ -24,11 +24,14 @@ public sealed class zumbleKit : Behaviour
         public string name = "";
         /// <summary>A second name: the parent of <c>changeParent</c>, the path of the path moves.</summary>
         public string other = "";
+        // target position, scale or Euler angles
         public float x, y, z;
+        // flag: switch on or off; local: the target is in local space
         public bool flag, local;
         /// <summary>Seconds, or degrees per second for <c>rotateWithSpeed</c>.</summary>
         public float time;
         public string ease = nameof(EaseType.linear), loop = nameof(LoopType.none);
+        // the text changeText writes
         public string text = "";
         public int order;
         public float r = 1f, g = 1f, b = 1f, a = 1f;

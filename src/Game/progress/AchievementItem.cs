@@ -13,6 +13,7 @@ public sealed class AchievementItem : Behaviour
     public Image? image;
     public TextLabel? name;
     public TextLabel? Description;
+    // shows the progress reached
     public TextLabel? curentProgress;
     public TextLabel? target;
     public TextLabel? rewardText;
@@ -20,10 +21,13 @@ public sealed class AchievementItem : Behaviour
     public SceneObject? rewardImage;
     public SceneObject? claimBtn;
     public SceneObject? claimedImage;
+    // the icon that flies and grows when the reward is claimed
     public SceneObject? achevmenticon;
 
     [RuntimeState] public string key = "";
+    // progress reached, as last shown
     [RuntimeState] public float currentp;
+    // target, as last shown
     [RuntimeState] public float targetP;
 
     /// <summary>Progress over target, held between 0 and 1.</summary>

@@ -18,12 +18,15 @@ public sealed class AchievementManager : Behaviour
     public List<Achievement> Achievements = new();
     public List<SceneObject> achievementsRows = new();
     public SceneObject? achivementContainer;
+    // money and Gold are shown on the screen but not written
     public TextLabel? money;
     public TextLabel? Gold;
     public AudioSource? EarnedSound;
 
     [RuntimeState] public List<SceneObject> AchivementObjGenrated = new();
+    // this screen has filled the shared lists once
     [RuntimeState] public bool getAllTargetProcess;
+    // the row being filled
     [RuntimeState] public AchievementItem? itemInfo;
 
     public static AchievementManager? Instance => instance is not null && !instance.IsDestroyed ? instance : null;

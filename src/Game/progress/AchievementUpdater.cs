@@ -17,8 +17,11 @@ public sealed class AchievementUpdater : Behaviour
     public AchivementUnlockNotification? achivementUpdateNotification;
 
     [RuntimeState] public SortedDictionary<int, (string key, float amount, float previous)> dictionaryToQue = new();
+    // the last sequence number given out
     [RuntimeState] public int count;
+    // a pop-up of the queue is on its way or showing
     [RuntimeState] public bool playing;
+    // the stored progress just before the last report
     [RuntimeState] public float data;
 
     public static AchievementUpdater? Instance => instance is not null && !instance.IsDestroyed ? instance : null;

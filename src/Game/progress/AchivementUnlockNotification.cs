@@ -10,6 +10,7 @@ public sealed class AchivementUnlockNotification : Behaviour
     static readonly WaitSeconds shown = new(2f);
 
     public TextLabel? descriptionText;
+    // points held before and points added (the unlock pop-up uses only the description)
     public TextLabel? alreadyPoints;
     public TextLabel? addingPoints;
 

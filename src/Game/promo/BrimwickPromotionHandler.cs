@@ -19,13 +19,17 @@ public sealed class BrimwickPromotionHandler : Behaviour
     public const long MaxDescriptorBytes = 256 * 1024, MaxIconBytes = 2 * 1024 * 1024;
 
     public bool SplashLoadCrossPromotion;
+    // extra log lines
     public bool logOn;
     public string configFileUrl = "";
     public RawImage? PromoImage;
     public Button? PlayBtn, OkBtn;
     [RuntimeState] public CrossPromoDescriptor? _currentDesc;
+    // a descriptor download was started in this process
     public static bool _updatesChecked;
+    // index of the picked app
     [RuntimeState] public int randomNumberofApps;
+    // package id of the picked app
     [RuntimeState] public string id = "";
 
     string AppId => Services.AppInfo.AppId;

@@ -22,6 +22,7 @@ public sealed class LoadingHandeler_Zeb : Behaviour
     public static LoadingHandeler_Zeb? Current => showing is { IsDestroyed: false } s ? s : null;
 
     public bool IsForCrossPromotion;
+    // whether the target scene is given by index or by name
     public SceneUnlocking sceneUnloking = SceneUnlocking.FromSceneIndex;
     public int sceneIndex;
     public string sceneName = "";

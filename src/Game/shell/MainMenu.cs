@@ -6,6 +6,7 @@ namespace Pebbleton.Game.Shell;
 /// <summary>The main menu: one finger only, the welcome sound on the first visit of the run, two glows turning.</summary>
 public sealed class MainMenu : Behaviour
 {
+    // 1 once the welcome has played in this process
     public static int playSound;
 
     public List<SceneObject> glow = new();

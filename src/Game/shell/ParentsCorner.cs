@@ -29,6 +29,7 @@ public sealed class ParentsCorner : Behaviour
     public TextLabel? resetState;
     public Sprite? chosen;
     public Sprite? notChosen;
+    // looks of the wide choice buttons, chosen and not
     public Sprite? wideChosen;
     public Sprite? wideNotChosen;
 

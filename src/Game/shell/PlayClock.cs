@@ -23,6 +23,7 @@ public sealed class PlayClock : Behaviour
     public static Func<DateTime> Now = () => DateTime.Now;
 
     [RuntimeState] public float played;
+    // the day the counted play time belongs to, as yyyy-MM-dd
     [RuntimeState] public string day = "";
     float unsaved;
     float sinceRelease = SettleTime;   // a run that starts past the limit sleeps at once

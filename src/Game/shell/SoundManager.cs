@@ -14,6 +14,7 @@ public sealed class SoundManager : Behaviour
     static SoundManager? instance;
 
     public List<AudioClip?> clickSound = new();
+    // piano notes, played in turn
     public List<AudioClip?> PianoClickes = new();
     public List<AudioClip?> Numbers = new();
     public List<AudioClip?> BabySounds = new();
@@ -21,6 +22,7 @@ public sealed class SoundManager : Behaviour
     public List<AudioClip?> DragonsRoar = new();
     public List<AudioClip?> particleSounds = new();
     public List<AudioClip?> Robot = new();
+    // one clip per letter
     public List<AudioClip?> Abc = new();
     public List<AudioClip?> Bird = new();
     public List<AudioClip?> Cartoon = new();
@@ -31,7 +33,9 @@ public sealed class SoundManager : Behaviour
         Umberallah, EgyptAnimal, CampOpening, AirPump, FishingRod, EggCrack, EggBroken, WallBell, PhotoClick,
         CashMachineBtn, MachineSound, noCash, noCashAvailable, takeYourCash, OvenMachine, OvenBtn;
 
+    // the one audio source every request plays through
     [RuntimeState] public AudioSource? Controller;
+    // the next piano note
     [RuntimeState] public int tempPianoIndex;
     [RuntimeState] public bool savedMute;
 

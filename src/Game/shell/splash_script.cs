@@ -9,6 +9,7 @@ public sealed class splash_script : Behaviour
 {
     static readonly WaitSeconds step = new(0.1f);
 
+    // the loading bar, a fill-type image
     public SceneObject? bar;
 
     public override void Awake() => StartSequence(strt(), nameof(strt));

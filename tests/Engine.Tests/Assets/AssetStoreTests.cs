@@ -186,20 +186,10 @@ public class AssetStoreTests
 
 public class ShippedAssetTests
 {
-    static string? AssetsRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var a = Path.Combine(d.FullName, "assets");
-            if (File.Exists(Path.Combine(d.FullName, "Pebbleton.slnx")) || Directory.Exists(Path.Combine(a, "sounds"))) return a;
-        }
-        return null;
-    }
-
     [Fact]
     public void Every_shipped_recipe_renders_audible_samples_within_range()
     {
-        var root = AssetsRoot();
+        var root = Hosting.GameHost.FindAssets();
         Assert.NotNull(root);
         var recipes = RecipeReader.ReadFile(Path.Combine(root!, "sounds", AssetStore.RecipeFile));
         Assert.NotEmpty(recipes);

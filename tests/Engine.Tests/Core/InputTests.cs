@@ -21,13 +21,12 @@ public class InputTests
         var above = new Pressable();
         Rect(rig, "below", 0, 200, below);
         Rect(rig, "above", 50, 100, above);
-        var input = rig.Rt.Input;
-        input.PointerDown(V.P(60, 0)); rig.Frames(1);
-        input.PointerMove(V.P(300, 0)); rig.Frames(1);
-        input.PointerUp(V.P(300, 0)); rig.Frames(1);
+        rig.Press(60, 0);
+        rig.Move(300, 0);
+        rig.Release(300, 0);
         Assert.Equal(new[] { "down", "drag", "up" }, above.Events);
         Assert.Empty(below.Events);
-        input.PointerDown(V.P(-80, 0)); rig.Frames(1);
+        rig.Press(-80, 0);
         Assert.Equal(new[] { "down" }, below.Events);
     }
 
@@ -42,14 +41,14 @@ public class InputTests
         var edge = new Pressable();
         Rect(rig, "edge", 955, 20, edge);     // just inside the right edge
         var input = rig.Rt.Input;
-        input.PointerDown(V.P(1200, 0)); rig.Frames(1);
+        rig.Press(1200, 0);
         Assert.False(input.PointerHeld);
         Assert.Empty(edge.Events);
 
-        input.PointerDown(V.P(0, 0)); rig.Frames(1);
-        input.PointerMove(V.P(x, y)); rig.Frames(1);
+        rig.Press(0, 0);
+        rig.Move(x, y);
         Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
-        input.PointerUp(V.P(x, y)); rig.Frames(1);
+        rig.Release(x, y);
         Assert.Equal(new Vector2(ex, ey), input.PointerPosition);
     }
 
@@ -62,8 +61,7 @@ public class InputTests
         var button = new Button();
         button.OnClick.Add(target, nameof(Counter), nameof(Counter.Hit));
         Rect(rig, "button", 0, 100, button);
-        var input = rig.Rt.Input;
-        void Tap(float downX, float upX) { input.PointerDown(V.P(downX, 0)); rig.Frames(1); input.PointerUp(V.P(upX, 0)); rig.Frames(1); }
+        void Tap(float downX, float upX) { rig.Press(downX, 0); rig.Release(upX, 0); }
         Tap(0, 0);
         Tap(0, 400);
         button.Interactable = false;
@@ -84,8 +82,8 @@ public class InputTests
         pic.LocalScale = Vector3.Zero;
         foreach (var x in new[] { 0f, 150f, -150f })
         {
-            rig.Rt.Input.PointerDown(V.P(x, 0)); rig.Frames(1);
-            rig.Rt.Input.PointerUp(V.P(x, 0)); rig.Frames(1);
+            rig.Press(x, 0);
+            rig.Release(x, 0);
         }
         Assert.Empty(flat.Events);
         Assert.Empty(flatPicture.Events);
@@ -109,22 +107,21 @@ public class InputTests
         bo.AttachComponent(button);
         bo.SetParent(content, keepWorld: false);
         bo.LocalPosition = new Vector3(-300, 0, 0); // at canvas x = 0
-        var input = rig.Rt.Input;
-        input.PointerDown(V.P(0, 0)); rig.Frames(1);
-        input.PointerMove(V.P(-100, 0)); rig.Frames(1);
-        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
+        rig.Press(0, 0);
+        rig.Move(-100, 0);
+        rig.Release(-100, 0);
         Assert.Equal(0, counter.Hits);
         Assert.Equal(200f, content.LocalPosition.X, 3);
 
         // with sideways scrolling off the drag stays with the button, which still only clicks on a tap
         sv.Horizontal = false;
-        input.PointerDown(V.P(-100, 0)); rig.Frames(1);
-        input.PointerMove(V.P(-300, 0)); rig.Frames(1);
-        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
+        rig.Press(-100, 0);
+        rig.Move(-300, 0);
+        rig.Release(-100, 0);
         Assert.Equal(200f, content.LocalPosition.X, 3);
         Assert.Equal(0, counter.Hits);
-        input.PointerDown(V.P(-100, 0)); rig.Frames(1);
-        input.PointerUp(V.P(-100, 0)); rig.Frames(1);
+        rig.Press(-100, 0);
+        rig.Release(-100, 0);
         Assert.Equal(1, counter.Hits);
     }
 
@@ -148,13 +145,12 @@ public class InputTests
         var toggle = new Toggle();
         Rect(rig, "button", -100, 100, button);
         Rect(rig, "toggle", 100, 100, toggle);
-        var input = rig.Rt.Input;
         foreach (float x0 in new[] { -100f, 100f })
         {
-            input.PointerDown(V.P(x0, 0)); rig.Frames(1);
-            foreach (var dx in moves) { input.PointerMove(V.P(x0 + dx, 0)); rig.Frames(1); }
+            rig.Press(x0, 0);
+            foreach (var dx in moves) { rig.Move(x0 + dx, 0); }
             var end = x0 + (moves.Length > 0 ? moves[^1] : 0);
-            input.PointerUp(V.P(end, 0)); rig.Frames(1);
+            rig.Release(end, 0);
         }
         Assert.Equal(tap ? 1 : 0, counter.Hits);
         Assert.Equal(tap, toggle.IsOn);

@@ -29,6 +29,11 @@ public sealed class TestRig : IDisposable
         for (int i = 0; i < n; i++) Rt.Step(dt);
     }
 
+    /// <summary>The finger goes down, moves or comes up at a point, and a frame runs.</summary>
+    public void Press(float x, float y) { Rt.Input.PointerDown(new Vector2(x, y)); Frames(1); }
+    public void Move(float x, float y) { Rt.Input.PointerMove(new Vector2(x, y)); Frames(1); }
+    public void Release(float x, float y) { Rt.Input.PointerUp(new Vector2(x, y)); Frames(1); }
+
     public void Dispose() => Rt.Dispose();
 }
 

@@ -34,14 +34,7 @@ public class SoundBankContentTests
         { "menu and ui", new[] { "welcome", "task_unlock", "ui_pop", "ui_whoosh" }, 2.0f },
     };
 
-    static readonly Lazy<AssetStore> Store = new(() => new AssetStore(AssetsRoot()));
-
-    static string AssetsRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Pebbleton.slnx"))) return Path.Combine(d.FullName, "assets");
-        throw new DirectoryNotFoundException("assets folder not found");
-    }
+    static readonly Lazy<AssetStore> Store = new(() => new AssetStore(Hosting.GameHost.FindAssets()));
 
     [Theory]
     [MemberData(nameof(Groups))]

@@ -1,6 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Engine.Services.Analytics;
 

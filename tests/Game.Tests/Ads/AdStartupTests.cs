@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Ads;
 
@@ -14,13 +12,13 @@ public class AdStartupTests
         var net = new TimedNetwork { Reachability = Reachability.None };
         services.Network = net;
         using var host = GameRig.At("1.MainMenu", services);
-        Assert.True(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
+        Assert.True(host.Obj("PrivacyPanel/Panel").ActiveSelf);
         host.Seconds(5);
         Assert.False(services.Ads.Objects.IsInitialized);
 
         host.Tap(AdRig.AcceptX, AdRig.AcceptY);
         Assert.Equal(1, host.Prefs.GetInt("PrivacyPolicy"));
-        Assert.False(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
+        Assert.False(host.Obj("PrivacyPanel/Panel").ActiveSelf);
         host.Seconds(40);
         Assert.False(services.Ads.Objects.IsInitialized);
         Assert.False(services.Ads.Units.IsInitialized);
@@ -36,7 +34,7 @@ public class AdStartupTests
         // a second visit to the menu neither shows the panel nor starts anything again
         host.Load("2.Selection");
         host.Load("1.MainMenu");
-        Assert.False(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
+        Assert.False(host.Obj("PrivacyPanel/Panel").ActiveSelf);
         Assert.Equal(0, host.Errors);
     }
 
@@ -140,7 +138,7 @@ public class AdStartupTests
         var banner = AdRig.Strip(host, AdFormat.Banner)!.Object;
         Assert.True(banner.ActiveInHierarchy);
         var half = banner.Size * new System.Numerics.Vector2(banner.LocalScale.X, banner.LocalScale.Y) / 2;
-        foreach (var heart in host.Runtime.Scenes.Active.FindPath("Canvas/HeartSpots")!.Children)
+        foreach (var heart in host.Obj("Canvas/HeartSpots").Children)
         {
             var p = heart.Position;
             Assert.False(MathF.Abs(p.X - banner.Position.X) < half.X + 60 && MathF.Abs(p.Y - banner.Position.Y) < half.Y + 60, heart.Name);

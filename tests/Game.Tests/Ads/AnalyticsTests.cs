@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -54,7 +52,7 @@ public class AnalyticsTests
         using var host = AdRig.Started();
         host.Load("11.DressingRoom");
         host.Step(2);
-        var lk = host.Runtime.Scenes.Active.FindPath("Items/Dress11")!.Children.First(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null);
+        var lk = host.Obj("Items/Dress11").Children.First(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null);
         host.Tap(lk.Position.X, lk.Position.Y);
         var report = Assert.Single(AdRig.Analytics(host).Named("RewardedAd"));
         Assert.Equal(new KeyValuePair<string, object?>("11.DressingRoom", "Unlock item"), Assert.Single(report));

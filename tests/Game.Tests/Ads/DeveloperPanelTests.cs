@@ -1,7 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -42,14 +38,14 @@ public class DeveloperPanelTests
         var services = AdRig.Services();
         using (var host = DevPanel(services))
         {
-            var score = host.Runtime.Scenes.Active.FindPath("TestAdCalls/Score/Value")!.GetComponent<TextLabel>()!;
+            var score = host.Obj("TestAdCalls/Score/Value").GetComponent<TextLabel>()!;
             Assert.Equal("0", score.Text);
             host.Click("TestAdCalls/AddReward");
             host.Click("TestAdCalls/AddReward");
             Assert.Equal("600", score.Text);
         }
         using var again = DevPanel(services);
-        Assert.Equal("600", again.Runtime.Scenes.Active.FindPath("TestAdCalls/Score/Value")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("600", again.Obj("TestAdCalls/Score/Value").GetComponent<TextLabel>()!.Text);
     }
 
     [Fact]
@@ -63,7 +59,7 @@ public class DeveloperPanelTests
         host.Seconds(1.5f);
         Assert.NotNull(AdRig.FullScreen(host));
         host.Seconds(8);
-        var promo = host.Runtime.Scenes.Active.FindPath("Promotion/Panel")!;
+        var promo = host.Obj("Promotion/Panel");
         Assert.False(promo.ActiveSelf);
         host.Click("TestAdCalls/ShowPromotion");
         Assert.True(promo.ActiveSelf);

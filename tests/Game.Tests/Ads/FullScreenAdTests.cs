@@ -1,4 +1,3 @@
-using Pebbleton.Engine;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Ads;
 

@@ -1,4 +1,3 @@
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Gate;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -38,7 +37,7 @@ public class GateTests
             Assert.Equal(new[] { "https://pebbleton.example/privacy" }, browser.Opened);
             Assert.False(gate.IsOpen);
             // the privacy panel below is still there: the taps never reached it
-            Assert.True(host.Runtime.Scenes.Active.FindPath("PrivacyPanel/Panel")!.ActiveSelf);
+            Assert.True(host.Obj("PrivacyPanel/Panel").ActiveSelf);
         }
     }
 
@@ -91,7 +90,7 @@ public class GateTests
         {
             for (int start = 0; start < 6; start++)
             {
-                using var desktop = ServiceSet.CreateDesktop(Path.Combine(dir, $"data{start}"), Path.Combine(dir, "cache"),
+                using var desktop = Pebbleton.Desktop.Services.DesktopServices.Create(Path.Combine(dir, $"data{start}"), Path.Combine(dir, "cache"),
                     Path.Combine(dir, "none.json"), new Engine.Log(), logFile: false);
                 var services = AdRig.Services();
                 services.Gate = desktop.Gate;

@@ -1,6 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -8,7 +5,7 @@ namespace Pebbleton.Game.Tests.Ads;
 /// <summary>The main menu's grown-up buttons, its back key and the rating prompt, on the real menu scene.</summary>
 public class MainMenuPanelTests
 {
-    static bool Up(HeadlessHost host, string path) => host.Runtime.Scenes.Active.FindPath(path)!.ActiveInHierarchy;
+    static bool Up(HeadlessHost host, string path) => host.Obj(path).ActiveInHierarchy;
 
     [Fact]
     public void The_rating_prompt_opens_on_the_third_start_only_until_the_store_was_opened()
@@ -23,7 +20,7 @@ public class MainMenuPanelTests
             if (start == 4)
             {
                 // a star on the prompt counts as having gone to the store, whether or not a grown-up passed the gate
-                host.Runtime.Scenes.Active.FindPath("RatePanel")!.SetActive(true);
+                host.Obj("RatePanel").SetActive(true);
                 host.Click("RatePanel/Card/Stars/Star4");
                 Assert.True(services.Gate.IsOpen);
                 Assert.Empty(((FakeBrowser)services.Browser).Opened);

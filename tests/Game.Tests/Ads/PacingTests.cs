@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -19,10 +17,10 @@ public class PacingTests
         Assert.Equal(180, timer.duration);
         timer.duration = 0;
         host.Step();
-        var panel = host.Runtime.Scenes.Active.FindPath("AdInGame/Panel")!;
+        var panel = host.Obj("AdInGame/Panel");
         Assert.True(panel.ActiveSelf);
         Assert.Equal(0f, host.Runtime.Time.TimeScale);
-        var text = host.Runtime.Scenes.Active.FindPath("AdInGame/Panel/Card/Text")!.GetComponent<TextLabel>()!;
+        var text = host.Obj("AdInGame/Panel/Card/Text").GetComponent<TextLabel>()!;
         var shown = new List<string>();
         for (int f = 0; f < 200 && panel.ActiveSelf; f++) { if (!shown.Contains(text.Text)) shown.Add(text.Text); host.Step(); }
         Assert.Equal(new[] { " Loading Ad in 3", " Loading Ad in 2", " Loading Ad in 1" }, shown);
@@ -58,7 +56,7 @@ public class RoomTimerTests
         using var host = House();
         var timer = timer_for_ad.instance!;
         Assert.Equal("garden_bg", timer.Object.Name);
-        var panel = host.Runtime.Scenes.Active.FindPath("RoomAdPanel/Panel")!;
+        var panel = host.Obj("RoomAdPanel/Panel");
         for (int f = 0; f < 40 * 60 && timer.counter < 29; f++) host.Step();
         Assert.False(panel.ActiveSelf);
         host.Seconds(1.05f);

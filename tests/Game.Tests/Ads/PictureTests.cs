@@ -1,6 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Promo;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -47,8 +44,8 @@ public class PictureTests
             host.Click("buttons/Camera");
             host.Step(2);
             Assert.Equal(new[] { (false, false), (false, false) }, screen.Seen);
-            Assert.True(host.Runtime.Scenes.Active.FindPath("HomeButton")!.ActiveSelf);
-            Assert.True(host.Runtime.Scenes.Active.FindPath("buttons")!.ActiveSelf);
+            Assert.True(host.Obj("HomeButton").ActiveSelf);
+            Assert.True(host.Obj("buttons").ActiveSelf);
             var files = Pictures(services);
             Assert.Equal(2, files.Length);
             Assert.All(files, f => Assert.Matches(@"^TempImages\d{8}_\d{6}(-\d+)?\.png$", f));

@@ -1,8 +1,4 @@
 using System.Text;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Promo;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -33,7 +29,7 @@ public class PromotionTests : IDisposable
     ServiceSet Services()
     {
         var s = AdRig.Services();
-        s.Http = new DesktopHttp();
+        s.Http = new Pebbleton.Desktop.Services.DesktopHttp();
         var remote = (FakeRemoteConfig)s.RemoteConfig;
         remote.Set("showAds", true);
         remote.Set(BrimwickPromotionHandler.UrlSetting, server.Url("/promo.json"));
@@ -85,7 +81,7 @@ public class PromotionTests : IDisposable
         Assert.Equal(new[] { "org.a", "org.b" }, handler._currentDesc.Items.Select(i => i.Id));
         Assert.Equal(2, Stored(services).icons.Length);
         Assert.Equal(new[] { 4, 16 }, new[] { 0, 1 }.Select(i => BrimwickPromoUtils.GetSprite(i)!.Width));   // PNG and JPEG
-        var icon = host.Runtime.Scenes.Active.FindPath("Promotion/Panel/Card/Icon")!;
+        var icon = host.Obj("Promotion/Panel/Card/Icon");
         Assert.True(icon.ActiveSelf, string.Join("\n", host.Log.Lines.Select(l => l.Text)));
         Assert.Equal(handler.id == "org.b" ? 16 : 4, icon.GetComponent<RawImage>()!.Texture!.Width);
         host.Click("Promotion/Panel/Card/Play");
@@ -105,7 +101,7 @@ public class PromotionTests : IDisposable
         File.WriteAllBytes(Data(services, BrimwickPromoUtils.IconPrefix + "0.png"), Icon(9));
         using var host = Page(services, "no descriptor address");
         Assert.Empty(server.Asked);
-        Assert.True(host.Runtime.Scenes.Active.FindPath("Promotion/Panel/Card/Icon")!.ActiveSelf);
+        Assert.True(host.Obj("Promotion/Panel/Card/Icon").ActiveSelf);
     }
 
     [Fact]

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;
@@ -22,15 +16,12 @@ public class VideoLockTests
     }
 
     static SceneObject? Lock(HeadlessHost host, string item) =>
-        Item(host, item).Children.FirstOrDefault(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null);
-
-    static SceneObject Item(HeadlessHost host, string item) => host.Runtime.Scenes.Active.FindPath(item)!;
+        host.Obj(item).Children.FirstOrDefault(c => c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null);
 
     /// <summary>Taps the lock and watches the whole video.</summary>
     static void Watch(HeadlessHost host, SceneObject lockObject)
     {
-        var p = lockObject.Position;
-        host.Tap(p.X, p.Y);
+        host.TapOn(lockObject);
         host.Seconds(1.5f);                 // the probe answers, the video starts
         Assert.NotNull(AdRig.FullScreen(host));
         host.Seconds(5.5f);
@@ -38,7 +29,7 @@ public class VideoLockTests
         Assert.Null(AdRig.FullScreen(host));
     }
 
-    static bool Blocked(HeadlessHost host, string item) => Item(host, item).GetComponent<BoxArea>() is { Enabled: false };
+    static bool Blocked(HeadlessHost host, string item) => host.Obj(item).GetComponent<BoxArea>() is { Enabled: false };
 
     [Fact]
     public void The_outfit_opens_after_three_videos_and_stays_open_after_a_restart()
@@ -51,9 +42,9 @@ public class VideoLockTests
             Assert.Equal("0/3", label.Text);
             Assert.True(Blocked(host, Outfit));
             // a locked outfit stays on its shelf when the finger tries to drag it away
-            var at = Item(host, Outfit).Position;
+            var at = host.Obj(Outfit).Position;
             host.DragPath(new Vector2(at.X, at.Y), new Vector2(at.X - 400, at.Y - 200));
-            Assert.Equal(at, Item(host, Outfit).Position);
+            Assert.Equal(at, host.Obj(Outfit).Position);
             Assert.Null(AdRig.FullScreen(host));
             Watch(host, lk);
             Assert.Equal("1/3", label.Text);
@@ -118,7 +109,7 @@ public class VideoLockTests
             host.Seconds(6);                                 // nothing full-screen left from the arrival
             Assert.Null(AdRig.FullScreen(host));
             Assert.True(Blocked(host, Hat));
-            var lk = Item(host, Hat).Children.Single(c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
+            var lk = host.Obj(Hat).Children.Single(c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
             host.Tap(lk.Position.X, lk.Position.Y);
             host.Seconds(1.5f);
             Assert.NotNull(AdRig.FullScreen(host));
@@ -132,7 +123,7 @@ public class VideoLockTests
         }
         using var again = Place(services, "12.Playground");
         Assert.False(Blocked(again, Hat));
-        Assert.DoesNotContain(Item(again, Hat).Children, c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
+        Assert.DoesNotContain(again.Obj(Hat).Children, c => c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
     }
 
     [Theory]
@@ -195,7 +186,7 @@ public class VideoLockTests
         using (var host = Place(services, scene))
         {
             Assert.False(Blocked(host, item));
-            Assert.DoesNotContain(Item(host, item).Children, c =>
+            Assert.DoesNotContain(host.Obj(item).Children, c =>
                 c.GetComponent<DestroyableRewardedAdCaller_Zeb>() is not null || c.GetComponent<DestroyableInterstitialAdCaller_Zeb>() is not null);
             Assert.Equal(0, host.Errors);
         }

@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
 using Pebbleton.Game.Ads;
 using Pebbleton.Game.Tests.HouseScene;
 
@@ -22,18 +20,18 @@ public class VideoStarTests
         button.GetComponent<RewardVideoAdCaller_Zeb>()!.RewardInteger = reward;
         var question = HouseRig.Named(host, "VideoStarPopup");
         Assert.False(question.ActiveSelf);
-        HouseRig.TapAt(host, button);
+        host.TapOn(button);
         Assert.True(question.ActiveSelf);
         Assert.Null(AdRig.FullScreen(host));                 // nothing before the grown-up's "watch"
-        int before = HouseRig.Lines(host, "come in");
-        HouseRig.TapAt(host, question.Find("Card")!.Find("Watch")!);
+        int before = host.Lines("come in");
+        host.TapOn(question.Find("Card")!.Find("Watch")!);
         host.Seconds(1.5f);
         Assert.NotNull(AdRig.FullScreen(host));
         host.Seconds(6f);
         host.Step(3);
         Assert.Null(AdRig.FullScreen(host));
         Assert.False(question.ActiveSelf);
-        Assert.Equal(stars, HouseRig.Lines(host, "come in") - before);
+        Assert.Equal(stars, host.Lines("come in") - before);
         Assert.Equal(0, host.Errors);
     }
 }

@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Ads;
 
 namespace Pebbleton.Game.Tests.Ads;

@@ -1,12 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.BeachScene;
 
@@ -83,11 +76,7 @@ public class BeachSceneTests
         {
             var finger = p - (At(scoop) - At(spoon)) + (grip - At(spoon));
             var from = grip;
-            for (int k = 1; k <= 8; k++)
-            {
-                var q = Vector2.Lerp(from, finger, k / 8f);
-                host.Drag(q.X, q.Y);
-            }
+            host.MoveFinger(from, finger, 8);
             grip = finger;
         }
         var above = new Vector2(20, -60);

@@ -1,11 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.CafeteriaScene;
@@ -14,31 +7,12 @@ public class CafeteriaSceneTests
 {
     const string Scene = "8.Cafeteria";
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static string Sprite(SceneObject o) => o.GetComponent<Image>()!.Sprite!.Name;
-
-    static void Tap(HeadlessHost host, Vector2 p) => host.Tap(p.X, p.Y);
-
-    /// <summary>Picks the object at its own position and drags it to a canvas point, then lets it settle.</summary>
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 20, Vector2 grip = default)
-    {
-        host.DragPath(At(o) + grip, to, 12);
-        host.Step(settle);
-    }
-
     static void Near(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1f, $"expected {expected}, got {actual}");
 
-    static Cafeteria Cafe(HeadlessHost host) => Obj(host, "Cafeteria").GetComponent<Cafeteria>()!;
+    static Cafeteria Cafe(HeadlessHost host) => host.Obj("Cafeteria").GetComponent<Cafeteria>()!;
 
     static bool OvenOpen(Cafeteria c) => c.OvenDooropen!.Enabled && !c.OvenDoorClose!.Enabled;
-
-    static void AssertNoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
 
     static readonly Vector2 OvenFront = new(-410, -60), Cave = new(-410, -40);
 
@@ -46,32 +20,28 @@ public class CafeteriaSceneTests
     public void The_oven_hint_shows_on_the_very_first_opening_ever_and_not_after_a_restart()
     {
         var prefs = new MemoryPreferenceStore();
-        var services = ServiceSet.CreateFakes();
-        services.Preferences = prefs;
-        using (var host = GameRig.At(Scene, services))
+        using (var host = GameRig.At(Scene, Fakes(prefs)))
         {
             var c = Cafe(host);
             Assert.Equal(0, prefs.GetInt("IsFirstTimeClicked", -1));
             Assert.False(c.OvenitemIndicator!.Object.ActiveSelf);
-            Tap(host, OvenFront);
+            host.Tap(OvenFront);
             Assert.True(OvenOpen(c));
             Assert.True(c.OvenitemIndicator.Object.ActiveInHierarchy);
             Assert.Equal(1, prefs.GetInt("IsFirstTimeClicked", -1));
             Assert.Contains("obj_ovenbtn", host.Played());
-            Tap(host, OvenFront);
+            host.Tap(OvenFront);
             Assert.False(OvenOpen(c));
             Assert.False(c.OvenitemIndicator.Object.ActiveSelf);
-            Tap(host, OvenFront);
+            host.Tap(OvenFront);
             Assert.True(OvenOpen(c));
             Assert.False(c.OvenitemIndicator.Object.ActiveSelf);
             AssertNoErrors(host);
         }
-        var again = ServiceSet.CreateFakes();
-        again.Preferences = prefs;
-        using (var host = GameRig.At(Scene, again))
+        using (var host = GameRig.At(Scene, Fakes(prefs)))
         {
             var c = Cafe(host);
-            Tap(host, OvenFront);
+            host.Tap(OvenFront);
             Assert.True(OvenOpen(c));
             Assert.False(c.OvenitemIndicator!.Object.ActiveSelf);
             Assert.Equal(1, prefs.GetInt("IsFirstTimeClicked", -1));
@@ -84,36 +54,36 @@ public class CafeteriaSceneTests
     {
         using var host = GameRig.At(Scene);
         var c = Cafe(host);
-        var pie = Obj(host, "Items/Pie");
-        var inside = Obj(host, "Canvas/Oven/Inside");
+        var pie = host.Obj("Items/Pie");
+        var inside = host.Obj("Canvas/Oven/Inside");
         var start = At(pie);
 
-        Carry(host, pie, Cave, settle: 60);                               // closed: falls to the floor instead
-        Assert.Same(Obj(host, "Items"), pie.Parent);
+        host.Carry(pie, Cave, settle: 60);                               // closed: falls to the floor instead
+        Assert.Same(host.Obj("Items"), pie.Parent);
         Assert.InRange(pie.Position.Y, -300f, -200f);
         Assert.False(c.OvenLight!.Enabled);
 
-        Tap(host, OvenFront);
+        host.Tap(OvenFront);
         Assert.True(OvenOpen(c));
-        Carry(host, pie, Cave, settle: 5);
+        host.Carry(pie, Cave, settle: 5);
         Assert.Same(inside, pie.Parent);
         Assert.Equal(new Vector2(-410, -100), At(pie));                  // in the baking cave, behind the door
         Assert.False(OvenOpen(c));
         Assert.True(c.OvenLight.Enabled);
         Assert.False(c.OvenIndicator!.Object.ActiveSelf);
-        Assert.Equal("cafeteria_pie_raw", Sprite(pie));
+        Assert.Equal("cafeteria_pie_raw", SpriteName(pie));
 
         host.Seconds(5f);
         Assert.True(OvenOpen(c));
         Assert.False(c.OvenLight.Enabled);
-        Assert.Equal("cafeteria_pie_baked", Sprite(pie));
-        Assert.Same(Obj(host, "Items"), pie.Parent);
+        Assert.Equal("cafeteria_pie_baked", SpriteName(pie));
+        Assert.Same(host.Obj("Items"), pie.Parent);
         Near(start, At(pie));                                            // on the table where it started
         host.Step(30);
         Near(start, At(pie));                                            // and it stays there
         Assert.False(c.OvenIndicator.Object.ActiveSelf);
 
-        Carry(host, pie, new Vector2(0, -200), settle: 60);                          // still a loose thing to play with
+        host.Carry(pie, new Vector2(0, -200), settle: 60);                          // still a loose thing to play with
         Assert.InRange(pie.Position.Y, -300f, -220f);
         AssertNoErrors(host);
     }
@@ -123,24 +93,24 @@ public class CafeteriaSceneTests
     {
         using var host = GameRig.At(Scene);
         var c = Cafe(host);
-        var pie = Obj(host, "Items/Pie");
+        var pie = host.Obj("Items/Pie");
         var start = At(pie);
-        Tap(host, OvenFront);
-        Carry(host, pie, Cave, settle: 5);
+        host.Tap(OvenFront);
+        host.Carry(pie, Cave, settle: 5);
         Assert.False(OvenOpen(c));
 
         host.Seconds(2f);
-        Tap(host, OvenFront);
+        host.Tap(OvenFront);
         Assert.True(OvenOpen(c));
         host.Seconds(3f);
         Assert.True(OvenOpen(c));
         Assert.False(c.OvenLight!.Enabled);
-        Assert.Equal("cafeteria_pie_baked", Sprite(pie));
-        Assert.Same(Obj(host, "Items"), pie.Parent);
+        Assert.Equal("cafeteria_pie_baked", SpriteName(pie));
+        Assert.Same(host.Obj("Items"), pie.Parent);
         Near(start, At(pie));
 
         // the next tap closes it, as any tap on an open door does
-        Tap(host, OvenFront);
+        host.Tap(OvenFront);
         Assert.False(OvenOpen(c));
         AssertNoErrors(host);
     }
@@ -149,15 +119,15 @@ public class CafeteriaSceneTests
     public void The_coffee_machine_fills_the_cup_under_its_spout_and_then_a_glass_put_there()
     {
         using var host = GameRig.At(Scene);
-        var machine = Obj(host, "Canvas/CoffeeMachine").GetComponent<CoffeeMachine>()!;
+        var machine = host.Obj("Canvas/CoffeeMachine").GetComponent<CoffeeMachine>()!;
         var cup = host.Runtime.Find("Cup")!;
         Assert.Same(machine.Object, cup.Parent);                          // standing on the tray, drawn behind the spout
         Assert.Same(cup, machine.tempCup!.Object);
-        var glass = Obj(host, "Items/Glass");
+        var glass = host.Obj("Items/Glass");
         var head = new Vector2(-70, 290);
-        Assert.Equal("cafeteria_cup_empty", Sprite(cup));
+        Assert.Equal("cafeteria_cup_empty", SpriteName(cup));
 
-        Tap(host, head);
+        host.Tap(head);
         Assert.True(machine.coffeeLayer!.Enabled);
         Assert.Equal(30f, machine.machineLever!.Object.LocalEulerAngles.Z);
         Assert.False(machine.GetComponent<Button>()!.Enabled);
@@ -166,16 +136,16 @@ public class CafeteriaSceneTests
         Assert.False(machine.coffeeLayer.Enabled);
         Assert.Equal(0f, machine.machineLever.Object.LocalEulerAngles.Z);
         Assert.True(machine.GetComponent<Button>()!.Enabled);
-        Assert.Equal("cafeteria_cup_full", Sprite(cup));
+        Assert.Equal("cafeteria_cup_full", SpriteName(cup));
 
-        Carry(host, cup, new Vector2(-120, -240), settle: 60);
+        host.Carry(cup, new Vector2(-120, -240), settle: 60);
         Assert.InRange(cup.Position.Y, -300f, -200f);                    // on the floor
-        Carry(host, glass, new Vector2(-80, 115), settle: 40);
+        host.Carry(glass, new Vector2(-80, 115), settle: 40);
         Assert.InRange(glass.Position.Y, 100f, 125f);                     // stands on the machine's tray
         Assert.Same(glass, machine.tempCup!.Object);
-        Tap(host, head);
+        host.Tap(head);
         host.Seconds(1.05f);
-        Assert.Equal("cafeteria_glass_full", Sprite(glass));
+        Assert.Equal("cafeteria_glass_full", SpriteName(glass));
         AssertNoErrors(host);
     }
 
@@ -184,42 +154,42 @@ public class CafeteriaSceneTests
     {
         using var host = GameRig.At(Scene);
         var c = Cafe(host);
-        var jug = Obj(host, "Canvas/Jug");
-        var button = Obj(host, "Canvas/Juicer/JuicerBtn");
-        var orange = Obj(host, "Items/Orange");
-        var banana = Obj(host, "Items/Banana");
-        var pie = Obj(host, "Items/Pie");
+        var jug = host.Obj("Canvas/Jug");
+        var button = host.Obj("Canvas/Juicer/JuicerBtn");
+        var orange = host.Obj("Items/Orange");
+        var banana = host.Obj("Items/Banana");
+        var pie = host.Obj("Items/Pie");
 
-        Carry(host, orange, At(jug), grip: new Vector2(-30, -20));       // below the banana lying on it
-        Carry(host, banana, At(jug));
-        Carry(host, pie, At(jug));                                        // only fruits go in
+        host.Carry(orange, At(jug), 20, grip: new Vector2(-30, -20));       // below the banana lying on it
+        host.Carry(banana, At(jug), 20);
+        host.Carry(pie, At(jug), 20);                                        // only fruits go in
         Assert.Same(jug, orange.Parent);
         Assert.Same(jug, banana.Parent);
         Assert.NotSame(jug, pie.Parent);
-        Assert.Equal("cafeteria_juice_water", Sprite(c.Juice!.Object));
+        Assert.Equal("cafeteria_juice_water", SpriteName(c.Juice!.Object));
 
-        var juicer = Obj(host, "Canvas/Juicer").GetComponent<AudioSource>()!;
-        Tap(host, At(button));
+        var juicer = host.Obj("Canvas/Juicer").GetComponent<AudioSource>()!;
+        host.Tap(At(button));
         Assert.True(c.juicerPlay);
         Assert.True(juicer.IsPlaying);
         host.Step(3);
-        Assert.Equal("cafeteria_juicer_button_on", Sprite(button));
+        Assert.Equal("cafeteria_juicer_button_on", SpriteName(button));
         host.Seconds(0.5f);
-        Tap(host, At(button));
+        host.Tap(At(button));
         host.Seconds(0.3f);
         Assert.False(juicer.IsPlaying);
-        Assert.Equal("cafeteria_juicer_button_off", Sprite(button));
-        Assert.Equal("cafeteria_juice_orange", Sprite(c.Juice.Object));
+        Assert.Equal("cafeteria_juicer_button_off", SpriteName(button));
+        Assert.Equal("cafeteria_juice_orange", SpriteName(c.Juice.Object));
         Assert.Equal(Vector3.One, c.Juice.Object.LocalScale);
         Assert.False(orange.ActiveSelf);
         Assert.False(banana.ActiveSelf);
-        Assert.True(Obj(host, "Items/Strawberry").ActiveSelf);
+        Assert.True(host.Obj("Items/Strawberry").ActiveSelf);
 
-        Tap(host, At(button));
+        host.Tap(At(button));
         host.Seconds(0.3f);
-        Tap(host, At(button));
+        host.Tap(At(button));
         host.Seconds(0.3f);
-        Assert.Equal("cafeteria_juice_pink", Sprite(c.Juice.Object));
+        Assert.Equal("cafeteria_juice_pink", SpriteName(c.Juice.Object));
         AssertNoErrors(host);
     }
 
@@ -227,18 +197,18 @@ public class CafeteriaSceneTests
     public void The_coaster_holds_the_glass_standing_on_it_and_forgets_it_when_it_is_taken()
     {
         using var host = GameRig.At(Scene);
-        var spot = Obj(host, "Canvas/Coaster").GetComponent<GlassRefillCollider>()!;
-        var glass = Obj(host, "Items/Glass");
-        var glass2 = Obj(host, "Items/JuiceGlass");
+        var spot = host.Obj("Canvas/Coaster").GetComponent<GlassRefillCollider>()!;
+        var glass = host.Obj("Items/Glass");
+        var glass2 = host.Obj("Items/JuiceGlass");
         host.Step(3);
         Assert.True(spot.canRefill);
         Assert.Same(glass, spot.tempGlass);
 
-        Carry(host, glass, new Vector2(-150, -240), settle: 60);
+        host.Carry(glass, new Vector2(-150, -240), settle: 60);
         Assert.False(spot.canRefill);
         Assert.Null(spot.tempGlass);
 
-        Carry(host, glass2, new Vector2(650, 90), settle: 40);
+        host.Carry(glass2, new Vector2(650, 90), settle: 40);
         Assert.True(spot.canRefill);
         Assert.Same(glass2, spot.tempGlass);
         AssertNoErrors(host);
@@ -248,9 +218,9 @@ public class CafeteriaSceneTests
     public void Family_members_sit_on_the_stools_and_the_door_opens_and_rests()
     {
         using var host = GameRig.At(Scene);
-        var boy = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
-        var stool = Obj(host, "Canvas/Stool1");
-        Carry(host, boy.Object, At(stool));
+        var boy = host.Char("baby_boy");
+        var stool = host.Obj("Canvas/Stool1");
+        host.Carry(boy.Object, At(stool), 20);
         Assert.True(boy.isSitting);
         Assert.Same(stool, boy.TempChair);
         Near(At(stool) + new Vector2(0, 54), At(boy.Object));
@@ -258,19 +228,18 @@ public class CafeteriaSceneTests
         host.Step(60);
         Near(At(stool) + new Vector2(0, 54), At(boy.Object));           // stays seated
 
-        var tab = At(Obj(host, "CharacterPanel/Tabs/TabParents"));
-        host.Tap(tab.X, tab.Y);
-        var mom = host.Runtime.Find("mom")!.GetComponent<PebbletonCharacters>()!;
-        Carry(host, mom.Object, At(Obj(host, "Canvas/Stool2")));
+        host.OpenTab("TabParents");
+        var mom = host.Char("mom");
+        host.Carry(mom.Object, At(host.Obj("Canvas/Stool2")), 20);
         Assert.True(mom.isSitting);
 
-        var door = Obj(host, "Canvas/MainDoor");
-        Tap(host, At(door));
+        var door = host.Obj("Canvas/MainDoor");
+        host.Tap(At(door));
         host.Step(5);
-        Assert.Equal("cafeteria_door_open", Sprite(door));
+        Assert.Equal("cafeteria_door_open", SpriteName(door));
         Assert.False(door.GetComponent<Button>()!.Enabled);
         host.Seconds(2f);
-        Assert.Equal("cafeteria_door_closed", Sprite(door));
+        Assert.Equal("cafeteria_door_closed", SpriteName(door));
         Assert.True(door.GetComponent<Button>()!.Enabled);
         AssertNoErrors(host);
     }
@@ -279,14 +248,14 @@ public class CafeteriaSceneTests
     public void A_full_cup_brought_to_a_seated_mouth_is_drunk_empty()
     {
         using var host = GameRig.At(Scene);
-        var boy = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
-        Carry(host, boy.Object, At(Obj(host, "Canvas/Stool1")));
+        var boy = host.Char("baby_boy");
+        host.Carry(boy.Object, At(host.Obj("Canvas/Stool1")), 20);
         Assert.True(boy.isSitting);
         host.Sounds.Clear();
-        var cup = Obj(host, "Items/Cup2");
-        Assert.Equal("cafeteria_cup_full", Sprite(cup));
-        Carry(host, cup, At(boy.Object.Find("Mouth")!));
-        Assert.Equal("cafeteria_cup_empty", Sprite(cup));
+        var cup = host.Obj("Items/Cup2");
+        Assert.Equal("cafeteria_cup_full", SpriteName(cup));
+        host.Carry(cup, At(boy.Object.Find("Mouth")!), 20);
+        Assert.Equal("cafeteria_cup_empty", SpriteName(cup));
         Assert.Contains("obj_drink", host.Played());
         AssertNoErrors(host);
     }
@@ -295,8 +264,7 @@ public class CafeteriaSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, 8);
         Assert.Equal(Scene, host.ActiveScene);
         AssertNoErrors(host);

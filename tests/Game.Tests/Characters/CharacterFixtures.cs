@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.Characters;
 
@@ -13,13 +8,6 @@ public static class CharacterFixtures
     public static List<Sprite?> Sprites(string prefix, int count) =>
         Enumerable.Range(0, count).Select(i => (Sprite?)Sprite.Create(prefix + i, 20 + i, 10 + i)).ToList();
 
-    public static Image Picture(SceneObject parent, string name, bool shown = true, float x = 0, float y = 0)
-    {
-        var img = TownRig.Child(parent, name, x, y).AddComponent<Image>();
-        img.Enabled = shown;
-        return img;
-    }
-
     /// <summary>A character root with a body and box area, standing body first and sitting body second.</summary>
     static SceneObject Bodies(SceneObject parent, string name, string tag, float x, float y, bool bodyAreas, out Image stand, out Image sit)
     {
@@ -27,8 +15,8 @@ public static class CharacterFixtures
         o.LocalScale = new Vector3(0.8f, 0.8f, 1);
         o.AddComponent<Body>().GravityScale = 0;
         o.AddComponent<BoxArea>().Size = new Vector2(100, 200);
-        stand = Picture(o, "Stand");
-        sit = Picture(o, "Sit", shown: false);
+        stand = TownRig.Picture(o, "Stand");
+        sit = TownRig.Picture(o, "Sit", shown: false);
         if (bodyAreas)
             foreach (var body in new[] { stand.Object, sit.Object })
                 body.AddComponent<BoxArea>().Size = new Vector2(80, 180);
@@ -40,16 +28,16 @@ public static class CharacterFixtures
         var o = Bodies(rig.Items, name, "Boy", x, y, false, out var stand, out var sit);
         var c = o.AddComponent<PlayerController>();
         c.inPanel = false;                                             // already out in the scene
-        c.Eyes = Picture(stand.Object, "Eyes", false);
-        c.SittingEyes = Picture(sit.Object, "SitEyes", false);
-        c.GlassesStand = Picture(stand.Object, "GlassesStand", false);
-        c.GlassesSit = Picture(sit.Object, "GlassesSit", false);
-        c.StandPicker = Picture(stand.Object, "StandPicker", false);
-        c.SitPicker = Picture(sit.Object, "SitPicker", false);
-        c.NormalPos = Picture(stand.Object, "NormalArm");
-        c.PickingPos = Picture(stand.Object, "HoldingArm", false);
-        c.StandLips = Picture(stand.Object, "StandLips");
-        c.SitLips = Picture(sit.Object, "SitLips");
+        c.Eyes = TownRig.Picture(stand.Object, "Eyes", false);
+        c.SittingEyes = TownRig.Picture(sit.Object, "SitEyes", false);
+        c.GlassesStand = TownRig.Picture(stand.Object, "GlassesStand", false);
+        c.GlassesSit = TownRig.Picture(sit.Object, "GlassesSit", false);
+        c.StandPicker = TownRig.Picture(stand.Object, "StandPicker", false);
+        c.SitPicker = TownRig.Picture(sit.Object, "SitPicker", false);
+        c.NormalPos = TownRig.Picture(stand.Object, "NormalArm");
+        c.PickingPos = TownRig.Picture(stand.Object, "HoldingArm", false);
+        c.StandLips = TownRig.Picture(stand.Object, "StandLips");
+        c.SitLips = TownRig.Picture(sit.Object, "SitLips");
         c.Normal = Sprite.Create("closed", 10, 10);
         c.Eating = Sprite.Create("open", 10, 10);
         c.Glasses = Sprites("glasses", 8);
@@ -63,10 +51,10 @@ public static class CharacterFixtures
         var o = Bodies(rig.Items, name, "Girl", x, y, true, out var stand, out var sit);
         var c = o.AddComponent<PlayerSittingController>();
         c.inPanel = false;
-        c.Eyes = Picture(stand.Object, "Eyes", false);
-        c.SittingEyes = Picture(sit.Object, "SitEyes", false);
-        c.StandPicker = Picture(stand.Object, "StandPicker", false);
-        c.SitPicker = Picture(sit.Object, "SitPicker", false);
+        c.Eyes = TownRig.Picture(stand.Object, "Eyes", false);
+        c.SittingEyes = TownRig.Picture(sit.Object, "SitEyes", false);
+        c.StandPicker = TownRig.Picture(stand.Object, "StandPicker", false);
+        c.SitPicker = TownRig.Picture(sit.Object, "SitPicker", false);
         return c;
     }
 

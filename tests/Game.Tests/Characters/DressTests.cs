@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
-using Pebbleton.Game.Town.Characters;
 using static Pebbleton.Game.Tests.Characters.CharacterFixtures;
 
 namespace Pebbleton.Game.Tests.Characters;
@@ -23,8 +18,8 @@ public class DressTests
         var rig = new TownRig();
         var kid = TownRig.Child(rig.Items, "Kid", -300, 0, tag);
         var d = kid.AddComponent<PlayerDressController>();
-        d.standDress = Picture(kid, "StandDress", x: 10, y: -20);
-        d.SitDress = Picture(kid, "SitDress");
+        d.standDress = TownRig.Picture(kid, "StandDress", x: 10, y: -20);
+        d.SitDress = TownRig.Picture(kid, "SitDress");
         d.dressCollection = Sprites("stand", 14);
         d.sitDressCollection = Sprites("sit", 9);
         d.standDress.Sprite = Sprite.Create(wearing, 30, 30);

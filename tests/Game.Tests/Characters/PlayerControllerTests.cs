@@ -1,17 +1,10 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
-using Pebbleton.Game.Town.Characters;
 using static Pebbleton.Game.Tests.Characters.CharacterFixtures;
 
 namespace Pebbleton.Game.Tests.Characters;
 
 public class PlayerControllerTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     static TownRig Rig()
     {
         var rig = new TownRig();

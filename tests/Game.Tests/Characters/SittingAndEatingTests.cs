@@ -1,17 +1,10 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
-using Pebbleton.Game.Town.Characters;
 using static Pebbleton.Game.Tests.Characters.CharacterFixtures;
 
 namespace Pebbleton.Game.Tests.Characters;
 
 public class SittingAndEatingTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     // seat name, where the sitter ends up ("seat", "child" of the seat, "stays"), local position, local scale
     public static TheoryData<string, string, float, float, float> SeatTable() => new()
     {
@@ -71,8 +64,8 @@ public class SittingAndEatingTests
         var mouth = Mouth(girl.Object, 60).AddComponent<PlayerEatingController>();
         mouth.Normal = Sprite.Create("closed", 10, 10);
         mouth.Eating = Sprite.Create("open", 10, 10);
-        mouth.StandLips = Picture(girl.Object.GetChild(0), "Lips");
-        mouth.SitLips = Picture(girl.Object.GetChild(1), "SitLips");
+        mouth.StandLips = TownRig.Picture(girl.Object.GetChild(0), "Lips");
+        mouth.SitLips = TownRig.Picture(girl.Object.GetChild(1), "SitLips");
         var apple = Item(rig, "Apple", "CanEat", 200, 300);
         var bite = apple.AddComponent<Animator>();
         bite.Enabled = false;
@@ -103,8 +96,8 @@ public class SittingAndEatingTests
         using var rig = new TownRig();
         var girl = Sitter(rig, "Girl1", -300, 0);
         var mouth = Mouth(girl.Object, 60).AddComponent<PlayerEatingController>();
-        mouth.GlassesStand = Picture(girl.Object.GetChild(0), "GlassesOn");
-        mouth.GlassesSit = Picture(girl.Object.GetChild(1), "SitGlassesOn");
+        mouth.GlassesStand = TownRig.Picture(girl.Object.GetChild(0), "GlassesOn");
+        mouth.GlassesSit = TownRig.Picture(girl.Object.GetChild(1), "SitGlassesOn");
         var body = TownRig.Child(girl.Object, "Body", 0, 0);
         TownRig.Child(body, "Belt", 0, -40);
         var watch = TownRig.Loose(body, "Watch", 50, 20, trigger: true);
@@ -142,10 +135,10 @@ public class SittingAndEatingTests
     {
         var mum = rig.Character("Mum", "Female", rig.Items, -300, 0);
         var mouth = Mouth(mum.Object, 60).AddComponent<PebbletonEating>();
-        mouth.StandLips = Picture(mum.Object, "Lips");
-        mouth.GlassesStand = Picture(mum.Object, "GlassesOn", false);
-        mouth.hatStand = Picture(mum.Object, "HatOn", false);
-        mouth.maskStand = Picture(mum.Object, "MaskOn", false);
+        mouth.StandLips = TownRig.Picture(mum.Object, "Lips");
+        mouth.GlassesStand = TownRig.Picture(mum.Object, "GlassesOn", false);
+        mouth.hatStand = TownRig.Picture(mum.Object, "HatOn", false);
+        mouth.maskStand = TownRig.Picture(mum.Object, "MaskOn", false);
         return new FamilyMouth { Who = mum, Mouth = mouth };
     }
 
@@ -247,7 +240,7 @@ public class FamilyEatingTests
         var eat = rig.Effect("eat_s");
         var mum = rig.Character("Mum", "Female", rig.Items, -300, 0);
         var mouth = Mouth(mum.Object, 60).AddComponent<PebbletonEating>();
-        mouth.StandLips = Picture(mum.Object, "Lips");
+        mouth.StandLips = TownRig.Picture(mum.Object, "Lips");
         mouth.Normal = Sprite.Create("closed", 10, 10);
         mouth.Eating = Sprite.Create("open", 10, 10);
         var cake = Item(rig, "Cake", "CanEat", 200, 300);

@@ -1,5 +1,3 @@
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Tests.Ads;
 
 namespace Pebbleton.Game.Tests.Corner;

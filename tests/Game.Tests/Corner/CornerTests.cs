@@ -1,9 +1,5 @@
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Ads;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Ads;
@@ -13,14 +9,11 @@ namespace Pebbleton.Game.Tests.Corner;
 
 public class CornerTests
 {
-    static string Sprite(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path)!.GetComponent<Image>()!.Sprite!.Name;
-
     static string Chosen(HeadlessHost host, params string[] choices) =>
-        choices.Single(c => Sprite(host, "ParentsCorner/Panel/" + c).EndsWith("_on", StringComparison.Ordinal));
+        choices.Single(c => SpriteName(host.Obj("ParentsCorner/Panel/" + c)).EndsWith("_on", StringComparison.Ordinal));
 
     static bool MusicPlaying(HeadlessHost host) =>
-        host.Runtime.Scenes.Active.FindPath("Music")!.GetComponent<AudioSource>()!.IsPlaying;
+        host.Obj("Music").GetComponent<AudioSource>()!.IsPlaying;
 
     [Theory]
     [InlineData("right")]
@@ -98,7 +91,7 @@ public class CornerTests
             Tap(first, Play(30));
             Assert.True(first.Runtime.Audio.Muted);
             Assert.False(MusicPlaying(first));
-            Assert.Equal("btn_sound_off", Sprite(first, "SoundButton"));
+            Assert.Equal("btn_sound_off", SpriteName(first.Obj("SoundButton")));
             // the M key flips the same switch the corner shows
             first.Runtime.Audio.Muted = false;
             first.Step();
@@ -109,7 +102,7 @@ public class CornerTests
         }
         using var second = rig.Start();
         Assert.True(second.Runtime.Audio.Muted);
-        Assert.Equal("btn_sound_off", Sprite(second, "SoundButton"));
+        Assert.Equal("btn_sound_off", SpriteName(second.Obj("SoundButton")));
         Assert.False(MusicPlaying(second));
         Assert.True(ParentSettings.NoAds);
         Assert.True(ParentSettings.LocksOpenWithoutVideo);
@@ -122,7 +115,7 @@ public class CornerTests
         // turning videos back on puts the locks back on their videos
         Tap(second, HouseAds);
         Assert.False(ParentSettings.LocksOpenWithoutVideo);
-        Assert.False(second.Runtime.Scenes.Active.FindPath("ParentsCorner/Panel/OpenLocks")!.ActiveSelf);
+        Assert.False(second.Obj("ParentsCorner/Panel/OpenLocks").ActiveSelf);
         Tap(second, SoundOn);
         Tap(second, MusicOn);
         Tap(second, Close);

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
 using Pebbleton.Game.Ads;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 using static Pebbleton.Game.Tests.Corner.CornerRig;
 
 namespace Pebbleton.Game.Tests.Corner;
@@ -32,8 +28,8 @@ public class PlayTimeTests
         Assert.InRange(PlayClock.Instance!.PlayedSeconds, 10 * 60 - PlayClock.SaveEvery - 1, 10 * 60 + 1);
 
         host.Load("4.Bedroom");
-        var child = host.Runtime.Find("baby_boy")!.GetComponent<PebbletonCharacters>()!;
-        var bed = host.Runtime.Scenes.Active.FindPath("Canvas/BigBed/Bed")!.Position;
+        var child = host.Char("baby_boy");
+        var bed = host.Obj("Canvas/BigBed/Bed").Position;
         var at = child.Object.Position;
         host.Press(at.X, at.Y);
         host.Drag(bed.X, bed.Y);

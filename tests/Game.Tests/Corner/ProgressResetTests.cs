@@ -1,4 +1,3 @@
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 using static Pebbleton.Game.Tests.Corner.CornerRig;
 

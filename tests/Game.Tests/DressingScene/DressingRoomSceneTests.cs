@@ -1,10 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.DressingScene;
 
 public class DressingRoomSceneTests
@@ -12,31 +5,17 @@ public class DressingRoomSceneTests
     const string Scene = "11.DressingRoom";
     const float Floor = -300f;
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static PlayerDressController Kid(HeadlessHost host, string name) =>
-        host.Runtime.Find(name)!.GetComponent<PlayerDressController>()!;
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 10)
-    {
-        host.DragPath(At(o), to, 12);
-        host.Step(settle);
-    }
-
     /// <summary>The loose outfits in the room that a finger can still take (shelf items and dropped ones).</summary>
     static List<SceneObject> Loose(HeadlessHost host) =>
-        Obj(host, "Items").Children.Where(c => c.ActiveInHierarchy && c.Tag is "BoyDress" or "GirlDress"
+        host.Obj("Items").Children.Where(c => c.ActiveInHierarchy && c.Tag is "BoyDress" or "GirlDress"
                                                 && c.GetComponent<Image>()!.Enabled).ToList();
 
     /// <summary>Every outfit is somewhere exactly once: worn by one of the children, or loose in the room.</summary>
     static void EachOutfitOnce(HeadlessHost host)
     {
         var names = Loose(host).Select(o => o.Name).ToList();
-        names.Add(Kid(host, "DressBoy").standDress!.Sprite!.Name);
-        names.Add(Kid(host, "DressGirl").standDress!.Sprite!.Name);
+        names.Add(host.Character<PlayerDressController>("DressBoy").standDress!.Sprite!.Name);
+        names.Add(host.Character<PlayerDressController>("DressGirl").standDress!.Sprite!.Name);
         names.Sort(StringComparer.Ordinal);
         Assert.Equal(Enumerable.Range(1, 11).Select(n => "Dress" + n).OrderBy(n => n, StringComparer.Ordinal), names);
     }
@@ -53,7 +32,7 @@ public class DressingRoomSceneTests
     public void Each_child_has_a_standing_and_sitting_picture_for_its_outfits_at_the_table_indexes(string who, int[] outfits, int[] stand, int[] sit)
     {
         using var host = GameRig.At(Scene);
-        var d = Kid(host, who);
+        var d = host.Character<PlayerDressController>(who);
         Assert.True(d.dressCollection.Count >= 14 && d.sitDressCollection.Count >= 9);
         Assert.All(d.dressCollection.Concat(d.sitDressCollection), s => Assert.NotNull(s));
         for (int i = 0; i < outfits.Length; i++)
@@ -81,8 +60,8 @@ public class DressingRoomSceneTests
     public void An_outfit_dropped_on_the_boy_is_worn_and_the_old_one_lands_folded_beside_him_on_the_floor()
     {
         using var host = GameRig.At(Scene);
-        var boy = Kid(host, "DressBoy");
-        var shelfItem = Obj(host, "Items/Dress3");
+        var boy = host.Character<PlayerDressController>("DressBoy");
+        var shelfItem = host.Obj("Items/Dress3");
 
         // held, it shows unfolded
         var from = At(shelfItem);
@@ -110,7 +89,7 @@ public class DressingRoomSceneTests
         EachOutfitOnce(host);
 
         // and the boy can change back into it
-        Carry(host, old, At(boy.Object));
+        host.Carry(old, At(boy.Object));
         Assert.Equal("Dress1", boy.standDress.Sprite.Name);
         Assert.Equal("dress_sit_1", boy.SitDress.Sprite!.Name);
         EachOutfitOnce(host);
@@ -121,14 +100,14 @@ public class DressingRoomSceneTests
     public void The_girl_sits_on_the_stool_in_her_new_outfit_and_stands_again_when_picked_up()
     {
         using var host = GameRig.At(Scene);
-        var girl = Kid(host, "DressGirl");
+        var girl = host.Character<PlayerDressController>("DressGirl");
         var sitter = girl.GetComponent<PlayerSittingController>()!;
-        Carry(host, Obj(host, "Items/Dress10"), At(girl.Object));
+        host.Carry(host.Obj("Items/Dress10"), At(girl.Object));
         Assert.Equal("Dress10", girl.standDress!.Sprite!.Name);
         Assert.Equal("dress_sit_10", girl.SitDress!.Sprite!.Name);
 
-        var stool = Obj(host, "Canvas/Stool");
-        Carry(host, girl.Object, At(stool) + new Vector2(0, 60), 20);
+        var stool = host.Obj("Canvas/Stool");
+        host.Carry(girl.Object, At(stool) + new Vector2(0, 60), 20);
         Assert.Same(stool, sitter.TempChair);
         Assert.False(girl.standDress.Enabled);
         Assert.True(girl.SitDress.Enabled);
@@ -138,12 +117,12 @@ public class DressingRoomSceneTests
         Assert.True(head.Enabled);
 
         // a seated child still changes outfits, and takes the sitting picture of the new one
-        Carry(host, Obj(host, "Items/Dress7"), At(girl.Object));
+        host.Carry(host.Obj("Items/Dress7"), At(girl.Object));
         Assert.Equal("Dress7", girl.standDress.Sprite!.Name);
         Assert.Equal("dress_sit_7", girl.SitDress.Sprite!.Name);
         Assert.Same(stool, sitter.TempChair);
 
-        Carry(host, girl.Object, new Vector2(300, 0), 60);
+        host.Carry(girl.Object, new Vector2(300, 0), 60);
         Assert.Null(sitter.TempChair);
         Assert.True(girl.standDress.Enabled);
         Assert.False(girl.SitDress.Enabled);
@@ -157,20 +136,20 @@ public class DressingRoomSceneTests
     public void An_outfit_of_the_other_child_or_one_let_go_in_the_room_is_kept_and_nothing_changes()
     {
         using var host = GameRig.At(Scene);
-        var boy = Kid(host, "DressBoy");
-        var girl = Kid(host, "DressGirl");
-        var dress = Obj(host, "Items/Dress6");
-        Carry(host, dress, At(boy.Object), 60);
+        var boy = host.Character<PlayerDressController>("DressBoy");
+        var girl = host.Character<PlayerDressController>("DressGirl");
+        var dress = host.Obj("Items/Dress6");
+        host.Carry(dress, At(boy.Object), 60);
         Assert.Equal("Dress1", boy.standDress!.Sprite!.Name);
         Assert.True(dress.ActiveSelf && dress.GetComponent<Image>()!.Enabled);
         Assert.Equal("dress_folded_6", dress.GetComponent<Image>()!.Sprite!.Name);
 
-        var trousers = Obj(host, "Items/Dress2");
-        Carry(host, trousers, new Vector2(-600, 100), 90);                        // over the wardrobe
+        var trousers = host.Obj("Items/Dress2");
+        host.Carry(trousers, new Vector2(-600, 100), 90);                        // over the wardrobe
         Assert.Equal("Dress5", girl.standDress!.Sprite!.Name);
         Assert.InRange(trousers.Position.Y, Floor, Floor + 80);
         // let go over the panel, it rests along the bottom edge, still in reach
-        Carry(host, trousers, new Vector2(200, -480), 90);
+        host.Carry(trousers, new Vector2(200, -480), 90);
         Assert.InRange(trousers.Position.Y, -540f, -440f);
         Assert.Equal(11 - 2, Loose(host).Count);
         EachOutfitOnce(host);
@@ -182,8 +161,8 @@ public class DressingRoomSceneTests
     {
         using var host = GameRig.At(Scene);
         var rng = new Random(5);
-        var kids = new[] { Kid(host, "DressBoy"), Kid(host, "DressGirl") };
-        var stool = Obj(host, "Canvas/Stool");
+        var kids = new[] { host.Character<PlayerDressController>("DressBoy"), host.Character<PlayerDressController>("DressGirl") };
+        var stool = host.Obj("Canvas/Stool");
         int changes = 0;
         for (int round = 0; round < 200; round++)
         {
@@ -193,13 +172,13 @@ public class DressingRoomSceneTests
             switch (rng.Next(5))
             {
                 case 0:
-                    Carry(host, kid.Object, rng.Next(2) == 0 ? At(stool) + new Vector2(0, 60) : new Vector2(rng.Next(-800, 800), 0), 30);
+                    host.Carry(kid.Object, rng.Next(2) == 0 ? At(stool) + new Vector2(0, 60) : new Vector2(rng.Next(-800, 800), 0), 30);
                     break;
                 case 1:
-                    Carry(host, loose[rng.Next(loose.Count)], new Vector2(rng.Next(-900, 900), rng.Next(-500, 400)), 20);
+                    host.Carry(loose[rng.Next(loose.Count)], new Vector2(rng.Next(-900, 900), rng.Next(-500, 400)), 20);
                     break;
                 default:
-                    Carry(host, loose[rng.Next(loose.Count)], At(kid.Object), 20);
+                    host.Carry(loose[rng.Next(loose.Count)], At(kid.Object), 20);
                     if (kid.standDress.Sprite!.Name != before) changes++;
                     break;
             }
@@ -216,15 +195,14 @@ public class DressingRoomSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors_and_loses_no_outfit(int seed)
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, seed);
         host.Seconds(3f);
         Assert.Equal(Scene, host.ActiveScene);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
         EachOutfitOnce(host);
         // nothing was carried or let fall out of sight
-        foreach (var o in Loose(host).Append(Kid(host, "DressBoy").Object).Append(Kid(host, "DressGirl").Object))
+        foreach (var o in Loose(host).Append(host.Character<PlayerDressController>("DressBoy").Object).Append(host.Character<PlayerDressController>("DressGirl").Object))
         {
             Assert.InRange(o.Position.X, -960f, 960f);
             Assert.InRange(o.Position.Y, -540f, 540f);

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.EatingScene;
@@ -13,17 +7,7 @@ public class EatingSceneTests
 {
     const string Scene = "23.Eating";
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static void Tap(HeadlessHost host, Vector2 p) => host.Tap(p.X, p.Y);
-
-    static void AssertNoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
-
-    static Pebbleton.Game.Town.Indoor.EatingScene Place(HeadlessHost host) => Obj(host, "EatingPlace").GetComponent<Pebbleton.Game.Town.Indoor.EatingScene>()!;
+    static Pebbleton.Game.Town.Indoor.EatingScene Place(HeadlessHost host) => host.Obj("EatingPlace").GetComponent<Pebbleton.Game.Town.Indoor.EatingScene>()!;
 
     static List<SceneObject> Marks(HeadlessHost host) =>
         host.Runtime.Scenes.Active.Roots.Where(r => r.Name == "DepthMask" && !r.IsPendingDestroy && r.Position.X < 3000).ToList();
@@ -32,11 +16,11 @@ public class EatingSceneTests
     public void Three_taps_leave_three_bites_where_the_finger_touched_and_the_food_stays_put()
     {
         using var host = GameRig.At(Scene);
-        var pizza = Obj(host, "Canvas/Pizza");
+        var pizza = host.Obj("Canvas/Pizza");
         var mask = pizza.GetComponent<BiteMask>()!;
         var home = At(pizza);
         var taps = new[] { home + new Vector2(-120, 60), home + new Vector2(110, 90), home + new Vector2(20, -125) };
-        foreach (var p in taps) Tap(host, p);
+        foreach (var p in taps) host.Tap(p);
         // a press that wanders off is still one bite, and the food does not follow the finger
         host.Press(home.X, home.Y);
         host.Drag(home.X + 200, home.Y - 150);
@@ -57,7 +41,7 @@ public class EatingSceneTests
         // the cut is the mark's radius on the canvas (48), whatever the food's own scale
         Assert.True(mask.IsBitten(pizza.InverseTransformPoint(taps[0] + new Vector2(46, 0))));
         Assert.False(mask.IsBitten(pizza.InverseTransformPoint(taps[0] + new Vector2(50, 0))));
-        Assert.Equal(Vector3.Zero, Obj(host, "Canvas/eat_again").LocalScale);
+        Assert.Equal(Vector3.Zero, host.Obj("Canvas/eat_again").LocalScale);
         AssertNoErrors(host);
     }
 
@@ -65,9 +49,9 @@ public class EatingSceneTests
     public void Endless_biting_keeps_as_many_marks_as_the_food_keeps_cuts()
     {
         using var host = GameRig.At(Scene);
-        var pizza = Obj(host, "Canvas/Pizza");
+        var pizza = host.Obj("Canvas/Pizza");
         var home = At(pizza);
-        for (int i = 0; i < BiteMask.MaxBites + 10; i++) Tap(host, home + new Vector2(i % 7 * 20 - 60, i % 5 * 20 - 40));
+        for (int i = 0; i < BiteMask.MaxBites + 10; i++) host.Tap(home + new Vector2(i % 7 * 20 - 60, i % 5 * 20 - 40));
         host.Step(2);
         Assert.Equal(BiteMask.MaxBites, pizza.GetComponent<BiteMask>()!.Count);
         Assert.Equal(BiteMask.MaxBites, Marks(host).Count);
@@ -80,15 +64,14 @@ public class EatingSceneTests
     public void The_bin_takes_leftovers_by_tag_turns_its_needle_and_empties_on_a_tap()
     {
         using var host = GameRig.At(Scene);
-        var bin = Obj(host, "Canvas/Bin");
-        var needle = Obj(host, "Canvas/BinFront/Needle");
-        var core = Obj(host, "Items/AppleCore");
-        var fries = Obj(host, "Items/Fries");
+        var bin = host.Obj("Canvas/Bin");
+        var needle = host.Obj("Canvas/BinFront/Needle");
+        var core = host.Obj("Items/AppleCore");
+        var fries = host.Obj("Items/Fries");
         var mouth = At(bin) + new Vector2(0, 30);
 
         // fries still in their box are only looked at
-        host.DragPath(At(fries), mouth, 12);
-        host.Step(5);
+        host.Carry(fries, mouth, 5);
         Assert.NotSame(bin, fries.Parent);
         Assert.Contains(host.Log.Lines, l => l.Text == "COllide Tag : PickAbleItems");
         Assert.Equal(0f, needle.LocalEulerAngles.Z);
@@ -105,7 +88,7 @@ public class EatingSceneTests
         Assert.True(bin.GetComponent<Animator>()!.Enabled);
 
         // eaten fries: the empty box is rubbish now
-        Tap(host, At(fries) + new Vector2(0, 30));
+        host.Tap(At(fries) + new Vector2(0, 30));
         host.Seconds(0.5f);
         Assert.Equal("BinItem", fries.Tag);
         Assert.Equal("eating_fries_empty", fries.GetComponent<Image>()!.Sprite!.Name);
@@ -114,7 +97,7 @@ public class EatingSceneTests
         Assert.Same(bin, fries.Parent);
         Assert.Equal(-50f, needle.LocalEulerAngles.Z, 3);
 
-        Tap(host, At(Obj(host, "Canvas/BinFront")) + new Vector2(0, -60));
+        host.Tap(At(host.Obj("Canvas/BinFront")) + new Vector2(0, -60));
         host.Step(2);
         Assert.Equal(0, bin.ChildCount);
         Assert.True(core.IsDestroyed && fries.IsDestroyed);
@@ -126,28 +109,28 @@ public class EatingSceneTests
     {
         using var host = GameRig.At(Scene);
         var place = Place(host);
-        var cheese = Obj(host, "Canvas/Fridge/FrigBase/Cheese");
+        var cheese = host.Obj("Canvas/Fridge/FrigBase/Cheese");
         var areas = place.tempColliders;
         Assert.Equal(3, areas.Count);
         Assert.All(areas, a => Assert.False(a.Enabled));
-        var door = At(Obj(host, "Canvas/Fridge"));
+        var door = At(host.Obj("Canvas/Fridge"));
 
         // closed: a drag over the cheese takes nothing
         host.DragPath(At(cheese), new Vector2(0, -200), 10);
         host.Step(5);
-        Assert.Same(Obj(host, "Canvas/Fridge/FrigBase"), cheese.Parent);
+        Assert.Same(host.Obj("Canvas/Fridge/FrigBase"), cheese.Parent);
 
-        Tap(host, door);
-        Assert.True(Obj(host, "Canvas/Fridge/DoorOpen").GetComponent<Image>()!.Enabled);
-        Assert.False(Obj(host, "Canvas/Fridge/DoorClose").GetComponent<Image>()!.Enabled);
+        host.Tap(door);
+        Assert.True(host.Obj("Canvas/Fridge/DoorOpen").GetComponent<Image>()!.Enabled);
+        Assert.False(host.Obj("Canvas/Fridge/DoorClose").GetComponent<Image>()!.Enabled);
         Assert.All(areas, a => Assert.True(a.Enabled));
         host.DragPath(At(cheese), new Vector2(0, -200), 10);
         host.Step(5);
-        Assert.Same(Obj(host, "Items"), cheese.Parent);
+        Assert.Same(host.Obj("Items"), cheese.Parent);
 
-        Tap(host, At(Obj(host, "Canvas/Fridge/DoorOpen")));
+        host.Tap(At(host.Obj("Canvas/Fridge/DoorOpen")));
         Assert.All(areas, a => Assert.False(a.Enabled));
-        Assert.True(Obj(host, "Canvas/Fridge/DoorClose").GetComponent<Image>()!.Enabled);
+        Assert.True(host.Obj("Canvas/Fridge/DoorClose").GetComponent<Image>()!.Enabled);
         AssertNoErrors(host);
     }
 
@@ -156,18 +139,18 @@ public class EatingSceneTests
     {
         using var host = GameRig.At(Scene);
         var place = Place(host);
-        var music = Obj(host, "BgMusic");
-        var radio = Obj(host, "Canvas/Radio");
+        var music = host.Obj("BgMusic");
+        var radio = host.Obj("Canvas/Radio");
 
         // radio: a song over silenced music, then the music back at once and the notes hidden
-        Tap(host, At(radio));
+        host.Tap(At(radio));
         Assert.False(music.ActiveSelf);
         var song = radio.GetComponent<AudioSource>()!;
         Assert.True(song.IsPlaying);
         Assert.Contains(song.Clip!.Name, new[] { "song_1", "song_2", "song_3" });
         host.Seconds(1f);
         Assert.True(radio.GetChild(0).GetComponent<Image>()!.Enabled);
-        Tap(host, At(radio));
+        host.Tap(At(radio));
         Assert.True(music.ActiveSelf && music.GetComponent<AudioSource>()!.IsPlaying);
         Assert.False(song.IsPlaying);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(radio.GetChild(i).GetComponent<Image>()!.Enabled));
@@ -175,37 +158,37 @@ public class EatingSceneTests
         // a burning fire stops and hides both flames; the next tap brings them back
         var fire = place.fire[0]!;
         Assert.True(fire.IsPlaying);
-        Tap(host, At(Obj(host, "Canvas/Stove/Knob1")));
+        host.Tap(At(host.Obj("Canvas/Stove/Knob1")));
         Assert.False(fire.IsPlaying);
         Assert.False(fire.Object.GetChild(0).GetComponent<Image>()!.Enabled || fire.Object.GetChild(1).GetComponent<Image>()!.Enabled);
-        Tap(host, At(Obj(host, "Canvas/Stove/Knob1")));
+        host.Tap(At(host.Obj("Canvas/Stove/Knob1")));
         host.Step();
         Assert.True(fire.IsPlaying && fire.Object.GetChild(0).GetComponent<Image>()!.Enabled && fire.Object.GetChild(1).GetComponent<Image>()!.Enabled);
 
         // worms: gone at once, back after five seconds and ten growing steps
-        var worm = Obj(host, "Canvas/Apple/Worm2");
-        Tap(host, At(worm) + new Vector2(0, 30));
+        var worm = host.Obj("Canvas/Apple/Worm2");
+        host.Tap(At(worm) + new Vector2(0, 30));
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(4.9f);
         Assert.Equal(0f, worm.LocalScale.Y);
         host.Seconds(1.2f);
         Assert.True(worm.LocalScale.Y >= 1f && worm.LocalScale.Y < 1.01f);
 
-        var face1 = Obj(host, "Canvas/Cracker/Face1");
-        Tap(host, At(face1));
+        var face1 = host.Obj("Canvas/Cracker/Face1");
+        host.Tap(At(face1));
         Assert.False(face1.ActiveSelf);
-        Assert.True(Obj(host, "Canvas/Cracker/Face2").ActiveSelf);
+        Assert.True(host.Obj("Canvas/Cracker/Face2").ActiveSelf);
 
         // raw food cooks on a tap, then it can be carried away and no longer cooks
-        var egg = Obj(host, "Canvas/Stove/Pan2/Egg");
-        Tap(host, At(egg));
+        var egg = host.Obj("Canvas/Stove/Pan2/Egg");
+        host.Tap(At(egg));
         Assert.Equal("eating_egg_cooked", egg.GetComponent<Image>()!.Sprite!.Name);
         Assert.True(egg.GetComponent<BoxArea>()!.Enabled);
         Assert.False(egg.GetComponent<Button>()!.Enabled);
         host.Seconds(0.7f);
         host.DragPath(At(egg), new Vector2(0, -150), 10);
         host.Step(3);
-        Assert.Same(Obj(host, "Items"), egg.Parent);
+        Assert.Same(host.Obj("Items"), egg.Parent);
         AssertNoErrors(host);
     }
 
@@ -213,8 +196,7 @@ public class EatingSceneTests
     public void A_monkey_of_twenty_thousand_events_finds_no_errors_and_leaves_the_marks_bounded()
     {
         using var host = GameRig.At(Scene);
-        host.Runtime.Scenes.Active.FindPath("HomeButton")!.SetActive(false);   // stay in the scene
-        host.Runtime.Scenes.Active.FindPath("Back")!.SetActive(false);
+        host.StayHere();
         host.RunMonkey(20_000, 23);
         Assert.Equal(Scene, host.ActiveScene);
         Assert.True(Pebbleton.Game.Town.Indoor.Eating_scene.count > 0);
@@ -226,10 +208,10 @@ public class EatingSceneTests
     public void Rolling_the_pin_over_the_board_grows_the_dough_until_the_pin_is_put_away_and_the_cutter_stamps_only_on_the_board()
     {
         using var host = GameRig.At(Scene);
-        var pin = Obj(host, "Canvas/roll");
-        var dough = Obj(host, "Canvas/belan03");
-        var hint = Obj(host, "Canvas/ind1");
-        var board = At(Obj(host, "Canvas/rct1"));
+        var pin = host.Obj("Canvas/roll");
+        var dough = host.Obj("Canvas/belan03");
+        var hint = host.Obj("Canvas/ind1");
+        var board = At(host.Obj("Canvas/rct1"));
         float start = dough.LocalScale.X;
 
         // off the board the hint shows and the dough waits
@@ -250,9 +232,9 @@ public class EatingSceneTests
         host.DragPath(left, left + new Vector2(0, 200), 8);
         Assert.Equal(left, At(pin));
 
-        var cutter = Obj(host, "Canvas/Cutter");
+        var cutter = host.Obj("Canvas/Cutter");
         int Puffs() => host.Runtime.Scenes.Active.Roots.Count(r => r.Name == "StampPuff");
-        Tap(host, At(cutter));
+        host.Tap(At(cutter));
         Assert.Equal(2, Puffs());
         Assert.Equal(new Vector3(-600, 60, 0), host.Runtime.Scenes.Active.Roots.Last(r => r.Name == "StampPuff").Position);
         AssertNoErrors(host);
@@ -262,8 +244,8 @@ public class EatingSceneTests
     public void The_wall_shelf_keeps_what_is_dropped_on_it_and_the_broom_goes_back_to_its_corner()
     {
         using var host = GameRig.At(Scene);
-        var shelf = Obj(host, "Canvas/CabinetShelf");
-        var core = Obj(host, "Items/AppleCore");
+        var shelf = host.Obj("Canvas/CabinetShelf");
+        var core = host.Obj("Items/AppleCore");
         host.DragPath(At(core), At(shelf) + new Vector2(0, 70), 12);
         host.Seconds(1.5f);
         Assert.Same(shelf.Parent, core.Parent);
@@ -274,7 +256,7 @@ public class EatingSceneTests
         host.Seconds(1f);
         Assert.Equal(y, core.Position.Y, 1);
 
-        var broom = Obj(host, "Items/Broom");
+        var broom = host.Obj("Items/Broom");
         var home = At(broom);
         host.Press(home.X, home.Y);
         for (int i = 1; i <= 12; i++) host.Drag(home.X + i * 60, home.Y + 40);

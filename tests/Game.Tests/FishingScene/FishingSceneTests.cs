@@ -1,11 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.BeachScene;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.FishingScene;
 
@@ -68,7 +62,7 @@ public class FishingSceneTests
 
         // a tap on the landed fish does nothing
         int onHook = host.Obj("Canvas/Rod/FishingRod/thread").ChildCount;
-        host.Tap(At(fish).X, At(fish).Y);
+        host.TapOn(fish);
         host.Step(5);
         Assert.Same(bucket, fish.Parent);
         Assert.Equal(onHook, host.Obj("Canvas/Rod/FishingRod/thread").ChildCount);

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
 namespace Pebbleton.Game.Tests.HouseScene;
@@ -17,24 +12,24 @@ public class HouseBathroomTests
     [InlineData("null2", -90f)]
     public void A_tap_pours_on_the_first_press_and_reports_watertab_only_when_turned_off_and_the_third_press_starts_again(string tap, float turned)
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterRoom(host, "bathroom_bg");
         var t = Named(host, tap);
 
-        TapAt(host, t);
+        host.TapOn(t);
         host.Seconds(0.7f);
         Assert.True(Playing(host, tap + "_p"));
         Assert.True(Named(host, tap + "_p").GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(turned, t.LocalEulerAngles.Z, 1);
         Assert.Equal(0f, Achieved(host, "Watertab"));
 
-        TapAt(host, t);
+        host.TapOn(t);
         host.Seconds(0.7f);
         Assert.False(Playing(host, tap + "_p"));
         Assert.Equal(0f, t.LocalEulerAngles.Z, 1);
         Assert.Equal(10f, Achieved(host, "Watertab"));
 
-        TapAt(host, t);                                  // the count wrapped: on again, nothing reported
+        host.TapOn(t);                                  // the count wrapped: on again, nothing reported
         host.Step(2);
         Assert.True(Playing(host, tap + "_p"));
         Assert.Equal(10f, Achieved(host, "Watertab"));
@@ -44,10 +39,10 @@ public class HouseBathroomTests
     [Fact]
     public void The_exit_door_closes_three_seconds_after_the_first_tap_even_when_tapped_again_and_leads_to_the_bedroom()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterRoom(host, "bathroom_bg");
         var button = Prop(host, "bathroom_bg", "door_next");
-        TapAt(host, Prop(host, "bathroom_bg", "door_closed"));
+        host.TapOn(Prop(host, "bathroom_bg", "door_closed"));
         host.Seconds(2f);
         Assert.Equal(1f, button.LocalScale.X);
         // the open picture now takes the tap at the doorway's edge; the second close is scheduled by code
@@ -56,7 +51,7 @@ public class HouseBathroomTests
         Assert.Equal(0f, button.LocalScale.X);            // the first close ran at 3 s
         Messages.Call(Prop(host, "bathroom_bg", "room").GetComponent<Pebbleton.Game.House.bathroom>()!, "clickdoor");
         host.Step();
-        TapAt(host, button);
+        host.TapOn(button);
         host.Seconds(1.6f);
         Assert.Equal(new[] { "bedroom_bg" }, Shown(host));
         AssertNoErrors(host);
@@ -65,7 +60,7 @@ public class HouseBathroomTests
     [Fact]
     public void The_cabinet_opens_onto_its_things_and_after_closing_they_answer_again_a_tenth_of_a_second_later()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterRoom(host, "bathroom_bg");
         var cabinet = Named(host, "cabinet");
         var left = Named(host, "leftdoor").GetComponent<Image>()!;
@@ -73,14 +68,14 @@ public class HouseBathroomTests
         var lid = Named(host, "lid_col").GetComponent<BoxArea>()!;
         var closedAt = left.Object.LocalPosition;
 
-        TapAt(host, cabinet);
+        host.TapOn(cabinet);
         Assert.Equal("washroom_toilet_door_left_open", left.Sprite?.Name);
         Assert.Equal(-240f, left.Object.LocalPosition.X);
         Assert.False(Named(host, "b1").GetComponent<Image>()!.Enabled);
         Assert.True(lid.Enabled);
         Assert.True(pump.Enabled);
 
-        TapAt(host, cabinet);
+        host.TapOn(cabinet);
         Assert.Equal("washroom_toilet_door_left_closed", left.Sprite?.Name);
         Assert.Equal(closedAt, left.Object.LocalPosition);
         Assert.False(lid.Enabled);
@@ -93,7 +88,7 @@ public class HouseBathroomTests
     [Fact]
     public void Sponge_perfume_shower_and_flush_answer_and_report_their_tasks()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterRoom(host, "bathroom_bg");
 
         // the sponge wipes a dirt spot away
@@ -113,14 +108,14 @@ public class HouseBathroomTests
         Assert.Equal(10f, Achieved(host, "Fragrance"));
 
         // the shower head toggles its spray
-        TapAt(host, Named(host, "shower_head"));
+        host.TapOn(Named(host, "shower_head"));
         Assert.True(Playing(host, "shower_p"));
-        TapAt(host, Named(host, "shower_head"));
+        host.TapOn(Named(host, "shower_head"));
         Assert.False(Playing(host, "shower_p"));
 
         // the flush drains the toilet and fills it again
         var water = Named(host, "water_layer");
-        TapAt(host, Named(host, "flush"));
+        host.TapOn(Named(host, "flush"));
         host.Seconds(1.05f);
         Assert.Equal(0f, water.LocalScale.X, 2);
         host.Seconds(0.5f);
@@ -131,7 +126,7 @@ public class HouseBathroomTests
     [Fact]
     public void A_character_under_the_shower_reports_bathtub_and_a_drawn_curtain_shuts_the_shower_place()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterRoom(host, "bathroom_bg");
         var mom = Prop(host, "bathroom_bg", "items/mom");
         var place = Named(host, "ShowerCollider");
@@ -140,7 +135,7 @@ public class HouseBathroomTests
         Assert.Equal(50f, Achieved(host, "Bathtub"));
         Assert.Equal("ShowerPos", mom.Parent?.Name);
 
-        TapAt(host, Named(host, "curtain_open"));
+        host.TapOn(Named(host, "curtain_open"));
         Assert.False(place.ActiveSelf);
         Assert.True(Named(host, "curtain_close").GetComponent<Image>()!.Enabled);
         AssertNoErrors(host);

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Tweening;
-using Pebbleton.Engine.Visuals;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
 namespace Pebbleton.Game.Tests.HouseScene;
@@ -14,7 +9,7 @@ public class HouseBedroomTests
 
     static HeadlessHost InBedroom()
     {
-        var host = Start();
+        var host = InHouse();
         EnterRoom(host, Bed);
         return host;
     }
@@ -29,7 +24,7 @@ public class HouseBedroomTests
         var shown = new List<bool>();
         for (int i = 0; i < 3; i++)
         {
-            TapAt(host, Prop(host, Bed, button));
+            host.TapOn(Prop(host, Bed, button));
             shown.Add(light.ActiveSelf);
         }
         Assert.Equal(new[] { true, false, true }, shown);
@@ -42,12 +37,12 @@ public class HouseBedroomTests
         using var host = InBedroom();
         var clock = Prop(host, Bed, "clock");
         var hand = Prop(host, Bed, "clock/n1");
-        TapAt(host, clock);
+        host.TapOn(clock);
         host.Seconds(1f);
         Assert.True(hand.GetComponent<TweenPlayer>()!.Enabled);
         Assert.NotEqual(0f, hand.LocalEulerAngles.Z, 1);
 
-        TapAt(host, clock);
+        host.TapOn(clock);
         var handAt = hand.LocalEulerAngles.Z;
         var swingAt = clock.LocalEulerAngles.Z;
         host.Seconds(0.5f);
@@ -64,18 +59,18 @@ public class HouseBedroomTests
         var robo = Prop(host, Bed, "robo");
         var arm = Prop(host, Bed, "robo/arm1");
         var home = robo.LocalPosition.X;
-        TapAt(host, robo);
+        host.TapOn(robo);
         host.Seconds(1f);
         Assert.True(robo.LocalPosition.X < home - 10);          // walking
 
-        TapAt(host, robo);
+        host.TapOn(robo);
         var armAt = arm.LocalEulerAngles.Z;
         var bodyAt = robo.LocalPosition.X;
         host.Seconds(0.5f);
         Assert.Equal(armAt, arm.LocalEulerAngles.Z);
         Assert.NotEqual(bodyAt, robo.LocalPosition.X);           // the body walks on
 
-        TapAt(host, robo);
+        host.TapOn(robo);
         var restarted = Enumerable.Range(0, 12).Select(_ => { host.Step(); return arm.LocalEulerAngles.Z; }).Distinct().Count();
         Assert.True(restarted > 1);
         AssertNoErrors(host);
@@ -88,12 +83,12 @@ public class HouseBedroomTests
         var box = Prop(host, Bed, "jack_box");
         var joker = Prop(host, Bed, "jack_box/joker");
         var lid = Prop(host, Bed, "jack_box/jack_lid").GetComponent<Image>()!;
-        TapAt(host, box);
+        host.TapOn(box);
         host.Seconds(2f);
         Assert.Equal(1f, joker.LocalScale.X, 1);
         Assert.False(lid.Enabled);
 
-        TapAt(host, box);                                        // grows on from its scale, another reset follows
+        host.TapOn(box);                                        // grows on from its scale, another reset follows
         host.Seconds(0.9f);
         Assert.True(joker.LocalScale.X > 1.3f);
         host.Seconds(0.2f);
@@ -109,7 +104,7 @@ public class HouseBedroomTests
         using var host = InBedroom();
         var balloon = Prop(host, Bed, "balloons/balon1");
         var home = balloon.LocalPosition;
-        TapAt(host, balloon);
+        host.TapOn(balloon);
         host.Seconds(1.1f);
         Assert.True(balloon.Position.Y > 540);                   // out of the room
         Assert.Equal(10f, Achieved(host, "Balloon"));
@@ -130,14 +125,14 @@ public class HouseBedroomTests
         var seen = new List<string>();
         for (int i = 0; i < 5; i++)
         {
-            TapAt(host, pictures[0]);
+            host.TapOn(pictures[0]);
             seen.Add(string.Join("", pictures.Where(p => p.ActiveSelf).Select(p => p.Name)));
         }
         Assert.Equal(new[] { "c2", "c3", "c4", "c1", "c2" }, seen);
 
         var buzz = (FakeVibration)host.Host.Services.Vibration;
         var before = buzz.Count;
-        TapAt(host, Prop(host, Bed, "mobile_a"));
+        host.TapOn(Prop(host, Bed, "mobile_a"));
         Assert.Equal(before + 1, buzz.Count);
         AssertNoErrors(host);
     }
@@ -157,8 +152,8 @@ public class HouseBedroomTests
         host.Step(2);
         Assert.False(air.IsPlaying);
 
-        TapAt(host, Prop(host, Bed, "door_closed"));
-        TapAt(host, Prop(host, Bed, "door_next"));
+        host.TapOn(Prop(host, Bed, "door_closed"));
+        host.TapOn(Prop(host, Bed, "door_next"));
         host.Seconds(1.6f);
         Assert.Equal(new[] { "kitchen_bg" }, Shown(host));
         AssertNoErrors(host);
@@ -177,11 +172,11 @@ public class HouseBedroomTests
         var screen = Prop(host, Bed, "fold_screen");
         var figure = Prop(host, Bed, $"items/{who}");
         float size = figure.LocalScale.X;
-        for (int i = 0; i < tapsBefore; i++) TapAt(host, screen);
+        for (int i = 0; i < tapsBefore; i++) host.TapOn(screen);
         Carry(host, At(figure), At(screen));
         host.Seconds(0.5f);
         Assert.Equal(shownAtScreen, figure.LocalScale.X > 0);
-        for (int i = 0; i < tapsAfter; i++) TapAt(host, screen);
+        for (int i = 0; i < tapsAfter; i++) host.TapOn(screen);
         host.Seconds(0.5f);
         Assert.Equal(shownAfter, figure.LocalScale.X > 0);
         if (shownAfter) Assert.Equal(size, figure.LocalScale.X, 3);

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.House;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
@@ -14,7 +9,7 @@ public class HouseGardenTests
 
     static HeadlessHost InGarden()
     {
-        var host = Start();
+        var host = InHouse();
         Assert.Null(garden.Instance);                            // the garden has not started yet
         EnterGarden(host);
         Assert.NotNull(garden.Instance);
@@ -31,20 +26,11 @@ public class HouseGardenTests
         var over = At(Prop(host, G, $"hole{hole}")) + new Vector2(0, 150);
         var path = new[] { home, new Vector2(home.X, 150), new Vector2(over.X, 150), over };
         host.Press(home.X, home.Y);
-        for (int leg = 1; leg < path.Length; leg++) Move(host, path[leg - 1], path[leg]);
+        for (int leg = 1; leg < path.Length; leg++) host.MoveFinger(path[leg - 1], path[leg], 8);
         host.Seconds(0.4f);
-        for (int leg = path.Length - 1; leg > 0; leg--) Move(host, path[leg], path[leg - 1]);
+        for (int leg = path.Length - 1; leg > 0; leg--) host.MoveFinger(path[leg], path[leg - 1], 8);
         host.Release(home.X, home.Y);
         host.Step(2);
-    }
-
-    static void Move(HeadlessHost host, Vector2 from, Vector2 to)
-    {
-        for (int i = 1; i <= 8; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 8f);
-            host.Drag(p.X, p.Y);
-        }
     }
 
     static void Sow(HeadlessHost host, int seed, int hole) =>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.House;
 using Pebbleton.Game.Town.Indoor;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
@@ -18,7 +13,7 @@ public class HouseKitTests
 
     static HeadlessHost InGarden()
     {
-        var host = Start();
+        var host = InHouse();
         EnterGarden(host);
         return host;
     }
@@ -27,14 +22,14 @@ public class HouseKitTests
 
     static void FoldOut(HeadlessHost host)
     {
-        TapAt(host, Kit(host, "toybox_btn"));
+        host.TapOn(Kit(host, "toybox_btn"));
         host.Seconds(1.4f);
     }
 
     static void OpenPanel(HeadlessHost host, int k)
     {
         FoldOut(host);
-        TapAt(host, Kit(host, Items[k]));
+        host.TapOn(Kit(host, Items[k]));
         host.Seconds(0.5f);
     }
 
@@ -48,7 +43,7 @@ public class HouseKitTests
         var items = Items.Select(n => Kit(host, n)).ToArray();
         Assert.All(items, i => Assert.False(ButtonOn(i)));
 
-        TapAt(host, main);
+        host.TapOn(main);
         Assert.False(ButtonOn(main));
         host.Seconds(0.25f);   // the first item is out, the last has not started
         Assert.Equal(Out[0], items[0].Position.X, 1f);
@@ -62,12 +57,12 @@ public class HouseKitTests
         }
         Assert.True(ButtonOn(main));
 
-        TapAt(host, items[1]);
+        host.TapOn(items[1]);
         Assert.True(Kit(host, "panel_pegs").ActiveSelf);
-        TapAt(host, items[2]);
+        host.TapOn(items[2]);
         Assert.True(Kit(host, "panel_drums").ActiveSelf && !Kit(host, "panel_pegs").ActiveSelf);
 
-        TapAt(host, main);
+        host.TapOn(main);
         Assert.False(Kit(host, "panel_drums").ActiveSelf);
         Assert.All(items, i => Assert.False(ButtonOn(i)));
         host.Seconds(1f);
@@ -85,14 +80,14 @@ public class HouseKitTests
         using var host = InGarden();
         var main = Kit(host, "toybox_btn");
         var last = Kit(host, "kit_family");
-        TapAt(host, main);
+        host.TapOn(main);
         host.Seconds(0.1f);
-        TapAt(host, main);   // the main button is dead until the items are out
+        host.TapOn(main);   // the main button is dead until the items are out
         host.Seconds(1.4f);
         Assert.Equal(1, main.GetComponent<slider_script>()!.click);
         Assert.Equal(Out[3], last.Position.X, 1f);
 
-        TapAt(host, main);
+        host.TapOn(main);
         host.Seconds(1f);
         var slider = main.GetComponent<slider_script>()!;
         slider.onclick();
@@ -114,12 +109,12 @@ public class HouseKitTests
         float Angle() => teddy.LocalEulerAngles.Z;
         bool Moves() { var a = Angle(); host.Seconds(0.1f); return Math.Abs(Angle() - a) > 0.5f; }
 
-        TapAt(host, teddy);
+        host.TapOn(teddy);
         Assert.NotNull(teddy.GetComponent<ButtonEffect>());
         Assert.True(Moves());
-        TapAt(host, teddy);
+        host.TapOn(teddy);
         Assert.False(Moves());
-        TapAt(host, teddy);
+        host.TapOn(teddy);
         Assert.True(Moves());
         Assert.Single(teddy.GetComponents<ButtonEffect>());
 
@@ -141,9 +136,9 @@ public class HouseKitTests
         using var host = InGarden();
         OpenPanel(host, 0);
         var b = Kit(host, "bubble3");
-        TapAt(host, b);
+        host.TapOn(b);
         Assert.Equal(Vector3.Zero, b.LocalScale);
-        TapAt(host, Kit(host, "bubble_wand"));
+        host.TapOn(Kit(host, "bubble_wand"));
         Assert.Equal(new Vector3(1, 1, 0), b.LocalScale);
         AssertNoErrors(host);
     }
@@ -207,7 +202,7 @@ public class HouseKitTests
         using var host = InGarden();
         OpenPanel(host, 3);
         var arrow = Named(host, "strip_arrow");
-        TapAt(host, Kit(host, "family_help"));
+        host.TapOn(Kit(host, "family_help"));
         host.Step(2);
         Assert.True(arrow.ActiveSelf);
         Assert.Null(host.Runtime.Find("family_help"));
@@ -275,7 +270,7 @@ public class HouseKitTests
         for (int i = 0; i < 60; i++) { host.Step(); lo = Math.Min(lo, hint.Position.Y); hi = Math.Max(hi, hint.Position.Y); }
         Assert.Equal(300f, hi, 1f);
         Assert.Equal(300f - 21.6f, lo, 1f);
-        TapAt(host, Kit(host, "toybox_btn"));
+        host.TapOn(Kit(host, "toybox_btn"));
         Assert.Equal(Vector3.Zero, hint.LocalScale);
         Assert.Equal(new Vector3(1, 1, 0), Kit(host, "toybox_btn").LocalScale);
         AssertNoErrors(host);
@@ -311,18 +306,18 @@ public class HouseKitTests
         using var host = InGarden();
         OpenPanel(host, 0);
         var deco = Kit(host, "deco");
-        TapAt(host, deco);
+        host.TapOn(deco);
         Assert.Equal("house_deco_2", deco.GetComponent<Image>()!.Sprite!.Name);
         Assert.Equal(0f, host.Prefs.GetFloat("Animate", 0));
-        TapAt(host, Kit(host, "plant3"));
+        host.TapOn(Kit(host, "plant3"));
         Assert.Equal(10f, host.Prefs.GetFloat("Animate", 0));
 
-        TapAt(host, Kit(host, "panel_rock_close"));
+        host.TapOn(Kit(host, "panel_rock_close"));
         for (int i = 0; i < 3; i++) NextRoom(host);
         Assert.Equal(new[] { "kitchen_bg" }, Shown(host));
-        TapAt(host, Kit(host, "kit_rock"));   // the items are still out
+        host.TapOn(Kit(host, "kit_rock"));   // the items are still out
         host.Seconds(0.5f);
-        TapAt(host, deco);
+        host.TapOn(deco);
         Assert.Equal(20f, host.Prefs.GetFloat("Animate", 0));
         AssertNoErrors(host);
     }
@@ -339,7 +334,7 @@ public class HouseKitTests
         kit.changeScaleToOne("toybox_btn");
         Assert.Equal(((860f - 85f) / 108f, (300f + 85f) / 108f), (kit.minX("toybox_btn"), kit.maxY("toybox_btn")));
         kit.buttonEnableDisable(new zumbleKit.Args { name = "toybox_btn", flag = false });
-        TapAt(host, btn);
+        host.TapOn(btn);
         Assert.Equal(0, btn.GetComponent<slider_script>()!.click);
         kit.buttonEnableDisable("toybox_btn", true);
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
 namespace Pebbleton.Game.Tests.HouseScene;
@@ -14,7 +8,7 @@ public class HouseKitchenTests
 
     static HeadlessHost InKitchen(IPreferenceStore? prefs = null)
     {
-        var host = Start(prefs);
+        var host = InHouse(prefs);
         EnterRoom(host, K);
         return host;
     }
@@ -27,7 +21,7 @@ public class HouseKitchenTests
     public void A_stream_fills_the_glass_under_it_runs_a_second_and_a_second_press_stops_it_at_once()
     {
         using var host = InKitchen();
-        TapAt(host, Prop(host, K, "juicer/btn0"));
+        host.TapOn(Prop(host, K, "juicer/btn0"));
         Assert.True(Pouring(host, "juicer/stream0"));
         host.Seconds(1.1f);
         Assert.False(Pouring(host, "juicer/stream0"));
@@ -35,17 +29,17 @@ public class HouseKitchenTests
         Assert.Equal(0f, Fill(host, "glass1"));
 
         // stream 1: started, stopped by hand; its glass was filled at the start only
-        TapAt(host, Prop(host, K, "juicer/btn1"));
+        host.TapOn(Prop(host, K, "juicer/btn1"));
         host.Seconds(0.3f);
-        TapAt(host, Prop(host, K, "juicer/btn1"));
+        host.TapOn(Prop(host, K, "juicer/btn1"));
         Assert.False(Pouring(host, "juicer/stream1"));
         host.Seconds(1.2f);
         Assert.False(Pouring(host, "juicer/stream1"));
         Assert.Equal(1f, Fill(host, "glass1"), 2);
 
         // a press on stream 0 after stream 1 has run stops only stream 0 when its second is up
-        TapAt(host, Prop(host, K, "juicer/btn0"));
-        TapAt(host, Prop(host, K, "juicer/btn1"));
+        host.TapOn(Prop(host, K, "juicer/btn0"));
+        host.TapOn(Prop(host, K, "juicer/btn1"));
         host.Seconds(1.1f);
         Assert.False(Pouring(host, "juicer/stream0"));
         Assert.False(Pouring(host, "juicer/stream1"));
@@ -57,15 +51,15 @@ public class HouseKitchenTests
     {
         using var host = InKitchen();
         var machine = Prop(host, K, "coffee");
-        TapAt(host, machine);
+        host.TapOn(machine);
         Assert.True(Pouring(host, "coffee/stream"));
         Assert.Equal("kitchen_cup_full", Prop(host, K, "items/cup").GetComponent<Image>()!.Sprite?.Name);
         host.Seconds(1.1f);
         Assert.False(Pouring(host, "coffee/stream"));
         Assert.Equal(50f, Achieved(host, "Coffee"));
 
-        TapAt(host, machine);                                    // on, then off by hand: two stops fall due
-        TapAt(host, machine);
+        host.TapOn(machine);                                    // on, then off by hand: two stops fall due
+        host.TapOn(machine);
         host.Seconds(1.1f);
         Assert.Equal(150f, Achieved(host, "Coffee"));
         Assert.Contains("task_unlock", host.Played());
@@ -84,11 +78,11 @@ public class HouseKitchenTests
         host.Release(at.X - 200, at.Y - 200);
         Assert.Equal(at, At(chicken));
 
-        TapAt(host, Prop(host, K, "fridgeClose"));
+        host.TapOn(Prop(host, K, "fridgeClose"));
         Carry(host, at, at + new Vector2(-300, -250));
         Assert.NotEqual(at, At(chicken));
 
-        Tap(host, At(Prop(host, K, "fridgeOpen")) + new Vector2(0, -200));   // low on the door, clear of the stars
+        host.Tap(At(Prop(host, K, "fridgeOpen")) + new Vector2(0, -200));   // low on the door, clear of the stars
         Assert.False(Prop(host, K, "fridge/shelf2/chk2").GetComponent<BoxArea>()!.Enabled);
         Assert.False(Prop(host, K, "fridge/shelf2").GetComponent<BoxArea>()!.Enabled);
         AssertNoErrors(host);
@@ -103,14 +97,14 @@ public class HouseKitchenTests
     public void Food_held_at_a_mouth_is_bitten_away_from_its_right_edge_and_gone_once_eaten(string food, string task, float reported)
     {
         using var host = InKitchen();
-        TapAt(host, Prop(host, K, "fridgeClose"));
+        host.TapOn(Prop(host, K, "fridgeClose"));
         var item = Prop(host, K, food);
         var mask = item.GetComponent<BiteMask>()!;
         var width = item.Size.X;
         var mouth = At(Prop(host, K, "items/mom/Mouth"));
 
         var from = At(item);
-        BringAndHold(host, from, mouth);
+        host.Hold(from, mouth, 8);
         host.Seconds(0.15f);
         Assert.True(mask.Count >= 2);
         Assert.False(item.IsDestroyed);
@@ -132,10 +126,10 @@ public class HouseKitchenTests
         using var host = InKitchen();
         var water = Prop(host, K, "sink/water_layer");
         var start = water.LocalScale.Y;
-        TapAt(host, Prop(host, K, "greenbtn"));
+        host.TapOn(Prop(host, K, "greenbtn"));
         host.Seconds(2f);
         Assert.True(Named(host, "water_p").GetComponent<ParticleEmitter>()!.IsPlaying);
-        TapAt(host, Prop(host, K, "redbtn"));
+        host.TapOn(Prop(host, K, "redbtn"));
         var level = water.LocalScale.Y;
         host.Seconds(1f);
         Assert.True(level > start);
@@ -146,7 +140,7 @@ public class HouseKitchenTests
         var seen = new List<bool>();
         for (int i = 0; i < 3; i++)
         {
-            TapAt(host, jar);
+            host.TapOn(jar);
             seen.Add(Prop(host, K, "jar/jar_lid_open").ActiveSelf && !Prop(host, K, "jar/jar_lid").ActiveSelf);
         }
         Assert.Equal(new[] { true, false, true }, seen);
@@ -162,8 +156,8 @@ public class HouseKitchenTests
         Assert.True(Named(host, "juice_box").ActiveSelf);
         Assert.False(Named(host, "milk").ActiveSelf);
 
-        TapAt(host, Prop(host, K, "door_closed1"));
-        TapAt(host, Prop(host, K, "door_next1"));
+        host.TapOn(Prop(host, K, "door_closed1"));
+        host.TapOn(Prop(host, K, "door_next1"));
         host.Seconds(1.6f);
         Assert.Equal(new[] { "tv_launge_bg" }, Shown(host));
         AssertNoErrors(host);

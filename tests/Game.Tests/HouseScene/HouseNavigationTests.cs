@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Services.Ads;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
 using Pebbleton.Game.Shell;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
@@ -14,20 +10,20 @@ public class HouseNavigationTests
     [Fact]
     public void The_doors_stay_shut_before_play_and_open_onto_the_garden_for_two_seconds_after_it()
     {
-        using var host = Start();
+        using var host = InHouse();
         host.Seconds(3.2f);
-        Tap(host, new(-150, -175));                         // the closed door does nothing before play
+        host.Tap(new(-150, -175));                         // the closed door does nothing before play
         Assert.False(Named(host, "opndoor").ActiveSelf);
         Assert.Empty(Shown(host));
 
-        Tap(host, Play);
+        host.Tap(Play);
         host.Seconds(1f);
         Assert.True(Named(host, "opndoor").ActiveSelf);
         Assert.Equal(1f, Named(host, "nextgardenbtn").LocalScale.X);
         host.Seconds(2f);                                    // door 1 shuts after 2 s, door 2 after 3 s
         Assert.False(Named(host, "opndoor").ActiveSelf);
         Assert.True(Named(host, "opndoor1").ActiveSelf);
-        Tap(host, new(160, -190));                           // through the second door instead
+        host.Tap(new(160, -190));                           // through the second door instead
         host.Seconds(1.6f);
         Assert.Equal(new[] { "garden_bg" }, Shown(host));
         Assert.False(Named(host, "main_").ActiveSelf);
@@ -39,7 +35,7 @@ public class HouseNavigationTests
     [Fact]
     public void The_next_buttons_walk_the_five_rooms_in_a_ring_and_only_the_shown_room_has_its_marker_and_character()
     {
-        using var host = Start();
+        using var host = InHouse();
         Assert.Empty(Shown(host));
         EnterGarden(host);
         string[] chars = { "garden_char", "bath_char", "bed_char", "kitchen_char", "tv_char" };
@@ -61,15 +57,15 @@ public class HouseNavigationTests
     [Fact]
     public void Static_ads_come_on_every_second_change_and_the_count_starts_again_after_the_sixth()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterGarden(host);                                   // change 1
         var expected = new Dictionary<int, string> { [2] = "static ad chlla2", [4] = "static ad chlla4", [6] = "static ad chlla6", [8] = "static ad chlla2" };
         for (int change = 2; change <= 9; change++)
         {
-            int before2 = Lines(host, "static ad chlla2"), before4 = Lines(host, "static ad chlla4"), before6 = Lines(host, "static ad chlla6");
+            int before2 = host.Lines("static ad chlla2"), before4 = host.Lines("static ad chlla4"), before6 = host.Lines("static ad chlla6");
             NextRoom(host);
-            int asked = Lines(host, "static ad chlla2") - before2 + Lines(host, "static ad chlla4") - before4
-                        + Lines(host, "static ad chlla6") - before6;
+            int asked = host.Lines("static ad chlla2") - before2 + host.Lines("static ad chlla4") - before4
+                        + host.Lines("static ad chlla6") - before6;
             Assert.Equal(expected.ContainsKey(change) ? 1 : 0, asked);
             if (expected.TryGetValue(change, out var line)) Assert.Contains(host.Log.Lines, l => l.Text == line);
         }
@@ -80,7 +76,7 @@ public class HouseNavigationTests
     [Fact]
     public void Rate_us_shows_on_every_fourth_change_counting_the_reload_back_into_a_room()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterGarden(host);                                   // 1
         var shownAt = new List<int>();
         for (int change = 2; change <= 12; change++)
@@ -89,7 +85,7 @@ public class HouseNavigationTests
             {
                 // the reset button reloads the house, which puts the child back into this room: a change too
                 string room = Shown(host).Single();
-                Tap(host, Reset);
+                host.Tap(Reset);
                 host.Seconds(0.2f);
                 Assert.True(Named(host, "screen").ActiveSelf);
                 Assert.Equal(-1, star_gotopos.counter);
@@ -100,7 +96,7 @@ public class HouseNavigationTests
             }
             else
             {
-                Tap(host, Next);
+                host.Tap(Next);
                 host.Seconds(1.6f);
             }
             if (CloseRateUs(host)) shownAt.Add(change);
@@ -115,7 +111,7 @@ public class HouseNavigationTests
     [InlineData(860f, "https://pebbleton.example/privacy")]
     public void The_title_menu_links_ask_the_grown_ups_gate_first(float x, string address)
     {
-        using var host = Start();
+        using var host = InHouse();
         host.Seconds(3.2f);
         var vibration = (FakeVibration)host.Host.Services.Vibration;
         host.Tap(x, 470);
@@ -129,14 +125,14 @@ public class HouseNavigationTests
     [Fact]
     public void The_room_exit_door_leaves_the_house_and_the_back_key_goes_to_the_main_menu()
     {
-        using (var host = Start())
+        using (var host = InHouse())
         {
             EnterGarden(host);
-            Tap(host, new(-850, -360));
+            host.Tap(new(-850, -360));
             host.Step(2);
             Assert.Equal("0.Splash", host.ActiveScene);
         }
-        using (var host = Start())
+        using (var host = InHouse())
         {
             host.Key(Key.Back);
             host.Step(2);

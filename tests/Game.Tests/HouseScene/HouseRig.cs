@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-
 namespace Pebbleton.Game.Tests.HouseScene;
 
 /// <summary>The house scene played with the finger: through the title menu's doors and from room to room.</summary>
@@ -21,22 +16,10 @@ static class HouseRig
         "house_item_clock", "house_item_cake", "house_item_teapot", "house_item_guitar", "house_item_ball",
     };
 
-    public static HeadlessHost Start(IPreferenceStore? prefs = null)
-    {
-        var services = ServiceSet.CreateFakes();
-        if (prefs is not null) services.Preferences = prefs;
-        return GameRig.At(Scene, services);
-    }
-
-    public static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
+    public static HeadlessHost InHouse(IPreferenceStore? prefs = null) => GameRig.At(Scene, Fakes(prefs));
 
     public static SceneObject Named(HeadlessHost host, string name) =>
         host.Runtime.Scenes.Active.Find(name, includeInactive: true) ?? throw new ArgumentException(name);
-
-    public static void TapAt(HeadlessHost host, SceneObject o) => host.Tap(o.Position.X, o.Position.Y);
-
-    public static void Tap(HeadlessHost host, Vector2 p) => host.Tap(p.X, p.Y);
 
     /// <summary>The markers that exist now (active objects found by name).</summary>
     public static List<string> Shown(HeadlessHost host) => Markers.Where(m => host.Runtime.Find(m) is not null).ToList();
@@ -45,9 +28,9 @@ static class HouseRig
     public static void EnterGarden(HeadlessHost host)
     {
         host.Seconds(3.2f);
-        Tap(host, Play);
+        host.Tap(Play);
         host.Seconds(1f);
-        Tap(host, Door1Button);
+        host.Tap(Door1Button);
         host.Seconds(1.6f);
     }
 
@@ -61,40 +44,22 @@ static class HouseRig
     /// <summary>Picks up what lies at one point, carries it to another and holds it there for a while.</summary>
     public static void Carry(HeadlessHost host, Vector2 from, Vector2 to, float hold = 0.3f)
     {
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            host.Drag(p.X, p.Y);
-        }
+        host.Hold(from, to);
         host.Seconds(hold);
         host.Release(to.X, to.Y);
         host.Step(2);
     }
 
-    /// <summary>Picks up what lies at one point and brings it to another, still held there.</summary>
-    public static void BringAndHold(HeadlessHost host, Vector2 from, Vector2 to)
-    {
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= 8; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 8f);
-            host.Drag(p.X, p.Y);
-        }
-    }
-
     /// <summary>An object of a room's prop layer, by its path there.</summary>
     public static SceneObject Prop(HeadlessHost host, string marker, string path) =>
-        Obj(host, $"Canvas/outside_canvas/{marker}/{marker.Replace("_bg", "").Replace("tv_launge", "tv")}_props/{path}");
-
-    public static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
+        host.Obj($"Canvas/outside_canvas/{marker}/{marker.Replace("_bg", "").Replace("tv_launge", "tv")}_props/{path}");
 
     public static float Achieved(HeadlessHost host, string key) => host.Prefs.GetFloat(key, 0);
 
     /// <summary>The next button of the room shown; closes the rate-us panel when it came up.</summary>
     public static void NextRoom(HeadlessHost host)
     {
-        Tap(host, Next);
+        host.Tap(Next);
         host.Seconds(1.6f);
         CloseRateUs(host);
     }
@@ -102,14 +67,9 @@ static class HouseRig
     public static bool CloseRateUs(HeadlessHost host)
     {
         if (host.Runtime.Find("rateus_panel") is null) return false;
-        Tap(host, RateLater);
+        host.Tap(RateLater);
         return true;
     }
-
-    public static void AssertNoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
-
-    public static int Lines(HeadlessHost host, string text) => host.Log.Lines.Count(l => l.Text == text);
 
     /// <summary>Collects the two stars of the room shown, waiting out each copy's flight.</summary>
     public static void CollectRoomStars(HeadlessHost host)
@@ -117,7 +77,7 @@ static class HouseRig
         var room = Shown(host).Single().Replace("_bg", "").Replace("tv_launge", "tv");
         foreach (var n in new[] { 1, 2 })
         {
-            TapAt(host, Named(host, $"{room}_star{n}"));
+            host.TapOn(Named(host, $"{room}_star{n}"));
             host.Seconds(0.7f);
         }
     }

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.House;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
@@ -25,24 +21,24 @@ public class HouseStarsAndGiftTests
     [Fact]
     public void Stars_fill_the_bar_slot_by_slot_and_star_buttons_are_off_while_a_copy_flies()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterGarden(host);
         host.Seconds(5f);
         var star1 = Named(host, "garden_star1");
         var star2 = Named(host, "garden_star2");
         Assert.Equal(-1, star_gotopos.counter);
 
-        TapAt(host, star1);
+        host.TapOn(star1);
         Assert.Equal(Vector3.Zero, star1.LocalScale);
         Assert.False(star2.GetComponent<Button>()!.Enabled);
-        TapAt(host, star2);                                  // mid-flight: the second star does not answer
+        host.TapOn(star2);                                  // mid-flight: the second star does not answer
         host.Seconds(0.7f);
         Assert.Equal(0, star_gotopos.counter);
         Assert.Equal(new List<float> { 1, 0, 0, 0, 0, 0 }, Slots(host));
         Assert.Equal(1f, star2.LocalScale.X);
         Assert.True(star2.GetComponent<Button>()!.Enabled);
 
-        TapAt(host, star2);
+        host.TapOn(star2);
         host.Seconds(0.7f);
         Assert.Equal(1, star_gotopos.counter);
         Assert.Equal(new List<float> { 1, 1, 0, 0, 0, 0 }, Slots(host));
@@ -56,12 +52,12 @@ public class HouseStarsAndGiftTests
     [Fact]
     public void Coming_back_into_the_house_starts_the_bar_empty_again()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterGarden(host);
         host.Seconds(5f);
         CollectRoomStars(host);
         Assert.Equal(1, star_gotopos.counter);
-        Tap(host, new(-850, -360));                          // out through the room's door
+        host.Tap(new(-850, -360));                          // out through the room's door
         host.Seconds(4f);
         Assert.Equal("1.MainMenu", host.ActiveScene);
         host.Load(HouseRig.Scene);
@@ -69,7 +65,7 @@ public class HouseStarsAndGiftTests
         Assert.Equal(-1, star_gotopos.counter);
         EnterGarden(host);
         host.Seconds(5f);
-        TapAt(host, Named(host, "garden_star1"));
+        host.TapOn(Named(host, "garden_star1"));
         host.Seconds(0.7f);
         Assert.Equal(new List<float> { 1, 0, 0, 0, 0, 0 }, Slots(host));
         AssertNoErrors(host);
@@ -78,12 +74,12 @@ public class HouseStarsAndGiftTests
     [Fact]
     public void The_flying_star_crosses_the_room_and_fills_a_slot_when_tapped()
     {
-        using var host = Start();
+        using var host = InHouse();
         EnterGarden(host);
         var flyer = Named(host, "garden_flystar");
         host.Seconds(12f);                                   // 9 s wait, then a flight of 7 s along a path
         Assert.InRange(flyer.Position.X, -1000f, 1000f);
-        TapAt(host, flyer);
+        host.TapOn(flyer);
         Assert.Equal(Vector3.Zero, flyer.LocalScale);
         host.Seconds(0.7f);
         Assert.Equal(0, star_gotopos.counter);
@@ -98,13 +94,13 @@ public class HouseStarsAndGiftTests
     public void The_sixth_star_opens_the_box_and_its_tap_unlocks_one_item_for_good_leaving_the_bar_empty()
     {
         var prefs = new MemoryPreferenceStore();
-        using var host = Start(prefs);
+        using var host = InHouse(prefs);
         FillBar(host);
         Assert.True(BoxUp(host));
         Assert.Equal(-1, star_gotopos.counter);
         Assert.Contains("sparkle_3", host.Played());
 
-        Tap(host, GiftBox);
+        host.Tap(GiftBox);
         host.Seconds(1f);
         var got = Unlocked(prefs);
         Assert.Single(got);
@@ -127,7 +123,7 @@ public class HouseStarsAndGiftTests
     [Fact]
     public void The_flying_star_waits_off_the_picture_while_the_gift_box_is_up_and_flies_again_after()
     {
-        using var host = Start();
+        using var host = InHouse();
         FillBar(host);
         Assert.True(BoxUp(host));
         var flyer = Named(host, "bedroom_flystar");
@@ -136,7 +132,7 @@ public class HouseStarsAndGiftTests
             host.Seconds(0.5f);
             Assert.Equal(star_gotopos.Offstage, flyer.LocalPosition.X, 1);
         }
-        Tap(host, GiftBox);
+        host.Tap(GiftBox);
         host.Seconds(5.5f);
         Assert.False(BoxUp(host));
         host.Seconds(12f);
@@ -158,9 +154,9 @@ public class HouseStarsAndGiftTests
         int unlocked, bool cycle, int unlockedAfter, int cycleAfter)
     {
         var prefs = Prefs(unlocked, cycle);
-        using var host = Start(prefs);
+        using var host = InHouse(prefs);
         FillBar(host);
-        Tap(host, GiftBox);
+        host.Tap(GiftBox);
         host.Seconds(1f);
         Assert.Equal(unlockedAfter, Unlocked(prefs).Count);
         Assert.Equal(cycleAfter, prefs.GetInt("CycleComplete", 0));
@@ -169,7 +165,7 @@ public class HouseStarsAndGiftTests
         if (cycle) Assert.Contains(host.Log.Lines, l => l.Text.EndsWith("  Capacity10"));
         var button = Named(host, "box").GetComponent<Button>()!;
         Assert.False(button.Enabled);                        // off from the tap until the box is put away
-        Tap(host, GiftBox);
+        host.Tap(GiftBox);
         Assert.Equal(gave ? 1 : 0, host.Log.Lines.Count(l => l.Text == "inssssssss"));   // a second tap gives nothing more
         host.Seconds(4.5f);
         Assert.True(button.Enabled);
@@ -188,7 +184,7 @@ public class HouseStarsAndGiftTests
     {
         var prefs = new MemoryPreferenceStore();
         if (stored is not null) prefs.SetInt("house_item_birdhouse", int.Parse(stored));
-        using var host = Start(prefs);
+        using var host = InHouse(prefs);
         EnterGarden(host);
         var item = Named(host, "house_item_birdhouse");
         Assert.Equal(shown, item.ActiveSelf);
@@ -205,14 +201,14 @@ public class HouseStarsAndGiftTests
         string given;
         try
         {
-            using (var host = Start(new JsonPreferenceStore(file)))
+            using (var host = InHouse(new JsonPreferenceStore(file)))
             {
                 FillBar(host);
-                Tap(host, GiftBox);
+                host.Tap(GiftBox);
                 host.Seconds(1f);
                 given = Unlocked(host.Prefs).Single();
             }
-            using (var host = Start(new JsonPreferenceStore(file)))
+            using (var host = InHouse(new JsonPreferenceStore(file)))
             {
                 Assert.Equal(new[] { given }, Unlocked(host.Prefs));
                 EnterGarden(host);
@@ -232,7 +228,7 @@ public class HouseStarsAndGiftTests
     {
         foreach (var seed in new[] { 7, 8, 9 })
         {
-            using var host = Start();
+            using var host = InHouse();
             EnterGarden(host);
             host.RunMonkey(6000, seed);
             AssertNoErrors(host);

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
 
 namespace Pebbleton.Game.Tests.HouseScene;
@@ -14,7 +9,7 @@ public class HouseTvLoungeTests
 
     static HeadlessHost InLounge()
     {
-        var host = Start();
+        var host = InHouse();
         EnterRoom(host, T);
         return host;
     }
@@ -25,13 +20,13 @@ public class HouseTvLoungeTests
     public void Each_tap_on_the_tv_moves_to_the_next_channel_then_off_and_a_ready_video_starts_at_once()
     {
         using var host = InLounge();
-        var tv = Obj(host, $"Canvas/outside_canvas/{T}/tv_set");
-        var screen = Obj(host, $"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_video").GetComponent<RawImage>()!;
-        var on = Obj(host, $"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_on");
+        var tv = host.Obj($"Canvas/outside_canvas/{T}/tv_set");
+        var screen = host.Obj($"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_video").GetComponent<RawImage>()!;
+        var on = host.Obj($"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_on");
         var playing = new List<string>();
         for (int tap = 0; tap < 5; tap++)
         {
-            TapAt(host, tv);
+            host.TapOn(tv);
             host.Step();                                         // prepared in no time: no wait
             playing.Add(string.Join("", Enumerable.Range(1, 3).Where(k => Channel(host, k).IsPlaying)) + (on.ActiveSelf ? "+" : "-"));
         }
@@ -48,24 +43,24 @@ public class HouseTvLoungeTests
     public void A_slow_channel_gets_one_second_and_a_channel_left_before_it_was_ready_never_starts()
     {
         using var host = InLounge();
-        var tv = Obj(host, $"Canvas/outside_canvas/{T}/tv_set");
+        var tv = host.Obj($"Canvas/outside_canvas/{T}/tv_set");
         foreach (var k in new[] { 1, 2 })
         {
             var v = Channel(host, k);
             v.Clip = new VideoClip { Name = $"slow{k}", FrameRate = 8, PrepareSeconds = 0.4f, Frames = v.Clip!.Frames };
         }
-        TapAt(host, tv);
+        host.TapOn(tv);
         host.Seconds(0.6f);
         Assert.False(Channel(host, 1).IsPlaying);                // prepared by now, but it waits its second
         host.Seconds(0.5f);
         Assert.True(Channel(host, 1).IsPlaying);
 
-        TapAt(host, tv);                                         // channel 2 starts preparing ...
-        TapAt(host, tv);                                         // ... and is left for channel 3 at once
+        host.TapOn(tv);                                         // channel 2 starts preparing ...
+        host.TapOn(tv);                                         // ... and is left for channel 3 at once
         host.Seconds(1.2f);
         Assert.False(Channel(host, 2).IsPlaying);
         Assert.True(Channel(host, 3).IsPlaying);
-        Assert.Same(Channel(host, 3), Obj(host, $"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_video").GetComponent<RawImage>()!.Video);
+        Assert.Same(Channel(host, 3), host.Obj($"Canvas/outside_canvas/{T}/tv_set/tv_screen/tv_video").GetComponent<RawImage>()!.Video);
         AssertNoErrors(host);
     }
 
@@ -75,11 +70,11 @@ public class HouseTvLoungeTests
         using var host = InLounge();
         var tape = Prop(host, T, "tape");
         var music = Prop(host, T, "tape_s").GetComponent<AudioSource>()!;
-        TapAt(host, tape);
+        host.TapOn(tape);
         Assert.True(music.IsPlaying);
         Assert.True(Prop(host, T, "notes").GetComponent<ParticleEmitter>()!.IsPlaying);
         Assert.Equal(0f, Achieved(host, "Music"));
-        TapAt(host, tape);
+        host.TapOn(tape);
         Assert.False(music.IsPlaying);
         Assert.Equal(50f, Achieved(host, "Music"));
         AssertNoErrors(host);
@@ -92,7 +87,7 @@ public class HouseTvLoungeTests
         var rocket = Prop(host, T, "rocket_path/rckt");
         var body = rocket.GetComponent<Body>()!;
         while (rocket.Position.X < -330) host.Step();           // over the floor between the sofa and the snacks
-        TapAt(host, rocket);
+        host.TapOn(rocket);
         Assert.Equal(10f, Achieved(host, "Rocket_task"));
         Assert.Equal(1f, body.GravityScale);
         Assert.True(rocket.GetComponent<BoxArea>()!.Enabled);
@@ -123,7 +118,7 @@ public class HouseTvLoungeTests
         var item = Prop(host, T, $"items/{food}");
         var mouth = At(Prop(host, T, "items/grandpa/Mouth"));
         var from = At(item);
-        BringAndHold(host, from, mouth);
+        host.Hold(from, mouth, 8);
         host.Seconds(1.5f);
         host.Release(mouth.X, mouth.Y);
         host.Step(2);

@@ -1,4 +1,3 @@
-using Pebbleton.Engine.Services;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Tests.Ads;
 using static Pebbleton.Game.Tests.HouseScene.HouseRig;
@@ -20,17 +19,17 @@ public class HouseWithAdsTests
         host.Seconds(loading);
         host.Tap(0, 0);
         host.Seconds(0.5f);
-        Assert.Equal(Scene, host.ActiveScene);
+        Assert.Equal(HouseRig.Scene, host.ActiveScene);
         Assert.True(AdRig.Strip(host, AdFormat.Banner) is { Object.ActiveInHierarchy: true });
 
         var vibration = (FakeVibration)host.Host.Services.Vibration;
         host.Seconds(3.2f);
         int before = vibration.Count;
-        Tap(host, Play);
+        host.Tap(Play);
         Assert.Equal(before + 1, vibration.Count);
         host.Seconds(1f);
         Assert.True(Named(host, "opndoor").ActiveSelf && Named(host, "opndoor1").ActiveSelf);
-        Tap(host, new(doorX, Door1Button.Y));
+        host.Tap(new(doorX, Door1Button.Y));
         host.Seconds(1.6f);
         Assert.Equal(new[] { "garden_bg" }, Shown(host));
         Assert.True(Named(host, "garden_char").ActiveSelf);

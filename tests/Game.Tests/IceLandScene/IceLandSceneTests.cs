@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.IceLandScene;
 
@@ -13,16 +7,7 @@ public class IceLandSceneTests
     const string Scene = "17.IceLand";
 
     /// <summary>Carries the hammer from its rack over a point and holds it there.</summary>
-    static void HoldHammerOver(HeadlessHost host, Vector2 to)
-    {
-        var from = At(host.Obj("Canvas/HammerRack/Hammer"));
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= 12; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / 12f);
-            host.Drag(p.X, p.Y);
-        }
-    }
+    static void HoldHammerOver(HeadlessHost host, Vector2 to) => host.Hold(host.Obj("Canvas/HammerRack/Hammer"), to);
 
     [Fact]
     public void Two_blows_break_the_ice_and_the_turtle_is_free_two_seconds_later_a_third_blow_only_cracks()

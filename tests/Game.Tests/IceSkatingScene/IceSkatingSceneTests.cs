@@ -1,10 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.IceSkatingScene;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
@@ -40,11 +36,11 @@ public sealed class KitchenRig : IDisposable
         k.Carpets.AddRange(Looks);
         k.Plants.AddRange(Looks);
         k._pics.AddRange(Looks);
-        k.Carpet = Picture(room, "Carpet");
-        k.Carpet2 = Picture(room, "Carpet2");
-        k.Flower = Picture(room, "Flower");
-        k.Flower2 = Picture(room, "Flower2");
-        k.Pic = Picture(room, "Pic");
+        k.Carpet = TownRig.Picture(room, "Carpet");
+        k.Carpet2 = TownRig.Picture(room, "Carpet2");
+        k.Flower = TownRig.Picture(room, "Flower");
+        k.Flower2 = TownRig.Picture(room, "Flower2");
+        k.Pic = TownRig.Picture(room, "Pic");
         foreach (var img in new[] { k.Carpet, k.Carpet2, k.Flower, k.Flower2, k.Pic }) img.Object.Size = new Vector2(10, 10);
 
         k.Horse = Player(room, "Horse");
@@ -54,12 +50,12 @@ public sealed class KitchenRig : IDisposable
         k.Tyre1 = TownRig.Child(k.Car.Object, "Tyre1", -30, -20);
         k.Tyre2 = TownRig.Child(k.Car.Object, "Tyre2", 30, -20);
 
-        k.WaterFromTap = Picture(room, "WaterFromTap", shown: false);
+        k.WaterFromTap = TownRig.Picture(room, "WaterFromTap", shown: false);
         TapWater = k.WaterFromTap.Object.AddComponent<AudioSource>();
         TapWater.Clip = TownRig.Clip("RunningWater");
         TapWater.Loop = true;
-        k.SinkWater = Picture(room, "SinkWater");
-        k.Bubbles = Picture(room, "Bubbles");
+        k.SinkWater = TownRig.Picture(room, "SinkWater");
+        k.Bubbles = TownRig.Picture(room, "Bubbles");
         k.SinkWater.Color = k.Bubbles.Color = new Color(1, 1, 1, 0);
 
         FridgeInside = TownRig.Child(room, "FridgeInside", 400, 0);
@@ -70,9 +66,9 @@ public sealed class KitchenRig : IDisposable
 
         var machine = TownRig.Child(room, "MilkMachine", -400, 0);
         MilkButton = machine.AddComponent<Button>();
-        k.Falling = Picture(machine, "Falling", shown: false);
-        k.Falling_Colliding = Picture(machine, "Falling_Colliding", shown: false);
-        k.Cup = Picture(room, "Cup");
+        k.Falling = TownRig.Picture(machine, "Falling", shown: false);
+        k.Falling_Colliding = TownRig.Picture(machine, "Falling_Colliding", shown: false);
+        k.Cup = TownRig.Picture(room, "Cup");
         k.Cup.Sprite = Sprite.Create("EmptyCup", 50, 50);
         k.FullCup = Sprite.Create("FullCup", 50, 50);
 
@@ -80,13 +76,6 @@ public sealed class KitchenRig : IDisposable
         k.BreadPosition = TownRig.Child(room, "BreadPosition", -200, -100);
         Town.Step();
         Town.Sounds.Clear();
-    }
-
-    static Image Picture(SceneObject parent, string name, bool shown = true)
-    {
-        var img = TownRig.Child(parent, name, 0, 0).AddComponent<Image>();
-        img.Enabled = shown;
-        return img;
     }
 
     static AnimationPlayer Player(SceneObject parent, string name)
@@ -109,9 +98,7 @@ public sealed class KitchenRig : IDisposable
     public List<string> Heard()
     {
         Town.Step();
-        var list = Town.Played();
-        Town.Sounds.Clear();
-        return list;
+        return Town.TakePlayed();
     }
 
     public void Dispose() => Town.Dispose();

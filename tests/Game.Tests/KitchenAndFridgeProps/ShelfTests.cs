@@ -1,7 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.KitchenScene;
@@ -12,100 +6,75 @@ public class KitchenSceneTests
 {
     const string Scene = "7.Kitchen";
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static PebbletonCharacters Char(HeadlessHost host, string name) =>
-        host.Runtime.Find(name)!.GetComponent<PebbletonCharacters>()!;
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static void Tap(HeadlessHost host, string path)
-    {
-        var p = At(Obj(host, path));
-        host.Tap(p.X, p.Y);
-    }
-
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 10)
-    {
-        host.DragPath(At(o), to, 12);
-        host.Step(settle);
-    }
-
-    static string Shown(HeadlessHost host, string path) => Obj(host, path).GetComponent<Image>()!.Sprite!.Name;
-
-    static void NoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
-
     static readonly string[] Food = { "Milk", "Cheese", "Apple", "JuiceBox", "Carrot", "Plate" };
 
     static List<SceneObject> FoodInFridge(HeadlessHost host) =>
-        Obj(host, "Canvas/Fridge/Inside").GetComponentsInChildren<Body>().Select(b => b.Object).ToList();
+        host.Obj("Canvas/Fridge/Inside").GetComponentsInChildren<Body>().Select(b => b.Object).ToList();
 
     [Fact]
     public void The_fridge_opens_on_a_tap_and_closing_it_freezes_the_food_until_it_opens_weightless()
     {
         using var host = GameRig.At(Scene);
-        var open = Obj(host, "Canvas/Fridge/Open");
-        var closed = Obj(host, "Canvas/Fridge/Closed");
-        var cheese = Obj(host, "Canvas/Fridge/Inside/Shelf1/Cheese");
+        var open = host.Obj("Canvas/Fridge/Open");
+        var closed = host.Obj("Canvas/Fridge/Closed");
+        var cheese = host.Obj("Canvas/Fridge/Inside/Shelf1/Cheese");
 
         // closed at the start: nothing inside can be taken
         host.DragPath(At(cheese), new Vector2(-100, -200));
-        Assert.Same(Obj(host, "Canvas/Fridge/Inside/Shelf1"), cheese.Parent);
+        Assert.Same(host.Obj("Canvas/Fridge/Inside/Shelf1"), cheese.Parent);
 
         host.Sounds.Clear();
-        Tap(host, "Canvas/Fridge/Closed");
+        host.TapOn("Canvas/Fridge/Closed");
         Assert.True(open.ActiveSelf && !closed.ActiveSelf);
-        Assert.True(Obj(host, "Canvas/Fridge/Open/Left").ActiveSelf && Obj(host, "Canvas/Fridge/Open/Right").ActiveSelf);
+        Assert.True(host.Obj("Canvas/Fridge/Open/Left").ActiveSelf && host.Obj("Canvas/Fridge/Open/Right").ActiveSelf);
         Assert.Equal(Food.Length, FoodInFridge(host).Count);
-        Assert.All(Obj(host, "Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.True(a.Enabled));
+        Assert.All(host.Obj("Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.True(a.Enabled));
         Assert.Equal(new[] { "obj_door" }, host.Played().Where(c => c.StartsWith("obj_")));   // one tap, one sound
 
         // the child takes the cheese out and puts it on the floor; the rest stays on the shelves
-        Carry(host, cheese, new Vector2(-100, -200), settle: 60);
-        Assert.Same(Obj(host, "Items"), cheese.Parent);
+        host.Carry(cheese, new Vector2(-100, -200), settle: 60);
+        Assert.Same(host.Obj("Items"), cheese.Parent);
         Assert.InRange(cheese.Position.Y, -300f, -180f);
 
         // the plate is given a push, then the door closes on it
-        var plate = Obj(host, "Canvas/Fridge/Inside/Shelf3/Plate");
+        var plate = host.Obj("Canvas/Fridge/Inside/Shelf3/Plate");
         var plateBody = plate.GetComponent<Body>()!;
         plateBody.GravityScale = 1f;
         plateBody.Velocity = new Vector2(0, -1f);
         host.Sounds.Clear();
-        Tap(host, "Canvas/Fridge/Open/Right");
+        host.TapOn("Canvas/Fridge/Open/Right");
         Assert.True(closed.ActiveSelf && !open.ActiveSelf);
         Assert.Equal(new[] { "obj_door" }, host.Played().Where(c => c.StartsWith("obj_")));
         Assert.Equal(Vector2.Zero, plateBody.Velocity);
         Assert.Equal(0f, plateBody.GravityScale);
-        Assert.All(Obj(host, "Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.False(a.Enabled));
+        Assert.All(host.Obj("Canvas/Fridge/Inside").GetComponentsInChildren<BoxArea>(), a => Assert.False(a.Enabled));
         var stay = plate.Position;
         host.Step(60);
         Assert.Equal(stay, plate.Position);
-        var milk = Obj(host, "Canvas/Fridge/Inside/Shelf1/Milk");
+        var milk = host.Obj("Canvas/Fridge/Inside/Shelf1/Milk");
         host.DragPath(At(milk), new Vector2(-100, -200));
-        Assert.Same(Obj(host, "Canvas/Fridge/Inside/Shelf1"), milk.Parent);
+        Assert.Same(host.Obj("Canvas/Fridge/Inside/Shelf1"), milk.Parent);
         Assert.True(closed.ActiveSelf);
-        Tap(host, "Canvas/Fridge/Closed");
+        host.TapOn("Canvas/Fridge/Closed");
         Assert.True(open.ActiveSelf);
 
         // open again: pickable, but nothing falls
         host.Step(60);
         Assert.Equal(stay, plate.Position);
         Assert.All(FoodInFridge(host), o => Assert.Equal(0f, o.GetComponent<Body>()!.GravityScale));
-        Carry(host, milk, new Vector2(100, -200));
-        Assert.Same(Obj(host, "Items"), milk.Parent);
-        NoErrors(host);
+        host.Carry(milk, new Vector2(100, -200));
+        Assert.Same(host.Obj("Items"), milk.Parent);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void Food_held_on_a_shelf_is_taken_by_the_shelf_only_when_let_go_and_the_worktop_keeps_what_is_put_on_it()
     {
         using var host = GameRig.At(Scene);
-        Tap(host, "Canvas/Fridge/Closed");
-        var apple = Obj(host, "Canvas/Fridge/Inside/Shelf2/Apple");
-        var top = Obj(host, "Canvas/Fridge/Inside/Shelf1");
-        var items = Obj(host, "Items");
+        host.TapOn("Canvas/Fridge/Closed");
+        var apple = host.Obj("Canvas/Fridge/Inside/Shelf2/Apple");
+        var top = host.Obj("Canvas/Fridge/Inside/Shelf1");
+        var items = host.Obj("Items");
         var onTop = new Vector2(-420, 230);
 
         host.Press(At(apple).X, At(apple).Y);
@@ -126,12 +95,12 @@ public class KitchenSceneTests
         Assert.Equal(rest, apple.Position);
 
         // the worktop keeps food put on it; the floor is where it falls otherwise
-        var juice = Obj(host, "Canvas/Fridge/Inside/Shelf2/JuiceBox");
-        var worktop = Obj(host, "Canvas/Worktop");
-        Carry(host, juice, new Vector2(560, 120), settle: 60);
+        var juice = host.Obj("Canvas/Fridge/Inside/Shelf2/JuiceBox");
+        var worktop = host.Obj("Canvas/Worktop");
+        host.Carry(juice, new Vector2(560, 120), settle: 60);
         Assert.Same(worktop, juice.Parent);
         Assert.True(juice.Position.Y > worktop.Position.Y);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     static readonly string[] Carpets = { "kitchen_carpet_2", "kitchen_carpet_3", "kitchen_carpet_1", "kitchen_carpet_2" };
@@ -151,62 +120,62 @@ public class KitchenSceneTests
     public void Each_tap_on_a_carpet_pot_or_picture_shows_its_next_look_from_the_first_tap_on(string image, float x, float y, string[] looks)
     {
         using var host = GameRig.At(Scene);
-        var start = Shown(host, image);
+        var start = SpriteName(host.Obj(image));
         var seen = new List<string>();
         var clicks = 0;
         foreach (var _ in looks)
         {
             host.Sounds.Clear();
             host.Tap(x, y);
-            seen.Add(Shown(host, image));
+            seen.Add(SpriteName(host.Obj(image)));
             if (host.Played().Any(c => c.StartsWith("click"))) clicks++;
         }
         Assert.Equal(looks, seen);
         Assert.NotEqual(start, seen[0]);                      // the first tap already changes something
         Assert.Equal(looks.Length, clicks);
-        Assert.Equal(new Vector2(360, 120), Obj(host, "Canvas/Carpet1").Size);
-        NoErrors(host);
+        Assert.Equal(new Vector2(360, 120), host.Obj("Canvas/Carpet1").Size);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void Taps_on_the_driving_car_reach_nothing_behind_it_and_it_drives_again_once_parked()
     {
         using var host = GameRig.At(Scene);
-        var car = Obj(host, "Canvas/Car");
+        var car = host.Obj("Canvas/Car");
         var kitchen = Kitchen.Instance!;
-        var fridge = Obj(host, "Canvas/Fridge/Closed");
-        var carpet = Shown(host, "Canvas/Carpet1");
-        Tap(host, "Canvas/Car");
+        var fridge = host.Obj("Canvas/Fridge/Closed");
+        var carpet = SpriteName(host.Obj("Canvas/Carpet1"));
+        host.TapOn("Canvas/Car");
         Assert.True(kitchen.CarMoveTyre);
 
         // just off: in front of the fridge's foot; half way: on the carpet
         host.Sounds.Clear();
         host.Seconds(0.2f);
-        Tap(host, "Canvas/Car");
+        host.TapOn("Canvas/Car");
         host.Seconds(2.3f);
-        Tap(host, "Canvas/Car");
+        host.TapOn("Canvas/Car");
         Assert.True(fridge.ActiveSelf);
-        Assert.Equal(carpet, Shown(host, "Canvas/Carpet1"));
+        Assert.Equal(carpet, SpriteName(host.Obj("Canvas/Carpet1")));
         Assert.DoesNotContain(host.Played(), c => c.StartsWith("obj_") || c.StartsWith("click"));
 
         host.Seconds(2.6f);
         Assert.False(kitchen.CarMoveTyre);
         Assert.Equal(new Vector3(-360, -225, 0), car.LocalPosition);
-        Tap(host, "Canvas/Car");
+        host.TapOn("Canvas/Car");
         Assert.True(kitchen.CarMoveTyre);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void The_sink_fills_while_the_tap_runs_and_drains_when_it_is_turned_off()
     {
         using var host = GameRig.At(Scene);
-        var water = Obj(host, "Canvas/Sink/SinkWater").GetComponent<Image>()!;
-        var bubbles = Obj(host, "Canvas/Sink/Bubbles").GetComponent<Image>()!;
-        var stream = Obj(host, "Canvas/Sink/WaterFromTap");
+        var water = host.Obj("Canvas/Sink/SinkWater").GetComponent<Image>()!;
+        var bubbles = host.Obj("Canvas/Sink/Bubbles").GetComponent<Image>()!;
+        var stream = host.Obj("Canvas/Sink/WaterFromTap");
         Assert.Equal(0f, water.Color.A);
 
-        Tap(host, "Canvas/Sink/TapOn");
+        host.TapOn("Canvas/Sink/TapOn");
         Assert.True(stream.GetComponent<Image>()!.Enabled);
         Assert.True(stream.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
         host.Seconds(0.5f);
@@ -217,116 +186,116 @@ public class KitchenSceneTests
         host.Seconds(1f);
         Assert.True(water.Color.A < 1.01f);                   // full: it stops rising
 
-        Tap(host, "Canvas/Sink/TapOff");
+        host.TapOn("Canvas/Sink/TapOff");
         Assert.False(stream.GetComponent<Image>()!.Enabled);
         Assert.False(stream.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
         host.Seconds(1.5f);
         Assert.True(water.Color.A <= 0f);
         Assert.True(bubbles.Color.A <= 0f);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void The_bread_box_makes_one_slice_at_a_time_and_the_next_once_it_is_taken()
     {
         using var host = GameRig.At(Scene);
-        var board = Obj(host, "Canvas/BreadPosition");
+        var board = host.Obj("Canvas/BreadPosition");
         host.Sounds.Clear();
-        Tap(host, "Canvas/BreadBox");
+        host.TapOn("Canvas/BreadBox");
         Assert.Equal(1, board.ChildCount);
         var slice = board.GetChild(0);
         Assert.Equal(At(board), At(slice));
         Assert.Contains("obj_tissueout", host.Played());
 
         host.Sounds.Clear();
-        Tap(host, "Canvas/BreadBox");
+        host.TapOn("Canvas/BreadBox");
         Assert.Equal(1, board.ChildCount);
         Assert.DoesNotContain("obj_tissueout", host.Played());
 
-        Carry(host, slice, new Vector2(200, -200), settle: 60);
-        Assert.Same(Obj(host, "Items"), slice.Parent);
+        host.Carry(slice, new Vector2(200, -200), settle: 60);
+        Assert.Same(host.Obj("Items"), slice.Parent);
         Assert.InRange(slice.Position.Y, -300f, -150f);       // fell to the floor
-        Tap(host, "Canvas/BreadBox");
+        host.TapOn("Canvas/BreadBox");
         Assert.Equal(1, board.ChildCount);
         Assert.NotSame(slice, board.GetChild(0));
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void The_family_sits_at_the_table_and_each_seat_reports_gathering_the_family()
     {
         using var host = GameRig.At(Scene);
-        var girl = Char(host, "baby_girl");
-        var boy = Char(host, "baby_boy");
-        var chair1 = Obj(host, "Canvas/Beach_Chair1");
-        var chair2 = Obj(host, "Canvas/Beach_Chair2");
+        var girl = host.Char("baby_girl");
+        var boy = host.Char("baby_boy");
+        var chair1 = host.Obj("Canvas/Beach_Chair1");
+        var chair2 = host.Obj("Canvas/Beach_Chair2");
 
         host.Sounds.Clear();
-        Carry(host, girl.Object, At(chair1) + new Vector2(0, 60));
+        host.Carry(girl.Object, At(chair1) + new Vector2(0, 60));
         Assert.True(girl.isSitting);
         Assert.Same(chair1, girl.Object.Parent);
         Assert.Equal(new Vector3(0.5f, 0.5f, 1), girl.Object.LocalScale);
         Assert.Equal(10f, host.Prefs.GetFloat("Gather_Family", 0));
         Assert.Contains("task_unlock", host.Played());
 
-        Carry(host, boy.Object, At(chair2) + new Vector2(0, 60));
+        host.Carry(boy.Object, At(chair2) + new Vector2(0, 60));
         Assert.True(boy.isSitting);
         Assert.Same(chair2, boy.Object.Parent);
         Assert.Equal(20f, host.Prefs.GetFloat("Gather_Family", 0));
 
         // up again: the seat is free for the next one
-        Carry(host, girl.Object, new Vector2(300, -150), settle: 60);
+        host.Carry(girl.Object, new Vector2(300, -150), settle: 60);
         Assert.False(girl.isSitting);
         Assert.Equal("Chair", chair1.Tag);
         Assert.True(chair1.GetComponent<BoxArea>()!.Enabled);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void A_seated_baby_given_a_second_food_drops_the_first_once()
     {
         using var host = GameRig.At(Scene);
-        Tap(host, "Canvas/Fridge/Closed");
-        var girl = Char(host, "baby_girl");
-        Carry(host, girl.Object, At(Obj(host, "Canvas/Beach_Chair1")) + new Vector2(0, 60));
+        host.TapOn("Canvas/Fridge/Closed");
+        var girl = host.Char("baby_girl");
+        host.Carry(girl.Object, At(host.Obj("Canvas/Beach_Chair1")) + new Vector2(0, 60));
         Assert.True(girl.isSitting);
-        var items = Obj(host, "Items");
+        var items = host.Obj("Items");
 
-        Carry(host, Obj(host, "Canvas/Fridge/Inside/Shelf2/Apple"), At(girl.Object), settle: 5);
+        host.Carry(host.Obj("Canvas/Fridge/Inside/Shelf2/Apple"), At(girl.Object), settle: 5);
         Assert.Equal("kitchen_apple", girl.itemPicker!.Sprite!.Name);
         int Loose() => items.Children.Count(c => c.ActiveSelf);
         int loose = Loose();
-        Carry(host, Obj(host, "Canvas/Fridge/Inside/Shelf1/Cheese"), At(girl.Object), settle: 60);
+        host.Carry(host.Obj("Canvas/Fridge/Inside/Shelf1/Cheese"), At(girl.Object), settle: 60);
         Assert.Equal("kitchen_cheese", girl.itemPicker.Sprite!.Name);
         Assert.Equal(loose + 1, Loose());                          // the apple falls out once
         Assert.Equal("kitchen_apple", items.Children[^1].GetComponent<Image>()!.Sprite!.Name);
 
         // carried off and brought back, it is taken again
         var apple = items.Children[^1];
-        Carry(host, apple, new Vector2(300, -100), settle: 2);
-        Carry(host, apple, At(girl.Object), settle: 30);
+        host.Carry(apple, new Vector2(300, -100), settle: 2);
+        host.Carry(apple, At(girl.Object), settle: 30);
         Assert.Equal("kitchen_apple", girl.itemPicker.Sprite!.Name);
         Assert.Equal(loose + 1, Loose());                          // now the cheese lies there
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void Doors_toys_car_and_milk_machine_answer_taps()
     {
         using var host = GameRig.At(Scene);
-        Tap(host, "Canvas/LeftDoor");
-        Tap(host, "Canvas/RightDoor");
-        Assert.True(Obj(host, "Canvas/LeftDoor/leftOpen").ActiveSelf && !Obj(host, "Canvas/LeftDoor/leftClose").ActiveSelf);
-        Assert.True(Obj(host, "Canvas/RightDoor/RightOpen").ActiveSelf);
+        host.TapOn("Canvas/LeftDoor");
+        host.TapOn("Canvas/RightDoor");
+        Assert.True(host.Obj("Canvas/LeftDoor/leftOpen").ActiveSelf && !host.Obj("Canvas/LeftDoor/leftClose").ActiveSelf);
+        Assert.True(host.Obj("Canvas/RightDoor/RightOpen").ActiveSelf);
 
-        var k = Obj(host, "Room").GetComponent<Kitchen>()!;
-        Tap(host, "Canvas/Horse");
-        Tap(host, "Canvas/Toy");
+        var k = host.Obj("Room").GetComponent<Kitchen>()!;
+        host.TapOn("Canvas/Horse");
+        host.TapOn("Canvas/Toy");
         Assert.True(k.Horse!.IsPlaying && k.Toy!.IsPlaying);
 
-        var car = Obj(host, "Canvas/Car");
+        var car = host.Obj("Canvas/Car");
         var park = car.LocalPosition;
-        Tap(host, "Canvas/Car");
+        host.TapOn("Canvas/Car");
         Assert.True(k.CarMoveTyre);
         host.Seconds(2f);
         Assert.True(car.LocalPosition.X > park.X + 100);
@@ -334,35 +303,33 @@ public class KitchenSceneTests
         Assert.False(k.CarMoveTyre);
         Assert.Equal(park.X, car.LocalPosition.X, 0);
 
-        Tap(host, "Canvas/MilkMachine");
-        Assert.True(Obj(host, "Canvas/MilkMachine/Falling").GetComponent<Image>()!.Enabled);
-        Assert.Equal("kitchen_cup_full", Shown(host, "Canvas/MilkMachine/Cup"));
+        host.TapOn("Canvas/MilkMachine");
+        Assert.True(host.Obj("Canvas/MilkMachine/Falling").GetComponent<Image>()!.Enabled);
+        Assert.Equal("kitchen_cup_full", SpriteName(host.Obj("Canvas/MilkMachine/Cup")));
         host.Seconds(2.7f);
-        Assert.False(Obj(host, "Canvas/MilkMachine/Falling").GetComponent<Image>()!.Enabled);
-        NoErrors(host);
+        Assert.False(host.Obj("Canvas/MilkMachine/Falling").GetComponent<Image>()!.Enabled);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void A_baby_dropped_into_the_open_fridge_is_kept_by_a_shelf_whole()
     {
         using var host = GameRig.At(Scene);
-        Tap(host, "Canvas/Fridge/Closed");
-        var boy = Char(host, "baby_boy");
-        Carry(host, boy.Object, new Vector2(-390, 150), settle: 60);
-        Assert.Same(Obj(host, "Canvas/Fridge/Inside/Shelf2"), boy.Object.Parent);
+        host.TapOn("Canvas/Fridge/Closed");
+        var boy = host.Char("baby_boy");
+        host.Carry(boy.Object, new Vector2(-390, 150), settle: 60);
+        Assert.Same(host.Obj("Canvas/Fridge/Inside/Shelf2"), boy.Object.Parent);
         Assert.NotNull(boy.Object.FindChild("Feet"));         // the feet touched first; the whole baby was taken
-        host.DragPath(At(boy.Object) + new Vector2(0, 70), new Vector2(100, -80), 12);   // by the head
-        host.Step(60);
-        Assert.Same(Obj(host, "Items"), boy.Object.Parent);
-        NoErrors(host);
+        host.Carry(boy.Object, new Vector2(100, -80), 60, grip: new Vector2(0, 70));   // by the head
+        Assert.Same(host.Obj("Items"), boy.Object.Parent);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = GameRig.At(Scene);
-        Obj(host, "HomeButton").SetActive(false);                // stay in the scene
-        Obj(host, "Back").SetActive(false);
+        host.StayHere();
         var errors = new List<string>();
         host.Log.AddSink(e => { if (e.Level == LogLevel.Error && errors.Count < 5) errors.Add(e.Text); });
         host.RunMonkey(10_000, 17);

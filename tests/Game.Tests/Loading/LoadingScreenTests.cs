@@ -1,5 +1,3 @@
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Engine.Services.Ads;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Ads;
@@ -18,8 +16,8 @@ public class LoadingScreenTests
         return host;
     }
 
-    static string Percent(HeadlessHost host) => host.Runtime.Scenes.Active.FindPath("Canvas/Percent")!.GetComponent<TextLabel>()!.Text;
-    static bool TapShown(HeadlessHost host) => host.Runtime.Scenes.Active.FindPath("Canvas/TapToContinue")!.ActiveSelf;
+    static string Percent(HeadlessHost host) => host.Obj("Canvas/Percent").GetComponent<TextLabel>()!.Text;
+    static bool TapShown(HeadlessHost host) => host.Obj("Canvas/TapToContinue").ActiveSelf;
 
     [Fact]
     public void Bar_rises_one_percent_per_22_ms_step_once_the_place_is_read_and_shows_100_percent()
@@ -35,7 +33,7 @@ public class LoadingScreenTests
         }
         Assert.Equal(Enumerable.Range(before + 1, 100 - before), seen);
         Assert.Equal("100%", Percent(host));
-        Assert.Equal(1f, host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!.FillAmount);
+        Assert.Equal(1f, host.Obj("Canvas/Bar/Fill").GetComponent<Image>()!.FillAmount);
     }
 
     [Fact]

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.PictureEdges;
 
@@ -17,22 +11,14 @@ public class KeepToThePictureTests
         "14.Beach", "15.Fishing",
     };
 
-    static HeadlessHost At(string scene)
+    static HeadlessHost Staying(string scene)
     {
         var host = GameRig.At(scene);
         foreach (var way in new[] { "HomeButton", "Back" }) host.Runtime.Scenes.Active.FindPath(way)?.SetActive(false);
         return host;
     }
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static void NoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
-
-    /// <summary>Presses on loose things in sight until the picker holds one; the finger stays down.</summary>
+        /// <summary>Presses on loose things in sight until the picker holds one; the finger stays down.</summary>
     static SceneObject PickSomething(HeadlessHost host)
     {
         var candidates = host.Runtime.Physics.Bodies
@@ -51,8 +37,8 @@ public class KeepToThePictureTests
     [MemberData(nameof(PlayScenes))]
     public void Every_play_scene_has_the_one_set_of_thick_edges_the_rescue_and_the_copy_limit(string scene)
     {
-        using var host = At(scene);
-        var edges = Obj(host, "SceneEdges");
+        using var host = Staying(scene);
+        var edges = host.Obj("SceneEdges");
         Assert.NotNull(edges.GetComponent<KeepInPicture>());
         Assert.True(edges.GetComponent<PlayCopyLimit>()!.Limit > 0);
         var walls = edges.GetComponentsInChildren<BoxArea>();
@@ -63,7 +49,7 @@ public class KeepToThePictureTests
             .Where(a => a.Object.Tag == "ground" && Math.Min(a.Size.X, a.Size.Y) >= 1000).ToList();
         Assert.Equal(walls.OrderBy(w => w.Object.Name), thick.OrderBy(w => w.Object.Name));
         Assert.Equal(0, Picture.CountLost(host.Runtime));
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     public static readonly TheoryData<string, float, float> ScenesAndWaysOut = Ways();
@@ -81,7 +67,7 @@ public class KeepToThePictureTests
     [MemberData(nameof(ScenesAndWaysOut))]
     public void A_thing_carried_far_off_the_picture_and_held_there_stays_in_it_and_lands_inside(string scene, float x, float y)
     {
-        using var host = At(scene);
+        using var host = Staying(scene);
         var held = PickSomething(host);
         host.Drag(x / 2, y / 2);
         // held five seconds off the edge: it stays at the edge, and gathers no speed to fall through anything
@@ -96,7 +82,7 @@ public class KeepToThePictureTests
         var body = held.GetComponent<Body>()!;
         Assert.False(Picture.IsLost(body), $"{held.Name} ended at {held.Position}");
         Assert.Equal(0, Picture.CountLost(host.Runtime));
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Theory]
@@ -108,7 +94,7 @@ public class KeepToThePictureTests
     [InlineData(0f, -5000f, true)]
     public void The_rescue_brings_an_escaped_thing_back_whole_and_it_stays(float x, float y, bool triggerOnly)
     {
-        using var host = At("7.Kitchen");
+        using var host = Staying("7.Kitchen");
         var held = PickSomething(host);
         host.DragPath(At(held), new Vector2(0, 0), 4);
         host.Step(60);
@@ -121,18 +107,18 @@ public class KeepToThePictureTests
         Assert.Equal(Vector2.Zero, body.Velocity);
         host.Step(180);
         Assert.True(Picture.Contains(At(held)), $"{held.Name} left again for {held.Position}");
-        Assert.Equal(1, Obj(host, "SceneEdges").GetComponent<KeepInPicture>()!.Rescued);
-        NoErrors(host);
+        Assert.Equal(1, host.Obj("SceneEdges").GetComponent<KeepInPicture>()!.Rescued);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void Past_the_scene_limit_the_oldest_loose_copy_goes_with_a_puff_and_hidden_copies_go_at_once()
     {
-        using var host = At("7.Kitchen");
-        var limit = Obj(host, "SceneEdges").GetComponent<PlayCopyLimit>()!;
-        var puff = Obj(host, "SceneEdges/Puff").GetComponent<ParticleEmitter>()!;
-        var board = Obj(host, "Canvas/BreadPosition");
-        var box = At(Obj(host, "Canvas/BreadBox"));
+        using var host = Staying("7.Kitchen");
+        var limit = host.Obj("SceneEdges").GetComponent<PlayCopyLimit>()!;
+        var puff = host.Obj("SceneEdges/Puff").GetComponent<ParticleEmitter>()!;
+        var board = host.Obj("Canvas/BreadPosition");
+        var box = At(host.Obj("Canvas/BreadBox"));
         var slices = new List<SceneObject>();
         for (int i = 0; i < limit.Limit + 3; i++)
         {
@@ -146,7 +132,7 @@ public class KeepToThePictureTests
         host.Step(30);
         Assert.All(slices.Take(3), s => Assert.True(s.IsDestroyed));
         Assert.All(slices.Skip(3), s => Assert.False(s.IsDestroyed));
-        Assert.Equal(limit.Limit, Obj(host, "Items").GetComponentsInChildren<Body>().Count(b => b.Object.Name == "BreadSlice"));
+        Assert.Equal(limit.Limit, host.Obj("Items").GetComponentsInChildren<Body>().Count(b => b.Object.Name == "BreadSlice"));
         Assert.Equal(3, limit.Removed);
 
         // a copy a hand took in is hidden in the container and nothing shows it again: it goes, unseen
@@ -155,15 +141,15 @@ public class KeepToThePictureTests
         host.Step();
         Assert.True(spent.IsDestroyed);
         Assert.Equal(3, limit.Removed);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Fact]
     public void Caught_fish_kept_in_the_bucket_count_with_the_loose_copies_and_the_hook_keeps_its_own()
     {
-        using var host = At("15.Fishing");
-        var limit = Obj(host, "SceneEdges").GetComponent<PlayCopyLimit>()!;
-        var bucket = Obj(host, "Canvas/Bucket");
+        using var host = Staying("15.Fishing");
+        var limit = host.Obj("SceneEdges").GetComponent<PlayCopyLimit>()!;
+        var bucket = host.Obj("Canvas/Bucket");
         var fish = host.Runtime.Physics.Bodies.Select(b => b.Object).First(o => o.Name == "Fish");
         int before = bucket.ChildCount;
         var landed = new List<SceneObject>();
@@ -177,20 +163,20 @@ public class KeepToThePictureTests
         Assert.True(landed[0].IsDestroyed && landed[1].IsDestroyed);
         Assert.Equal(before + limit.Limit, bucket.ChildCount);
         Assert.False(hooked.IsDestroyed);
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 
     [Theory]
     [MemberData(nameof(PlayScenes))]
     public void A_monkey_leaves_nothing_outside_the_picture(string scene)
     {
-        using var host = At(scene);
+        using var host = Staying(scene);
         host.RunMonkey(5000, 4);
         host.Runtime.Input.PointerUp(default);
         host.Step(60);
         var lost = new List<SceneObject>();
         Picture.CountLost(host.Runtime, lost);
         Assert.True(lost.Count == 0, string.Join(", ", lost.Select(o => $"{o.Path} at {o.Position}")));
-        NoErrors(host);
+        AssertNoErrors(host);
     }
 }

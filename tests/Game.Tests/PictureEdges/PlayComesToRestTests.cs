@@ -1,8 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.PictureEdges;
 
 /// <summary>Long play leaves a scene that costs what a fresh one does: everything at rest sleeps, copies stay few.</summary>
@@ -35,11 +30,11 @@ public class PlayComesToRestTests
     public void Copies_the_kitchen_keeps_on_a_shelf_or_the_worktop_count_toward_the_limit_and_hidden_ones_go(string place)
     {
         using var host = GameRig.At("7.Kitchen");
-        var limit = host.Runtime.Scenes.Active.FindPath("SceneEdges")!.GetComponent<Pebbleton.Game.Shell.PlayCopyLimit>()!;
-        var keeper = host.Runtime.Scenes.Active.FindPath(place)!;
-        var box = host.Runtime.Scenes.Active.FindPath("Canvas/BreadBox")!.Position;
+        var limit = host.Obj("SceneEdges").GetComponent<Pebbleton.Game.Shell.PlayCopyLimit>()!;
+        var keeper = host.Obj(place);
+        var box = host.Obj("Canvas/BreadBox").Position;
         host.Tap(box.X, box.Y);
-        var slice = host.Runtime.Scenes.Active.FindPath("Canvas/BreadPosition")!.GetChild(0);
+        var slice = host.Obj("Canvas/BreadPosition").GetChild(0);
         var kept = new List<Pebbleton.Engine.SceneObject>();
         for (int i = 0; i < limit.Limit + 2; i++)
         {
@@ -62,7 +57,7 @@ public class PlayComesToRestTests
     {
         using var host = GameRig.At("7.Kitchen");
         var girl = host.Runtime.Find("baby_girl")!;
-        var chair = host.Runtime.Scenes.Active.FindPath("Canvas/Beach_Chair1")!.Position;
+        var chair = host.Obj("Canvas/Beach_Chair1").Position;
         host.DragPath(new Vector2(girl.Position.X, girl.Position.Y), new Vector2(chair.X, chair.Y + 60), 12);
         host.Step(10);
         Assert.True(girl.GetComponent<PebbletonCharacters>()!.isSitting);
@@ -81,11 +76,11 @@ public class PlayComesToRestTests
     public void A_thing_dropped_on_a_waiting_characters_feet_falls_past_them()
     {
         using var host = GameRig.At("7.Kitchen");
-        var feet = host.Runtime.Scenes.Active.FindPath("CharacterPanel/Scroll/Content/Grand/grandpa/Feet")!.GetComponent<BoxArea>()!;
+        var feet = host.Obj("CharacterPanel/Scroll/Content/Grand/grandpa/Feet").GetComponent<BoxArea>()!;
         var (min, max) = feet.Bounds;
-        var box = host.Runtime.Scenes.Active.FindPath("Canvas/BreadBox")!.Position;
+        var box = host.Obj("Canvas/BreadBox").Position;
         host.Tap(box.X, box.Y);
-        var slice = host.Runtime.Scenes.Active.FindPath("Canvas/BreadPosition")!.GetChild(0);
+        var slice = host.Obj("Canvas/BreadPosition").GetChild(0);
         host.DragPath(new Vector2(slice.Position.X, slice.Position.Y), new Vector2((min.X + max.X) / 2, max.Y + 60), 12);
         host.Step(180);
         // its bottom lies below the feet, on the floor

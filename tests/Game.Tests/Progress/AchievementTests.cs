@@ -1,7 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Progress;
 using Pebbleton.Game.Shell;
 
@@ -18,7 +14,7 @@ public class AchievementTests
 
     static SceneObject Row(HeadlessHost host, string key)
     {
-        var screen = host.Runtime.Scenes.Active.FindPath("Screen")!.GetComponent<AchievementManager>()!;
+        var screen = host.Obj("Screen").GetComponent<AchievementManager>()!;
         int i = screen.Achievements.FindIndex(a => a.Key == key);
         return screen.achievementsRows[i];
     }
@@ -83,8 +79,8 @@ public class AchievementTests
     {
         using var host = GameRig.At("3.Achievements");
         var updater = AchievementUpdater.Instance!;
-        var unlock = host.Runtime.Scenes.Active.FindPath("AchievementUpdater/UnlockPopup")!;
-        var progress = host.Runtime.Scenes.Active.FindPath("AchievementUpdater/ProgressPopup")!;
+        var unlock = host.Obj("AchievementUpdater/UnlockPopup");
+        var progress = host.Obj("AchievementUpdater/ProgressPopup");
         string Shown() => $"{Text(progress, "Key")} {Text(progress, "Already")} {Text(progress, "Adding")}";
 
         updater.Add("TV", 10);
@@ -132,19 +128,19 @@ public class AchievementTests
         host.Load("4.Bedroom");
         AchievementUpdater.Instance!.Add("Sleep", 50);      // past the target again
         Assert.Equal(1, Vorn_GlobalConstant.notificationCount);
-        Assert.False(host.Runtime.Scenes.Active.FindPath("AchievementUpdater/UnlockPopup")!.ActiveSelf);
+        Assert.False(host.Obj("AchievementUpdater/UnlockPopup").ActiveSelf);
         host.Load("3.Achievements");
         Row(host, "Sleep").Find("Claim")!.GetComponent<Button>()!.Click();
         host.Load("1.MainMenu");
         Assert.Equal(0, Vorn_GlobalConstant.notificationCount);
-        Assert.False(host.Runtime.Scenes.Active.FindPath("Canvas/AchievementsButton/Badge")!.ActiveSelf);
+        Assert.False(host.Obj("Canvas/AchievementsButton/Badge").ActiveSelf);
     }
 
     [Fact]
     public void Badge_on_the_menu_button_follows_the_count_from_the_next_frame()
     {
         using var host = GameRig.At("1.MainMenu", Stored(("Sleep", 100f), ("TV", 30f)));
-        var badge = host.Runtime.Scenes.Active.FindPath("Canvas/AchievementsButton/Badge")!;
+        var badge = host.Obj("Canvas/AchievementsButton/Badge");
         Assert.True(badge.ActiveSelf);
         Assert.Equal("2", Text(badge, "Count"));
         Vorn_GlobalConstant.notificationCount = 0;

@@ -1,17 +1,9 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
-
 namespace Pebbleton.Game.Tests.Props;
 
 /// <summary>The outdoor places' props answer a tap with a movement and a sound, through real taps on the real scenes.</summary>
 public class OutdoorTapTests
 {
     const int Frames = 90;    // a second and a half
-
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
 
     /// <summary>A point on the object that the finger reaches it by: its position, else the middle of its rectangle.</summary>
     static Vector2 TapPoint(HeadlessHost host, SceneObject o)
@@ -26,7 +18,7 @@ public class OutdoorTapTests
     static string Pose(HeadlessHost host)
     {
         var sb = new System.Text.StringBuilder();
-        foreach (var s in Tree(Obj(host, "Canvas")))
+        foreach (var s in Tree(host.Obj("Canvas")))
         {
             var m = s.WorldMatrix;
             sb.Append($"{m.M11:F2},{m.M12:F2},{m.M21:F2},{m.M22:F2},{m.M31:F1},{m.M32:F1},{s.Size.X:F0},{s.Size.Y:F0}|");
@@ -49,7 +41,7 @@ public class OutdoorTapTests
     static (bool moved, List<string> sounds) Answer(string scene, string path, (List<string> poses, List<string> sounds) alone)
     {
         using var host = GameRig.At(scene);
-        var p = TapPoint(host, Obj(host, path));
+        var p = TapPoint(host, host.Obj(path));
         host.Sounds.Clear();
         host.Tap(p.X, p.Y);
         bool moved = false;
@@ -60,14 +52,11 @@ public class OutdoorTapTests
         return (moved, extra);
     }
 
-    static void AssertNoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(3)));
-
     static IEnumerable<SceneObject> Tree(SceneObject o) => new[] { o }.Concat(o.Children.SelectMany(Tree));
 
     /// <summary>The things in the place's picture that take a tap: a button that can be pressed or a behaviour of its own
     /// that hears the finger.</summary>
-    static List<string> Tappable(HeadlessHost host) => Tree(Obj(host, "Canvas")).Where(o => o.ActiveInHierarchy &&
+    static List<string> Tappable(HeadlessHost host) => Tree(host.Obj("Canvas")).Where(o => o.ActiveInHierarchy &&
         o.Components.Any(c => c.IsActiveAndEnabled && (c is Button { Interactable: true } ||
             (c is Behaviour && c.GetType().GetMethod("OnPointerDown")?.DeclaringType == c.GetType()))))
         .Select(o => o.Path).ToList();
@@ -109,9 +98,9 @@ public class OutdoorTapTests
     public void A_new_prop_moves_and_sounds_once_at_a_tap_and_comes_to_rest(string scene, string path, string moving, string clip)
     {
         using var host = GameRig.At(scene);
-        var mover = Obj(host, moving);
+        var mover = host.Obj(moving);
         string rest = Still(mover);
-        var p = TapPoint(host, Obj(host, path));
+        var p = TapPoint(host, host.Obj(path));
         host.Sounds.Clear();
         host.Tap(p.X, p.Y);
         host.Seconds(0.2f);
@@ -129,24 +118,23 @@ public class OutdoorTapTests
     public void The_clam_and_the_chest_open_on_their_bubbles_and_sparkles_and_close_again_while_the_sea_bubbles_on()
     {
         using var host = GameRig.At("18.Underwater");
-        var shell = Obj(host, "Canvas/Shell");
-        var chest = Obj(host, "Canvas/TreasureBox1");
-        var pearl = Obj(host, "Canvas/Shell/Pearl").GetComponent<ParticleEmitter>()!;
-        var sparkles = Enumerable.Range(1, 4).Select(i => Obj(host, $"Canvas/TreasureBox1/Sparkle{i}").GetComponent<ParticleEmitter>()!).ToList();
-        var sea = new[] { "Canvas/Bubbles1", "Canvas/Bubbles2" }.Select(b => Obj(host, b).GetComponent<ParticleEmitter>()!).ToList();
-        string Sprite(SceneObject o) => o.GetComponent<Image>()!.Sprite!.Name;
+        var shell = host.Obj("Canvas/Shell");
+        var chest = host.Obj("Canvas/TreasureBox1");
+        var pearl = host.Obj("Canvas/Shell/Pearl").GetComponent<ParticleEmitter>()!;
+        var sparkles = Enumerable.Range(1, 4).Select(i => host.Obj($"Canvas/TreasureBox1/Sparkle{i}").GetComponent<ParticleEmitter>()!).ToList();
+        var sea = new[] { "Canvas/Bubbles1", "Canvas/Bubbles2" }.Select(b => host.Obj(b).GetComponent<ParticleEmitter>()!).ToList();
         void TapOn(SceneObject o) { var p = TapPoint(host, o); host.Tap(p.X, p.Y); host.Seconds(0.6f); }
 
         host.Sounds.Clear();
         TapOn(shell);
         TapOn(chest);
-        Assert.Equal(("clam_open", "chest_open"), (Sprite(shell), Sprite(chest)));
+        Assert.Equal(("clam_open", "chest_open"), (SpriteName(shell), SpriteName(chest)));
         Assert.True(pearl.IsPlaying && sparkles.All(s => s.IsPlaying));
         Assert.Equal(1, host.Played().Count(c => c == "obj_chest"));
 
         TapOn(shell);
         TapOn(chest);
-        Assert.Equal(("clam_closed", "chest_closed"), (Sprite(shell), Sprite(chest)));
+        Assert.Equal(("clam_closed", "chest_closed"), (SpriteName(shell), SpriteName(chest)));
         Assert.False(pearl.IsPlaying || sparkles.Any(s => s.IsPlaying));
         Assert.Equal(1, host.Played().Count(c => c == "obj_chest"));      // it shuts without its chime
         Assert.Equal(2, host.Played().Count(c => c == "obj_bubbles"));    // the clam answers both taps

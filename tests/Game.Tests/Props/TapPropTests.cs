@@ -1,8 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.Props;
@@ -10,31 +6,19 @@ namespace Pebbleton.Game.Tests.Props;
 /// <summary>The shared tap scripts on the props of the landed places, through real taps on the real scenes.</summary>
 public class TapPropTests
 {
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static void Tap(HeadlessHost host, SceneObject o, Vector2 nudge = default) => host.Tap(At(o).X + nudge.X, At(o).Y + nudge.Y);
-
-    static string Sprite(SceneObject o) => o.GetComponent<Image>()!.Sprite!.Name;
-
     static int Count(HeadlessHost host, string clip) => host.Played().Count(c => c == clip);
-
-    static void AssertNoErrors(HeadlessHost host) =>
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
 
     [Fact]
     public void The_closed_curtains_open_on_the_first_tap_and_close_on_the_second()
     {
         using var host = GameRig.At("4.Bedroom");
-        var open = Obj(host, "Canvas/Curtains/Open");
-        var closed = Obj(host, "Canvas/Curtains/Closed");
+        var open = host.Obj("Canvas/Curtains/Open");
+        var closed = host.Obj("Canvas/Curtains/Closed");
         Assert.True(closed.ActiveSelf && !open.ActiveSelf);
-        Tap(host, closed);
+        host.TapOn(closed);
         Assert.True(open.ActiveSelf && !closed.ActiveSelf);
         Assert.Equal(1, Count(host, "obj_cabin"));
-        Tap(host, open, new Vector2(-230, 0));
+        host.TapOn(open, new Vector2(-230, 0));
         Assert.True(closed.ActiveSelf && !open.ActiveSelf);
         AssertNoErrors(host);
     }
@@ -45,13 +29,13 @@ public class TapPropTests
     public void Blocks_cycle_their_pictures_and_say_each_one(string path, string[] pictures, string[] spoken)
     {
         using var host = GameRig.At("4.Bedroom");
-        var block = Obj(host, path);
+        var block = host.Obj(path);
         var shown = new List<string>();
         foreach (var _ in pictures)
         {
             host.Seconds(0.6f);   // the shake of the last tap is over
-            Tap(host, block);
-            shown.Add(Sprite(block));
+            host.TapOn(block);
+            shown.Add(SpriteName(block));
         }
         Assert.Equal(pictures, shown);
         Assert.Equal(spoken, host.Played().Where(c => c.StartsWith("number_") || c.StartsWith("letter_")));
@@ -62,19 +46,19 @@ public class TapPropTests
     public void Books_step_through_three_orders_and_the_flower_pot_reports_animate()
     {
         using var host = GameRig.At("4.Bedroom");
-        var books = Obj(host, "Canvas/Books");
+        var books = host.Obj("Canvas/Books");
         var seen = new List<string>();
-        for (int i = 0; i < 4; i++) { Tap(host, books); seen.Add(Sprite(books)); host.Seconds(0.5f); }
+        for (int i = 0; i < 4; i++) { host.TapOn(books); seen.Add(SpriteName(books)); host.Seconds(0.5f); }
         Assert.Equal(new[] { "books_2", "books_3", "books_1", "books_2" }, seen);
         Assert.Equal(0f, host.Prefs.GetFloat("Animate", 0));
         AssertNoErrors(host);
 
         using var park = GameRig.At("9.SkySwing");
-        var plant = Obj(park, "Canvas/plant2");
-        Tap(park, plant);
+        var plant = park.Obj("Canvas/plant2");
+        park.TapOn(plant);
         park.Seconds(0.5f);
-        Tap(park, plant);
-        Assert.Equal("flower_3", Sprite(plant));
+        park.TapOn(plant);
+        Assert.Equal("flower_3", SpriteName(plant));
         Assert.Equal(20f, park.Prefs.GetFloat("Animate", 0));
         AssertNoErrors(park);
     }
@@ -83,17 +67,17 @@ public class TapPropTests
     public void One_umbrella_pops_on_every_tap_the_other_only_when_it_opens()
     {
         using var host = GameRig.At("9.SkySwing");
-        var always = Obj(host, "Canvas/Umberalla1");
-        var opening = Obj(host, "Canvas/Umbrallah");
-        for (int i = 0; i < 2; i++) { Tap(host, always, new Vector2(0, 120)); host.Seconds(0.5f); }
+        var always = host.Obj("Canvas/Umberalla1");
+        var opening = host.Obj("Canvas/Umbrallah");
+        for (int i = 0; i < 2; i++) { host.TapOn(always, new Vector2(0, 120)); host.Seconds(0.5f); }
         Assert.Equal(2, Count(host, "obj_umberallah"));
-        Assert.Equal("umbrella_1_open", Sprite(always));
+        Assert.Equal("umbrella_1_open", SpriteName(always));
         host.Sounds.Clear();
-        Tap(host, opening, new Vector2(0, 120));
-        Assert.Equal("umbrella_2_open", Sprite(opening));
+        host.TapOn(opening, new Vector2(0, 120));
+        Assert.Equal("umbrella_2_open", SpriteName(opening));
         host.Seconds(0.5f);
-        Tap(host, opening, new Vector2(0, 120));
-        Assert.Equal("umbrella_2_closed", Sprite(opening));
+        host.TapOn(opening, new Vector2(0, 120));
+        Assert.Equal("umbrella_2_closed", SpriteName(opening));
         Assert.Equal(1, Count(host, "obj_umberallah"));
         AssertNoErrors(host);
     }
@@ -102,17 +86,17 @@ public class TapPropTests
     public void The_jack_in_the_box_takes_one_tap_in_two_seconds_and_its_jokers_take_turns()
     {
         using var host = GameRig.At("4.Bedroom");
-        var box = Obj(host, "Canvas/MagicBox");
-        var j1 = Obj(host, "Canvas/MagicBox/Joker1");
-        var j2 = Obj(host, "Canvas/MagicBox/Joker2");
-        for (int i = 0; i < 3; i++) Tap(host, box);
+        var box = host.Obj("Canvas/MagicBox");
+        var j1 = host.Obj("Canvas/MagicBox/Joker1");
+        var j2 = host.Obj("Canvas/MagicBox/Joker2");
+        for (int i = 0; i < 3; i++) host.TapOn(box);
         Assert.True(j1.ActiveSelf && !j2.ActiveSelf);
-        Assert.False(Obj(host, "Canvas/MagicBox/Lid").GetComponent<Image>()!.Enabled);
+        Assert.False(host.Obj("Canvas/MagicBox/Lid").GetComponent<Image>()!.Enabled);
         Assert.Equal(1, host.Played().Count(c => c.StartsWith("sparkle_")));
         host.Seconds(2.1f);
         Assert.False(j1.ActiveSelf || j2.ActiveSelf);
-        Assert.True(Obj(host, "Canvas/MagicBox/Lid").GetComponent<Image>()!.Enabled);
-        Tap(host, box);
+        Assert.True(host.Obj("Canvas/MagicBox/Lid").GetComponent<Image>()!.Enabled);
+        host.TapOn(box);
         Assert.True(j2.ActiveSelf && !j1.ActiveSelf);
         AssertNoErrors(host);
     }
@@ -121,12 +105,12 @@ public class TapPropTests
     public void The_clock_spins_its_hands_and_rocks_its_bell_with_a_tick_and_without_a_bell_it_is_silent()
     {
         using var host = GameRig.At("4.Bedroom");
-        var clock = Obj(host, "Canvas/WallClock");
-        var min = Obj(host, "Canvas/WallClock/Min");
-        var hour = Obj(host, "Canvas/WallClock/Hour");
-        var bell = Obj(host, "Canvas/WallClock/Bell");
-        var tick = Obj(host, "Canvas/WallClock/clock_s").GetComponent<AudioSource>()!;
-        Tap(host, clock);
+        var clock = host.Obj("Canvas/WallClock");
+        var min = host.Obj("Canvas/WallClock/Min");
+        var hour = host.Obj("Canvas/WallClock/Hour");
+        var bell = host.Obj("Canvas/WallClock/Bell");
+        var tick = host.Obj("Canvas/WallClock/clock_s").GetComponent<AudioSource>()!;
+        host.TapOn(clock);
         host.Step(10);
         Assert.True(tick.IsPlaying);
         Assert.Equal(-55f, min.LocalEulerAngles.Z, 2);    // the tap's frame and ten more, 5 degrees each
@@ -135,7 +119,7 @@ public class TapPropTests
         host.Step(5);
         Assert.NotEqual(z0, bell.LocalEulerAngles.Z);
         Assert.InRange(bell.LocalEulerAngles.Z, -5.01f, 5.01f);
-        Tap(host, clock);
+        host.TapOn(clock);
         Assert.False(tick.IsPlaying);
         float stopped = min.LocalEulerAngles.Z, rock = bell.LocalEulerAngles.Z;
         host.Step(5);
@@ -145,7 +129,7 @@ public class TapPropTests
         // the same clock without its bell turns its hands and makes no sound
         clock.GetComponent<WallClock>()!.bell = null;
         host.Sounds.Clear();
-        Tap(host, clock);
+        host.TapOn(clock);
         host.Step(3);
         Assert.False(tick.IsPlaying);
         Assert.Equal(stopped - 20f, min.LocalEulerAngles.Z, 2);
@@ -157,22 +141,22 @@ public class TapPropTests
     public void The_lamp_switches_its_glow_and_the_rocking_horse_rocks_until_tapped_again()
     {
         using var host = GameRig.At("4.Bedroom");
-        var glow = Obj(host, "Canvas/Lamp/Glow").GetComponent<Image>()!;
-        Tap(host, Obj(host, "Canvas/Lamp"));
+        var glow = host.Obj("Canvas/Lamp/Glow").GetComponent<Image>()!;
+        host.TapOn(host.Obj("Canvas/Lamp"));
         Assert.True(glow.Enabled);
         host.Seconds(0.5f);
-        Tap(host, Obj(host, "Canvas/Lamp"));
+        host.TapOn(host.Obj("Canvas/Lamp"));
         Assert.False(glow.Enabled);
         AssertNoErrors(host);
 
         using var park = GameRig.At("9.SkySwing");
-        var horse = Obj(park, "Canvas/HorseChair");
+        var horse = park.Obj("Canvas/HorseChair");
         var rocking = horse.GetComponent<AnimationPlayer>()!;
-        Tap(park, horse, new Vector2(0, 60));
+        park.TapOn(horse, new Vector2(0, 60));
         Assert.True(rocking.IsPlaying && horse.GetComponent<AudioSource>()!.IsPlaying);
         park.Seconds(0.7f);
         Assert.NotEqual(0f, horse.LocalEulerAngles.Z);
-        Tap(park, horse, new Vector2(0, 60));
+        park.TapOn(horse, new Vector2(0, 60));
         Assert.False(rocking.IsPlaying || horse.GetComponent<AudioSource>()!.IsPlaying);
         AssertNoErrors(park);
     }
@@ -181,14 +165,14 @@ public class TapPropTests
     public void The_ball_goes_behind_the_net_and_in_front_again_and_nothing_moves_when_both_stand_level()
     {
         using var host = GameRig.At("12.Playground");
-        var goal = Obj(host, "Canvas/Goal");
-        var ball = Obj(host, "Canvas/Goal/Ball");
+        var goal = host.Obj("Canvas/Goal");
+        var ball = host.Obj("Canvas/Goal/Ball");
         var order = () => string.Join(",", goal.Children.Select(c => c.Name));
         Assert.Equal("Post,Net,Ball", order());
-        Tap(host, ball);
+        host.TapOn(ball);
         Assert.Equal("Ball,Post,Net", order());
         host.Seconds(0.5f);
-        Tap(host, ball);
+        host.TapOn(ball);
         Assert.Equal("Post,Net,Ball", order());
 
         // this object and the net both at position 1 (the ball standing in for its own net): nothing moves
@@ -206,7 +190,7 @@ public class TapPropTests
     public void The_toy_car_rolls_only_sideways_and_the_perfume_follows_the_finger_anywhere()
     {
         using var host = GameRig.At("12.Playground");
-        var car = Obj(host, "Canvas/ToyCar");
+        var car = host.Obj("Canvas/ToyCar");
         var from = At(car);
         host.DragPath(from + new Vector2(10, 5), from + new Vector2(-290, 205), 10);
         Assert.Equal(from.Y, At(car).Y, 2);
@@ -214,7 +198,7 @@ public class TapPropTests
         AssertNoErrors(host);
 
         using var room = GameRig.At("11.DressingRoom");
-        var perfume = Obj(room, "Canvas/Perfume");
+        var perfume = room.Obj("Canvas/Perfume");
         var start = At(perfume);
         room.Press(start.X + 5, start.Y - 5);
         Assert.True(perfume.GetComponent<Engine.Physics.BoxArea>()!.IsTrigger);
@@ -225,10 +209,10 @@ public class TapPropTests
         Assert.Equal(start + new Vector2(-400, -300), At(perfume));
 
         // the wardrobe shuts on a tap and opens on the next
-        var closed = Obj(room, "Canvas/Wardrobe/Closed");
-        Tap(room, Obj(room, "Canvas/Wardrobe"));
-        Assert.True(closed.ActiveSelf && !Obj(room, "Canvas/Wardrobe/Open").ActiveSelf);
-        Tap(room, Obj(room, "Canvas/Wardrobe"));
+        var closed = room.Obj("Canvas/Wardrobe/Closed");
+        room.TapOn(room.Obj("Canvas/Wardrobe"));
+        Assert.True(closed.ActiveSelf && !room.Obj("Canvas/Wardrobe/Open").ActiveSelf);
+        room.TapOn(room.Obj("Canvas/Wardrobe"));
         Assert.False(closed.ActiveSelf);
         AssertNoErrors(room);
     }
@@ -243,8 +227,8 @@ public class TapPropTests
     public void Decoration_shakes_and_sounds_at_a_tap(string scene, string path, string clip)
     {
         using var host = GameRig.At(scene);
-        var prop = Obj(host, path);
-        Tap(host, prop);
+        var prop = host.Obj(path);
+        host.TapOn(prop);
         host.Seconds(0.1f);
         Assert.NotEqual(0f, prop.LocalEulerAngles.Z);
         Assert.Equal(1, Count(host, clip));
@@ -257,17 +241,17 @@ public class TapPropTests
     public void The_shop_bird_sings_and_the_new_flowers_count_as_decorating()
     {
         using var host = GameRig.At("10.Shop");
-        var bird = Obj(host, "Canvas/Bird");
-        Tap(host, bird);
-        Assert.Equal("songbird_2", Sprite(bird));
+        var bird = host.Obj("Canvas/Bird");
+        host.TapOn(bird);
+        Assert.Equal("songbird_2", SpriteName(bird));
         Assert.Single(host.Played(), c => c.StartsWith("bird_"));
-        Tap(host, Obj(host, "Canvas/plant3"));
+        host.TapOn(host.Obj("Canvas/plant3"));
         Assert.Equal(10f, host.Prefs.GetFloat("Animate", 0));
         AssertNoErrors(host);
 
         using var cafe = GameRig.At("8.Cafeteria");
-        Tap(cafe, Obj(cafe, "Canvas/plant3"));
-        Assert.Equal("flower_2", Sprite(Obj(cafe, "Canvas/plant3")));
+        cafe.TapOn(cafe.Obj("Canvas/plant3"));
+        Assert.Equal("flower_2", SpriteName(cafe.Obj("Canvas/plant3")));
         Assert.Equal(10f, cafe.Prefs.GetFloat("Animate", 0));
         AssertNoErrors(cafe);
     }

@@ -1,5 +1,3 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;
@@ -11,7 +9,7 @@ public class AppStartTests
     {
         using var host = GameRig.Start();
         host.Load("0.Splash");
-        var fill = host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!;
+        var fill = host.Obj("Canvas/Bar/Fill").GetComponent<Image>()!;
         host.Seconds(1.0f);
         Assert.InRange(fill.FillAmount, 0.45f, 0.55f);
         Assert.Equal("0.Splash", host.ActiveScene);
@@ -27,7 +25,7 @@ public class AppStartTests
     {
         using var host = GameRig.Start();
         host.Load("0.Splash");
-        host.Runtime.Scenes.Active.FindPath("Canvas/Bar/Fill")!.GetComponent<Image>()!.FillAmount = 1f;
+        host.Obj("Canvas/Bar/Fill").GetComponent<Image>()!.FillAmount = 1f;
         host.Seconds(0.12f);
         Assert.Equal("1.MainMenu", host.ActiveScene);
     }
@@ -112,7 +110,7 @@ public class AppStartTests
     {
         using var host = GameRig.At("2.Selection");
         var bank = SoundManager.Instance!;
-        var background = host.Runtime.Scenes.Active.FindPath("Canvas/Background")!;
+        var background = host.Obj("Canvas/Background");
         var reloader = background.AddComponent<reloadscene>();
         reloader.reload();
         host.Step();
@@ -137,7 +135,7 @@ public class AppStartTests
         using var host = GameRig.Start();
         host.Host.Start();
         host.RunMonkey(5000, seed: 7);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
         Assert.True(host.Runtime.Scenes.LoadCount >= 3, $"only {host.Runtime.Scenes.LoadCount} scene loads");
     }
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;
@@ -55,7 +53,7 @@ public class DispatcherAndOfflineTests
     {
         var (services, net) = Watched();
         using var host = GameRig.At("2.Selection", services);
-        var popup = host.Runtime.Scenes.Active.FindPath("NoInternet/Popup")!;
+        var popup = host.Obj("NoInternet/Popup");
         net.Reachability = Reachability.None;
         host.Seconds(10.1f);
         Assert.True(popup.ActiveSelf);
@@ -74,12 +72,12 @@ public class DispatcherAndOfflineTests
     public void The_shipped_remote_defaults_switch_the_watch_off_and_leaving_while_paused_resumes()
     {
         var services = ServiceSet.CreateFakes();
-        services.RemoteConfig = new FileRemoteConfig(Path.Combine(Engine.Hosting.HostOptions.FindAssets(), "config", "remote-defaults.json"));
+        services.RemoteConfig = new FileRemoteConfig(Path.Combine(Engine.Hosting.GameHost.FindAssets(), "config", "remote-defaults.json"));
         ((FakeNetwork)services.Network).Reachability = Reachability.None;
         using (var host = GameRig.At("2.Selection", services))
         {
             host.Seconds(25f);
-            Assert.False(host.Runtime.Scenes.Active.FindPath("NoInternet/Popup")!.ActiveSelf);
+            Assert.False(host.Obj("NoInternet/Popup").ActiveSelf);
             Assert.Equal(1f, host.Runtime.Time.TimeScale);
         }
         var (services2, net2) = Watched();

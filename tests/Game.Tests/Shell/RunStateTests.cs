@@ -1,20 +1,9 @@
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Engine.Services;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;
 
 public class RunStateTests
 {
-    static ServiceSet WithStore(IPreferenceStore store)
-    {
-        var s = ServiceSet.CreateFakes();
-        s.Preferences = store;
-        return s;
-    }
-
     // The saved keys with fixed names: their types and what a fresh install reads, as the game's key list gives them.
     static readonly (string key, PreferenceType type, object value)[] Listed =
     {
@@ -73,14 +62,14 @@ public class RunStateTests
         try
         {
             var file = Path.Combine(dir, "preferences.json");
-            using (var first = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file))))
+            using (var first = GameRig.At("1.MainMenu", Fakes(new JsonPreferenceStore(file))))
             {
                 Vorn_GameData.Instance!.SetAchievementProgressData("Sleep", 50f);
                 first.Prefs.SetInt(PreferenceCatalogue.Coins, 7);
                 GameManager.Instance.tv = true;
                 // no save, no shutdown: the process dies here
             }
-            using var second = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file)));
+            using var second = GameRig.At("1.MainMenu", Fakes(new JsonPreferenceStore(file)));
             Assert.Equal(50f, Vorn_GameData.Instance!.GetAchievementProgressData("Sleep"));
             Assert.Equal(7, second.Prefs.GetInt(PreferenceCatalogue.Coins, 0));
             Assert.False(GameManager.Instance.tv);
@@ -95,8 +84,8 @@ public class RunStateTests
         try
         {
             var file = Path.Combine(dir, "preferences.json");
-            string Shown(HeadlessHost h) => h.Runtime.Scenes.Active.FindPath("SoundButton")!.GetComponent<Image>()!.Sprite!.Name;
-            using (var first = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file))))
+            string Shown(HeadlessHost h) => h.Obj("SoundButton").GetComponent<Image>()!.Sprite!.Name;
+            using (var first = GameRig.At("1.MainMenu", Fakes(new JsonPreferenceStore(file))))
             {
                 Assert.False(first.Runtime.Audio.Muted);
                 Assert.Equal("btn_sound_on", Shown(first));
@@ -112,7 +101,7 @@ public class RunStateTests
                 Assert.True(first.Runtime.Audio.Muted);     // the whole game, not only the menu
                 // no save, no shutdown: the process dies here
             }
-            using var second = GameRig.At("1.MainMenu", WithStore(new JsonPreferenceStore(file)));
+            using var second = GameRig.At("1.MainMenu", Fakes(new JsonPreferenceStore(file)));
             Assert.True(second.Runtime.Audio.Muted);
             Assert.Equal("btn_sound_off", Shown(second));
             Assert.Equal(0, second.Errors);

@@ -6,7 +6,7 @@ public class ScenesLoadTests
 {
     public static IEnumerable<object[]> BuildScenes()
     {
-        var path = Path.Combine(Engine.Hosting.HostOptions.FindAssets(), "scenes", "build.yaml");
+        var path = Path.Combine(Engine.Hosting.GameHost.FindAssets(), "scenes", "build.yaml");
         return SceneFileSource.ReadBuildList(path).Scenes.Select(n => new object[] { n });
     }
 

@@ -1,6 +1,4 @@
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
 using Pebbleton.Game.Shell;
 
 namespace Pebbleton.Game.Tests.Shell;

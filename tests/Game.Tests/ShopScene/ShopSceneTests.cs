@@ -1,10 +1,3 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.ShopScene;
 
 public class ShopSceneTests
@@ -19,29 +12,13 @@ public class ShopSceneTests
         return GameRig.At(Scene, services);
     }
 
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static PlayerController Customer(HeadlessHost host, string name) =>
-        host.Runtime.Find(name)!.GetComponent<PlayerController>()!;
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
     static Image Img(SceneObject o) => o.GetComponent<Image>()!;
-
-    /// <summary>Picks the object at its own position and drags it to a canvas point, then lets it settle.</summary>
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to, int settle = 10)
-    {
-        host.DragPath(At(o), to, 12);
-        host.Step(settle);
-    }
 
     /// <summary>A customer taken out of the panel and let go on the shop floor, where it stands.</summary>
     static PlayerController OnTheFloor(HeadlessHost host, string name, float x)
     {
-        var c = Customer(host, name);
-        host.DragPath(At(c.Object) + new Vector2(0, 60), new Vector2(x, -40), 12);   // taken by the chest
-        host.Step(90);
+        var c = host.Character<PlayerController>(name);
+        host.Carry(c.Object, new Vector2(x, -40), 90, grip: new Vector2(0, 60));   // taken by the chest
         Assert.False(c.inPanel);
         return c;
     }
@@ -50,9 +27,9 @@ public class ShopSceneTests
     public void A_customer_on_the_floor_takes_drinks_and_bags_into_its_hand_but_not_while_in_the_panel()
     {
         using var host = Shop();
-        var boy = Customer(host, "Shop_boy");
-        var juice = Obj(host, "Items/Juice");
-        Carry(host, juice, At(boy.Object));                                  // still in the panel: no
+        var boy = host.Character<PlayerController>("Shop_boy");
+        var juice = host.Obj("Items/Juice");
+        host.Carry(juice, At(boy.Object));                                  // still in the panel: no
         Assert.True(Img(juice).Enabled);
         Assert.Equal("shop_hand_empty", boy.StandPicker!.Sprite!.Name);
 
@@ -62,8 +39,8 @@ public class ShopSceneTests
         Assert.True(Img(lady.Object.GetChild(0)).Enabled);
 
         host.Sounds.Clear();
-        var can = Obj(host, "Items/Can1");
-        Carry(host, can, At(lady.Object));
+        var can = host.Obj("Items/Can1");
+        host.Carry(can, At(lady.Object));
         Assert.False(Img(can).Enabled);
         Assert.Equal("shop_item_21_can1", lady.StandPicker!.Sprite!.Name);
         Assert.True(lady.StandPicker.Enabled);
@@ -72,11 +49,11 @@ public class ShopSceneTests
         Assert.False(lady.NormalPos!.Enabled);
         Assert.Contains("obj_drink", host.Played());
 
-        Carry(host, Obj(host, "Items/Bag3_3"), At(lady.Object));               // a "Bag" tag works the same
+        host.Carry(host.Obj("Items/Bag3_3"), At(lady.Object));               // a "Bag" tag works the same
         Assert.Equal("shop_item_27_basket", lady.StandPicker.Sprite!.Name);
 
-        var pencil = Obj(host, "Items/Pencle");                               // the pencil shows in the hand too
-        Carry(host, pencil, At(lady.Object));
+        var pencil = host.Obj("Items/Pencle");                               // the pencil shows in the hand too
+        host.Carry(pencil, At(lady.Object));
         Assert.Equal("shop_item_08_pencil", lady.StandPicker.Sprite!.Name);
         Assert.True(lady.StandPicker.IsActiveAndEnabled);
         Assert.Equal(0, host.Errors);
@@ -87,7 +64,7 @@ public class ShopSceneTests
     {
         using var host = Shop();
         var boy = OnTheFloor(host, "Shop_boy", -100);
-        Carry(host, Obj(host, "Items/Pencle"), At(boy.Object));
+        host.Carry(host.Obj("Items/Pencle"), At(boy.Object));
         Assert.Equal("shop_item_08_pencil", boy.StandPicker!.Sprite!.Name);
         Assert.True(boy.StandPicker.IsActiveAndEnabled);
         Assert.True(boy.PickingPos!.Enabled);
@@ -99,20 +76,20 @@ public class ShopSceneTests
     {
         using var host = Shop();
         var man = OnTheFloor(host, "Shop_man", -100);
-        var glasses = Obj(host, "Items/GLasses5");
-        Carry(host, glasses, At(man.Object) + new Vector2(0, 90), settle: 90);
+        var glasses = host.Obj("Items/GLasses5");
+        host.Carry(glasses, At(man.Object) + new Vector2(0, 90), settle: 90);
         Assert.True(man.GlassesStand!.Enabled);
         Assert.Equal("shop_glasses_5", man.GlassesStand.Sprite!.Name);
         // the loose pair rests on a ledge of the stand, not on the floor
         Assert.Equal(8, man.GlassesPositions.Count);
-        Assert.Same(Obj(host, "Canvas/GlassesStand/Spots"), man.GlassesPositions[man.RandPosForGlasses]!.Parent);
-        var stand = Obj(host, "Canvas/GlassesStand");
+        Assert.Same(host.Obj("Canvas/GlassesStand/Spots"), man.GlassesPositions[man.RandPosForGlasses]!.Parent);
+        var stand = host.Obj("Canvas/GlassesStand");
         Assert.InRange(glasses.Position.X, stand.Position.X - 110, stand.Position.X + 110);
         Assert.InRange(glasses.Position.Y, -235f, 40f);
         Assert.True(Img(glasses).Enabled);
         // the other pairs still rest on the stand
         for (int i = 1; i <= 8; i++)
-            Assert.InRange(Obj(host, "Items/GLasses" + i).Position.Y, -235f, 40f);
+            Assert.InRange(host.Obj("Items/GLasses" + i).Position.Y, -235f, 40f);
         Assert.Equal(0, host.Errors);
     }
 
@@ -120,18 +97,18 @@ public class ShopSceneTests
     public void The_shopkeeper_keeps_her_hands_free_but_tries_on_glasses()
     {
         using var host = Shop();
-        var keeper = Customer(host, "EntryWomen");
-        Assert.Same(Obj(host, "Canvas"), keeper.Object.Parent);              // behind the counter at the start
+        var keeper = host.Character<PlayerController>("EntryWomen");
+        Assert.Same(host.Obj("Canvas"), keeper.Object.Parent);              // behind the counter at the start
         host.Seconds(1.2f);                                                   // she pops up and drops her animator
         Assert.Null(keeper.GetComponent<Animator>());
-        Assert.Equal(Obj(host, "Canvas/Counter").Position.Y + 108 - 11.2f + 35, keeper.Object.Position.Y, 0.5f);
+        Assert.Equal(host.Obj("Canvas/Counter").Position.Y + 108 - 11.2f + 35, keeper.Object.Position.Y, 0.5f);
         keeper = OnTheFloor(host, "EntryWomen", -100);
-        var juice = Obj(host, "Items/Juice");
-        Carry(host, juice, At(keeper.Object));
+        var juice = host.Obj("Items/Juice");
+        host.Carry(juice, At(keeper.Object));
         Assert.True(Img(juice).Enabled);
         Assert.Equal("shop_hand_empty", keeper.StandPicker!.Sprite!.Name);
         Assert.True(keeper.NormalPos!.Enabled);
-        Carry(host, Obj(host, "Items/GLasses2"), At(keeper.Object) + new Vector2(0, 90));
+        host.Carry(host.Obj("Items/GLasses2"), At(keeper.Object) + new Vector2(0, 90));
         Assert.Equal("shop_glasses_2", keeper.GlassesStand!.Sprite!.Name);
         Assert.Equal(0, host.Errors);
     }
@@ -144,7 +121,7 @@ public class ShopSceneTests
     {
         using var host = Shop();
         var girl = OnTheFloor(host, "Shop_girl", -100);
-        var snack = Obj(host, "Items/" + food);
+        var snack = host.Obj("Items/" + food);
         host.Sounds.Clear();
         host.Press(At(snack).X, At(snack).Y);
         var seen = new List<string>();
@@ -180,9 +157,9 @@ public class ShopSceneTests
     public void A_customer_let_go_over_a_stool_sits_on_it_and_stands_up_when_lifted_off()
     {
         using var host = Shop();
-        var man = Customer(host, "Shop_man");
-        var stool = Obj(host, "Canvas/Stool1");
-        Carry(host, man.Object, At(stool) + new Vector2(0, 60), settle: 30);
+        var man = host.Character<PlayerController>("Shop_man");
+        var stool = host.Obj("Canvas/Stool1");
+        host.Carry(man.Object, At(stool) + new Vector2(0, 60), settle: 30);
         Assert.Same(stool, man.TempChair);
         Assert.False(stool.GetComponent<BoxArea>()!.Enabled);
         Assert.False(Img(man.Object.GetChild(0)).Enabled);
@@ -190,7 +167,7 @@ public class ShopSceneTests
         Assert.Equal(stool.Position.X, man.Object.Position.X, 0.01f);
         Assert.Equal(stool.Position.Y + 0.7f * 108, man.Object.Position.Y, 0.01f);
 
-        Carry(host, man.Object, new Vector2(-100, -100), settle: 60);
+        host.Carry(man.Object, new Vector2(-100, -100), settle: 60);
         Assert.Null(man.TempChair);
         Assert.True(stool.GetComponent<BoxArea>()!.Enabled);
         Assert.True(Img(man.Object.GetChild(0)).Enabled);
@@ -216,14 +193,14 @@ public class ShopSceneTests
         host.Step(1, 0.021f);
         host.Step(10);
         Assert.True(c.inPanel);
-        Assert.Same(Obj(host, "ShopPanel/" + row), c.Object.Parent);
+        Assert.Same(host.Obj("ShopPanel/" + row), c.Object.Parent);
         Assert.Equal(y, c.Object.LocalPosition.Y);
         Assert.InRange(c.Object.LocalPosition.X, minX, maxX);
         Assert.True(c.GetComponent<BoxArea>()!.IsTrigger);
         Assert.True(Img(c.Object.GetChild(0)).Enabled);
         // a customer back in the panel does not eat, wear or take anything
-        Carry(host, Obj(host, "Items/Milk"), At(c.Object));
-        Assert.True(Img(Obj(host, "Items/Milk")).Enabled);
+        host.Carry(host.Obj("Items/Milk"), At(c.Object));
+        Assert.True(Img(host.Obj("Items/Milk")).Enabled);
         Assert.Equal(0, host.Errors);
     }
 
@@ -232,7 +209,7 @@ public class ShopSceneTests
     {
         using var host = Shop();
         var boy = OnTheFloor(host, "Shop_boy", -100);
-        var girl = Customer(host, "Shop_girl");
+        var girl = host.Character<PlayerController>("Shop_girl");
         var picker = DragAndDropPelko.Instance!;
         host.Press(At(boy.Object).X, At(boy.Object).Y);
         foreach (var p in Path(At(boy.Object), new Vector2(-420, -420), 8)) host.Drag(p.X, p.Y);
@@ -241,7 +218,7 @@ public class ShopSceneTests
         host.Step(10);
         Assert.Null(picker.draggedObject);
         Assert.True(girl.inPanel);
-        Assert.Same(Obj(host, "ShopPanel/Baby"), girl.Object.Parent);
+        Assert.Same(host.Obj("ShopPanel/Baby"), girl.Object.Parent);
         host.Release(At(girl.Object).X, At(girl.Object).Y + 40);
         host.Step(10);
         Assert.True(girl.inPanel);
@@ -257,8 +234,8 @@ public class ShopSceneTests
     {
         using var host = Shop();
         var lady = OnTheFloor(host, "Shop_lady", -100);
-        var can = Obj(host, "Items/Can1");
-        Carry(host, can, At(lady.Object), settle: 60);
+        var can = host.Obj("Items/Can1");
+        host.Carry(can, At(lady.Object), settle: 60);
         Assert.Equal("shop_item_21_can1", lady.StandPicker!.Sprite!.Name);
         Assert.False(can.ActiveInHierarchy);
         host.Press(At(can).X, At(can).Y);
@@ -271,8 +248,7 @@ public class ShopSceneTests
     public void The_cash_machine_rings()
     {
         using var host = Shop();
-        var m = At(Obj(host, "Canvas/CashMachine"));
-        host.Tap(m.X, m.Y);
+        host.TapOn("Canvas/CashMachine");
         Assert.Contains("obj_takeyourcash", host.Played());
     }
 
@@ -280,10 +256,9 @@ public class ShopSceneTests
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var host = Shop();
-        Obj(host, "HomeButton").SetActive(false);                             // stay in the scene
-        Obj(host, "Back").SetActive(false);
+        host.StayHere();
         host.RunMonkey(10_000, 21);
         Assert.Equal(Scene, host.ActiveScene);
-        Assert.True(host.Errors == 0, string.Join("\n", host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5)));
+        AssertNoErrors(host);
     }
 }

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.SnowManScene;
 

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.SurfingScene;
 
@@ -41,7 +35,7 @@ public class SurfingSceneTests
         Assert.True(leap.IsPlaying);
         host.Seconds(0.5f);
         float t = leap.ClipTime;
-        host.Tap(At(fish).X, At(fish).Y);                                     // in the air: the leap goes on
+        host.TapOn(fish);                                                     // in the air: the leap goes on
         Assert.True(leap.ClipTime > t);
         host.Seconds(1f);
         Assert.False(leap.IsPlaying);

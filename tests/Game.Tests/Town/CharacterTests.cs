@@ -1,15 +1,7 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.Town;
 
 public class CharacterTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     [Fact]
     public void Crossing_a_chair_in_the_finger_does_not_seat_and_releasing_over_it_does()
     {

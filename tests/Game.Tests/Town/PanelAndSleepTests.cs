@@ -1,10 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.Town;
 

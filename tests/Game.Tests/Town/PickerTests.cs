@@ -1,14 +1,7 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-
 namespace Pebbleton.Game.Tests.Town;
 
 public class PickerTests
 {
-    static Vector2 P(float x, float y) => new(x, y);
-
     [Fact]
     public void A_character_from_the_panel_blocks_sideways_scrolling_while_held_and_is_restored_on_release()
     {

@@ -1,12 +1,6 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Progress;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 
 namespace Pebbleton.Game.Tests.Town;
 
@@ -81,21 +75,36 @@ public sealed class TownRig : IDisposable
     public static SceneObject Loose(SceneObject parent, string name, float x, float y, string tag = SceneObject.Untagged, bool trigger = false)
     {
         var o = Child(parent, name, x, y, tag);
-        o.AddComponent<Body>().GravityScale = 0;
-        var a = o.AddComponent<BoxArea>();
-        a.Size = new Vector2(100, 100);
-        a.IsTrigger = trigger;
+        Loose(o, trigger);
         return o;
+    }
+
+    /// <summary>Makes an object loose: a weightless body with a box area.</summary>
+    public static Body Loose(SceneObject o, bool trigger = false, float size = 100)
+    {
+        var b = o.AddComponent<Body>();
+        b.GravityScale = 0;
+        var a = o.AddComponent<BoxArea>();
+        a.Size = new Vector2(size, size);
+        a.IsTrigger = trigger;
+        return b;
     }
 
     /// <summary>A place: a trigger area without a body.</summary>
     public static SceneObject Place(SceneObject parent, string name, float x, float y, string tag = SceneObject.Untagged)
     {
         var o = Child(parent, name, x, y, tag);
-        var a = o.AddComponent<BoxArea>();
-        a.Size = new Vector2(150, 150);
-        a.IsTrigger = true;
+        Trigger(o);
         return o;
+    }
+
+    /// <summary>A trigger area without a body.</summary>
+    public static BoxArea Trigger(SceneObject o, float size = 150)
+    {
+        var a = o.AddComponent<BoxArea>();
+        a.Size = new Vector2(size, size);
+        a.IsTrigger = true;
+        return a;
     }
 
     /// <summary>An object with a sound (and particles) that effects look up by name.</summary>
@@ -107,9 +116,10 @@ public sealed class TownRig : IDisposable
         return o;
     }
 
-    static Image Picture(SceneObject parent, string name, bool shown = true)
+    /// <summary>A child with an image, shown or hidden.</summary>
+    public static Image Picture(SceneObject parent, string name, bool shown = true, float x = 0, float y = 0, string tag = SceneObject.Untagged)
     {
-        var img = Child(parent, name, 0, 0).AddComponent<Image>();
+        var img = Child(parent, name, x, y, tag).AddComponent<Image>();
         img.Enabled = shown;
         return img;
     }
@@ -176,6 +186,14 @@ public sealed class TownRig : IDisposable
     }
 
     public List<string> Played() => Sounds.Played.Select(p => p.Clip).ToList();
+
+    /// <summary>The clips asked of the speakers since the last call, by name.</summary>
+    public List<string> TakePlayed()
+    {
+        var names = Played();
+        Sounds.Clear();
+        return names;
+    }
 
     public int Errors => Rt.Log.ErrorCount;
 

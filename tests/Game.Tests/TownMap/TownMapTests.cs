@@ -1,6 +1,3 @@
-using Pebbleton.Engine;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
-
 namespace Pebbleton.Game.Tests.TownMap;
 
 public class TownMapTests

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.TownScenes;
 
 public class PanelCarryTests

@@ -1,35 +1,23 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.TownScenes;
 
 /// <summary>A family character on a café stool, and what the finger lets go at it.</summary>
 public class SeatedCharacterTests
 {
-    static SceneObject Obj(HeadlessHost host, string path) =>
-        host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
     [Theory]
     [InlineData("baby_boy", "Mouth")]
     [InlineData("baby_girl", "Hand")]
     public void A_pie_let_go_at_a_seated_child_falls_beside_it_and_the_child_stays_on_its_stool(string who, string part)
     {
         using var host = GameRig.At("8.Cafeteria");
-        var child = host.Runtime.Find(who)!.GetComponent<PebbletonCharacters>()!;
-        var stool = Obj(host, "Canvas/Stool1");
-        host.DragPath(At(child.Object), At(stool), 12);
-        host.Step(30);
+        var child = host.Char(who);
+        var stool = host.Obj("Canvas/Stool1");
+        host.Carry(child.Object, At(stool), 30);
         Assert.Same(stool, child.TempChair);
         var seated = child.Object.Position;
         var mouth = child.Object.Find("Mouth")!.GetComponent<BoxArea>()!;
         Assert.True(mouth.IsTrigger);                                     // a mouth only senses, after any drop
 
-        var pie = Obj(host, "Items/Pie");
+        var pie = host.Obj("Items/Pie");
         var at = At(child.Object.Find(part)!);
         host.DragPath(At(pie), at, 12);
         host.Seconds(2);

@@ -1,29 +1,7 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Game.Town.Characters;
-
 namespace Pebbleton.Game.Tests.TownScenes;
 
 public class SkySwingSceneTests
 {
-    static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-    static PebbletonCharacters Char(HeadlessHost host, string name) =>
-        host.Runtime.Find(name)!.GetComponent<PebbletonCharacters>()!;
-
-    static void Carry(HeadlessHost host, SceneObject o, Vector2 to)
-    {
-        host.DragPath(At(o), to, 12);
-        host.Step(10);
-    }
-
-    static void OpenTab(HeadlessHost host, string tab)
-    {
-        var t = At(host.Runtime.Scenes.Active.FindPath("CharacterPanel/Tabs/" + tab)!);
-        host.Tap(t.X, t.Y);
-    }
-
     [Fact]
     public void Children_ride_the_swing_horse_and_boat_and_adults_keep_off_the_swing()
     {
@@ -31,27 +9,27 @@ public class SkySwingSceneTests
         var scene = host.Runtime.Scenes.Active;
         var swing = scene.Roots.First(r => r.Name == "Canvas").Children.First(c => c.Name == "Beach_Swing");
         var seat = swing.Find("Seat")!;
-        var boy = Char(host, "baby_boy");
-        Carry(host, boy.Object, At(seat) + new Vector2(0, -160));
+        var boy = host.Char("baby_boy");
+        host.Carry(boy.Object, At(seat) + new Vector2(0, -160));
         Assert.True(boy.isSitting);
         Assert.Same(swing, boy.Object.Parent);
 
-        var girl = Char(host, "baby_girl");
+        var girl = host.Char("baby_girl");
         var horse = scene.FindPath("Canvas/HorseChair")!;
-        Carry(host, girl.Object, At(horse));
+        host.Carry(girl.Object, At(horse));
         Assert.True(girl.isSitting);
         Assert.Same(horse, girl.Object.Parent);
 
-        OpenTab(host, "TabAdults");
-        var man = Char(host, "adult_man");
+        host.OpenTab("TabAdults");
+        var man = host.Char("adult_man");
         var other = scene.Roots.First(r => r.Name == "Canvas").Children.Last(c => c.Name == "Beach_Swing");
-        Carry(host, man.Object, At(other.Find("Seat")!) + new Vector2(0, -160));
+        host.Carry(man.Object, At(other.Find("Seat")!) + new Vector2(0, -160));
         Assert.False(man.isSitting);
         Assert.NotSame(other, man.Object.Parent);
 
-        var woman = Char(host, "adult_woman");
+        var woman = host.Char("adult_woman");
         var boat = scene.FindPath("Canvas/SwanBoat")!;
-        Carry(host, woman.Object, At(boat));
+        host.Carry(woman.Object, At(boat));
         Assert.Same(boat, woman.Object.Parent);
         Assert.Equal(0, woman.Object.SiblingIndex);
         Assert.Equal("Untagged", boat.Tag);
@@ -79,20 +57,20 @@ public class SkySwingSceneTests
     {
         using var host = GameRig.At("9.SkySwing");
         var (seat, drop) = Seat(host, which);
-        OpenTab(host, tab);
-        var grown = Char(host, adult);
-        Carry(host, grown.Object, drop);
+        host.OpenTab(tab);
+        var grown = host.Char(adult);
+        host.Carry(grown.Object, drop);
         Assert.False(grown.isSitting);
         Assert.Equal("Chair", seat.Tag);
-        Carry(host, grown.Object, new Vector2(650, 100));               // away onto the floor
+        host.Carry(grown.Object, new Vector2(650, 100));               // away onto the floor
         host.Step(60);
         Assert.True(grown.eye!.ActiveSelf);                              // the standing face and legs
         Assert.False(grown.sitting_eyes!.ActiveSelf);
         if (grown.isFemale) Assert.True(grown.standleft!.ActiveSelf && !grown.sitleft!.ActiveSelf);
 
-        OpenTab(host, "TabBabies");
-        var girl = Char(host, "baby_girl");
-        Carry(host, girl.Object, drop);
+        host.OpenTab("TabBabies");
+        var girl = host.Char("baby_girl");
+        host.Carry(girl.Object, drop);
         Assert.True(girl.isSitting);
         Assert.Same(seat, girl.TempChair);
         Assert.Equal(0, host.Errors);
@@ -106,18 +84,18 @@ public class SkySwingSceneTests
     {
         using var host = GameRig.At("9.SkySwing");
         var (swing, drop) = Seat(host, which);
-        var boy = Char(host, "baby_boy");
-        Carry(host, boy.Object, drop);
+        var boy = host.Char("baby_boy");
+        host.Carry(boy.Object, drop);
         Assert.Same(swing, boy.Object.Parent);
         // a ball dropped on the rider's lap and a minute of rocking
-        var ball = host.Runtime.Scenes.Active.FindPath("Items/Ball")!;
-        Carry(host, ball, At(boy.Object));
+        var ball = host.Obj("Items/Ball");
+        host.Carry(ball, At(boy.Object));
         host.Seconds(60);
         Assert.Same(swing, boy.Object.Parent);
         Assert.Equal(x, boy.Object.LocalPosition.X, 0.5f);
         Assert.Equal(y, boy.Object.LocalPosition.Y, 0.5f);
 
-        Carry(host, boy.Object, new Vector2(650, 100));                 // the finger takes him off: he falls to the floor
+        host.Carry(boy.Object, new Vector2(650, 100));                 // the finger takes him off: he falls to the floor
         host.Step(90);
         Assert.False(boy.isSitting);
         Assert.Equal("Chair", swing.Tag);

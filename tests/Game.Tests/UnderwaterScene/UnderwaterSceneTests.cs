@@ -1,29 +1,10 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Outdoor;
-using static Pebbleton.Game.Tests.BeachScene.OutdoorRig;
 
 namespace Pebbleton.Game.Tests.UnderwaterScene;
 
 public class UnderwaterSceneTests
 {
     const string Scene = "18.Underwater";
-
-    /// <summary>Presses on the object and carries it in steps to a point, the finger still down.</summary>
-    static void Hold(HeadlessHost host, SceneObject o, Vector2 to, int steps = 12)
-    {
-        var from = At(o);
-        host.Press(from.X, from.Y);
-        for (int i = 1; i <= steps; i++)
-        {
-            var p = Vector2.Lerp(from, to, i / (float)steps);
-            host.Drag(p.X, p.Y);
-        }
-    }
 
     [Fact]
     public void The_puffer_fish_blows_up_stays_fat_five_seconds_and_goes_back_with_its_button_off_meanwhile()
@@ -60,7 +41,7 @@ public class UnderwaterSceneTests
         var image = diamond.GetComponent<Image>()!;
         float start = image.Alpha;
 
-        host.Tap(At(diamond).X, At(diamond).Y);                               // hidden: the finger cannot take it
+        host.TapOn(diamond);                                                  // hidden: the finger cannot take it
         Assert.Null(DragAndDropPelko.Instance!.draggedObject);
         Assert.Same(host.Obj("Items"), diamond.Parent);
 
@@ -68,7 +49,7 @@ public class UnderwaterSceneTests
         var hammer = host.Obj("Canvas/HammerRack/Hammer");
         var tip = host.Obj("Canvas/HammerRack/Hammer/HammerTip");
         var grip = At(hammer) - At(tip);
-        Hold(host, hammer, At(diamond) + grip);
+        host.Hold(hammer, At(diamond) + grip);
         Assert.Contains(host.Log.Lines, l => l.Text == "Hammer Tip");
         Assert.Contains(host.Log.Lines, l => l.Text == "Collide with : HammerTip");
         float a1 = image.Alpha;
@@ -82,8 +63,8 @@ public class UnderwaterSceneTests
         var off = over + new Vector2(0, 160);
         for (int knock = 0; knock < 30 && diamond.Tag != "Untagged"; knock++)
         {
-            for (int k = 1; k <= 4; k++) { var p = Vector2.Lerp(over, off, k / 4f); host.Drag(p.X, p.Y); }
-            for (int k = 1; k <= 4; k++) { var p = Vector2.Lerp(off, over, k / 4f); host.Drag(p.X, p.Y); }
+            host.MoveFinger(over, off, 4);
+            host.MoveFinger(off, over, 4);
             host.Step(20);
         }
         Assert.True(image.Alpha >= 1f);
@@ -127,7 +108,7 @@ public class UnderwaterSceneTests
         if (renamed is not null) piece.Name = renamed;
         var positions = slot.GetComponent<TrainColliderController>()!.positions;
         var home = At(piece);
-        Hold(host, piece, AreaCentre(slot) + new Vector2(0, 40), 16);
+        host.Hold(piece, AreaCentre(slot) + new Vector2(0, 40), 16);
         if (shown is null)
         {
             Assert.Equal("train_slot", slot.GetComponent<Image>()!.Sprite!.Name);
@@ -155,7 +136,7 @@ public class UnderwaterSceneTests
         var held = host.Obj("Items/ToyTrain2");
         var sunk = host.Obj("Items/End1");
         var slot = host.Obj("Canvas/Boggi3");
-        Hold(host, held, new Vector2(-500, 200));
+        host.Hold(held, new Vector2(-500, 200));
         sunk.Position = new Vector3(AreaCentre(slot), 0);                    // as if it had sunk onto the train
         host.Step(3);
         Assert.Equal("wagon_7", slot.GetComponent<Image>()!.Sprite!.Name);
@@ -185,12 +166,12 @@ public class UnderwaterSceneTests
         var home = brush.LocalPosition;
         var over = AreaCentre(mud);
         var away = over + new Vector2(0, 200);
-        Hold(host, brush, away);
+        host.Hold(brush, away);
         var alphas = new List<float>();
         for (int stroke = 0; stroke < 11; stroke++)
         {
-            for (int k = 1; k <= 6; k++) { var p = Vector2.Lerp(away, over, k / 6f); host.Drag(p.X, p.Y); }
-            for (int k = 1; k <= 6; k++) { var p = Vector2.Lerp(over, away, k / 6f); host.Drag(p.X, p.Y); }
+            host.MoveFinger(away, over, 6);
+            host.MoveFinger(over, away, 6);
             alphas.Add(image.Alpha);
         }
         Assert.Equal(Enumerable.Range(1, 10).Select(i => MathF.Round(1f - 0.1f * i, 2)), alphas.Take(10).Select(a => MathF.Round(a, 2)));

@@ -1,6 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
@@ -13,13 +11,13 @@ public class BrushTests
         using var rig = new IndoorRig();
         var picture = rig.Img("CharacterImgs", x: 400, tag: "Color");
         picture.Color = new Color(1, 1, 1, 0);
-        IndoorRig.Trigger(picture.Object, 200);
+        TownRig.Trigger(picture.Object, 200);
         var pot = rig.Obj("RedPot", x: -400, tag: "Color");
-        IndoorRig.Trigger(pot, 100);
+        TownRig.Trigger(pot, 100);
         var plain = rig.Obj("Shelf", y: 400, tag: "Untagged");
-        IndoorRig.Trigger(plain, 100);
+        TownRig.Trigger(plain, 100);
         var tip = rig.Obj("BrushTip", rig.Items, 0, 0);
-        IndoorRig.Loose(tip, trigger: true, size: 40);
+        TownRig.Loose(tip, trigger: true, size: 40);
         tip.AddComponent<BurshTipHandler>();
         rig.Step();
 
@@ -30,7 +28,7 @@ public class BrushTests
         }
 
         MoveTo(400, 0, 0.5f);
-        Assert.Equal(new[] { rig.ObjectSound(23) }, rig.TakePlayed());
+        Assert.Equal(new[] { rig.ObjectSound(23) }, rig.Town.TakePlayed());
         float painted = picture.Color.A;
         Assert.InRange(painted, 0.09f, 0.13f);                         // about 24 physics steps of 0.005
         Assert.Equal(BurshTipHandler.tempcolor - 0.005f, painted, 5);

@@ -1,10 +1,6 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
+using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
@@ -41,7 +37,7 @@ public class CafeteriaTests
             C.OvenitemIndicator.Object.SetActive(false);
             // places carry a tag the finger never picks up
             var inside = Rig.Obj("OvenInside", x: 600, tag: "ground");
-            IndoorRig.Trigger(inside, 200);
+            TownRig.Trigger(inside, 200);
             Oven = inside.AddComponent<OvenItemController>();
             Oven.bakeItem = Baked;
 
@@ -58,7 +54,7 @@ public class CafeteriaTests
             };
             C.JuicerSound = IndoorRig.Sound(juicer, "juicer");
             Jug = Rig.Obj("Jug", x: -600, tag: "ground");
-            IndoorRig.Trigger(Jug, 200);
+            TownRig.Trigger(Jug, 200);
             Jug.AddComponent<JugColliderController>();
             C.Juice = Rig.Img("Juice", parent: Jug);
             for (int i = 0; i < 3; i++) C.DiffertJuice.Add(Sprite.Create("juice" + i, 10, 10));
@@ -71,7 +67,7 @@ public class CafeteriaTests
         public SceneObject Food(string tag, float x = 0, float y = 300)
         {
             var o = Rig.Obj("Bun", Rig.Items, x, y, tag);
-            IndoorRig.Loose(o);
+            TownRig.Loose(o);
             o.AddComponent<Image>();
             return o;
         }
@@ -213,7 +209,7 @@ public class CafeteriaTests
         Assert.False(cafe.DoorButton.Enabled);
         cafe.Rig.Seconds(1f);
         Assert.True(cafe.DoorButton.Enabled);
-        Assert.Empty(cafe.Rig.TakePlayed());                           // none of these asks the bank
+        Assert.Empty(cafe.Rig.Town.TakePlayed());                           // none of these asks the bank
         Assert.Equal(0, cafe.Rig.Errors);
     }
 

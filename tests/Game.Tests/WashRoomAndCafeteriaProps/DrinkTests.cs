@@ -1,7 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
@@ -16,7 +13,7 @@ public class DrinkTests
         var o = rig.Obj("Glass", rig.Items, x, y, "Drink");
         o.Size = new Vector2(5, 5);
         o.AddComponent<Image>().Sprite = Start;
-        IndoorRig.Loose(o, size: 60);
+        TownRig.Loose(o, size: 60);
         var g = o.AddComponent<CoffeeCups_WaterGlass>();
         if (sprites) { g.empty = Empty; g.full = Full; }
         g.drinkLayer = layer;
@@ -69,7 +66,7 @@ public class DrinkTests
     {
         var o = rig.Obj("Machine", x: 0, y: 0, tag: "ground");
         o.AddComponent<BoxArea>().Size = new Vector2(100, 100);
-        IndoorRig.Trigger(o, 100).Offset = new Vector2(0, -200);
+        TownRig.Trigger(o, 100).Offset = new Vector2(0, -200);
         o.AddComponent<Button>();
         var m = o.AddComponent<CoffeeMachine>();
         rig.Obj("Body", o);
@@ -92,9 +89,9 @@ public class DrinkTests
         cup.Object.SetParent(rig.Items);
         cup.Object.Position = new Vector3(-700, 300, 0);
         rig.Step(2);
-        rig.TakePlayed();
+        rig.Town.TakePlayed();
         m.CoffeeMachineClicked();
-        Assert.Equal(new[] { rig.ObjectSound(5) }, rig.TakePlayed());
+        Assert.Equal(new[] { rig.ObjectSound(5) }, rig.Town.TakePlayed());
         Assert.Equal("CoffeePour", rig.ObjectSound(5));
         Assert.True(m.coffeeLayer!.Enabled);
         Assert.False(m.GetComponent<Button>()!.Enabled);
@@ -126,10 +123,10 @@ public class DrinkTests
     {
         using var rig = new IndoorRig();
         var spot = rig.Obj("Refill", x: 500, tag: "ground");
-        IndoorRig.Trigger(spot, 120);
+        TownRig.Trigger(spot, 120);
         var r = spot.AddComponent<GlassRefillCollider>();
         var plate = rig.Obj("Plate", rig.Items, 500, 0);
-        IndoorRig.Loose(plate, size: 50);
+        TownRig.Loose(plate, size: 50);
         rig.Step(3);
         Assert.False(r.canRefill);                                      // not a drink container
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Services;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
 using Pebbleton.Game.Tests.Town;
 
@@ -32,52 +27,20 @@ public sealed class IndoorRig : IDisposable
     public void Step(int frames = 1) => Town.Step(frames);
     public void Seconds(float s) => Town.Seconds(s);
 
-    /// <summary>The clips asked of the speakers since the last call, by name.</summary>
-    public List<string> TakePlayed()
-    {
-        var names = Town.Played();
-        Town.Sounds.Clear();
-        return names;
-    }
-
     /// <summary>The clip name of an object-sound index of the bank.</summary>
     public string ObjectSound(int index) => Town.Bank.ObjectSound(index)!.Name;
 
     public SceneObject Obj(string name, SceneObject? parent = null, float x = 0, float y = 0, string tag = SceneObject.Untagged) =>
         TownRig.Child(parent ?? Canvas, name, x, y, tag);
 
-    public Image Img(string name, bool shown = true, SceneObject? parent = null, float x = 0, float y = 0, string tag = SceneObject.Untagged)
-    {
-        var img = Obj(name, parent, x, y, tag).AddComponent<Image>();
-        img.Enabled = shown;
-        return img;
-    }
+    public Image Img(string name, bool shown = true, SceneObject? parent = null, float x = 0, float y = 0, string tag = SceneObject.Untagged) =>
+        TownRig.Picture(parent ?? Canvas, name, shown, x, y, tag);
 
     public static AudioSource Sound(SceneObject o, string clip)
     {
         var a = o.AddComponent<AudioSource>();
         a.Clip = TownRig.Clip(clip);
         return a;
-    }
-
-    /// <summary>A trigger area without a body.</summary>
-    public static BoxArea Trigger(SceneObject o, float size = 150)
-    {
-        var a = o.AddComponent<BoxArea>();
-        a.Size = new Vector2(size, size);
-        a.IsTrigger = true;
-        return a;
-    }
-
-    /// <summary>A weightless body with a box area.</summary>
-    public static Body Loose(SceneObject o, bool trigger = false, float size = 100)
-    {
-        var b = o.AddComponent<Body>();
-        b.GravityScale = 0;
-        var a = o.AddComponent<BoxArea>();
-        a.Size = new Vector2(size, size);
-        a.IsTrigger = trigger;
-        return b;
     }
 
     /// <summary>Carries a loose object with the finger from where it is to a point, then lets go.</summary>

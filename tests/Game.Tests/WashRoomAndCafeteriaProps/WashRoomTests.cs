@@ -1,8 +1,5 @@
-using System.Numerics;
-using Pebbleton.Engine;
 using Pebbleton.Engine.Audio;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
+using Pebbleton.Game.Tests.Town;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.WashRoomAndCafeteriaProps;
@@ -38,10 +35,10 @@ public class WashRoomTests
             W.TowelStand = Rig.Img("TowelStand");
             W.TowelStandEmpty = Rig.Img("TowelStandEmpty", false);
             W.Towel = Rig.Obj("Towel", Rig.Items, 0, 300);
-            IndoorRig.Loose(W.Towel);
+            TownRig.Loose(W.Towel);
             W.Towel.SetActive(false);
             var stand = Rig.Obj("TowelCatch", x: 600, tag: "ground");
-            IndoorRig.Trigger(stand, 200);
+            TownRig.Trigger(stand, 200);
             stand.AddComponent<TowelCollider>();
             W.ToiletWater = Rig.Img("ToiletWater", false);
             W.FlushLeverOn = Rig.Img("LeverOn", false);
@@ -51,7 +48,7 @@ public class WashRoomTests
             W.OpenDoorL = Rig.Img("OpenDoorL", false);
             W.OpenDoorR = Rig.Img("OpenDoorR", false);
             var seat = Rig.Obj("ToiletSeat", x: -800, y: -300);
-            W.ToiletSeatCollider = IndoorRig.Trigger(seat);
+            W.ToiletSeatCollider = TownRig.Trigger(seat);
             seat.SetActive(false);
             W.ToiletPaperTemplates = Rig.Obj("Paper", y: 2000);
             W.ToiletPaperPosition = Rig.Obj("PaperPlace", x: 400, y: 100);
@@ -64,7 +61,7 @@ public class WashRoomTests
             (W.Duck, W.Duck1) = (Rig.Img("Duck"), Rig.Img("Duck1", false));
             (W.Osworld, W.Osworld1) = (Rig.Img("Osworld"), Rig.Img("Osworld1", false));
             Rig.Step();
-            Rig.TakePlayed();
+            Rig.Town.TakePlayed();
         }
 
         public bool Spray => W.Partical!.ActiveSelf;
@@ -94,7 +91,7 @@ public class WashRoomTests
         Assert.True(w.CurtainClose!.Enabled);
         w.CurtainClicked();
         Assert.True(room.Spray);
-        Assert.Equal(new[] { room.Rig.ObjectSound(13), room.Rig.ObjectSound(13) }, room.Rig.TakePlayed().Where(n => n != "tub"));
+        Assert.Equal(new[] { room.Rig.ObjectSound(13), room.Rig.ObjectSound(13) }, room.Rig.Town.TakePlayed().Where(n => n != "tub"));
 
         w.TubTapClicked();
         Assert.False(room.Spray);
@@ -170,12 +167,12 @@ public class WashRoomTests
         w.ToysClicked(toy);
         room.Rig.Seconds(0.55f);
         Assert.Equal((true, false), (rest.Enabled, squeezed.Enabled)); // the first call restores it
-        Assert.Equal(new[] { room.Rig.ObjectSound(sound), room.Rig.ObjectSound(sound) }, room.Rig.TakePlayed());
+        Assert.Equal(new[] { room.Rig.ObjectSound(sound), room.Rig.ObjectSound(sound) }, room.Rig.Town.TakePlayed());
         room.Rig.Seconds(0.5f);
         Assert.Equal((true, false), (rest.Enabled, squeezed.Enabled));
 
         w.ToysClicked(4);
-        Assert.Empty(room.Rig.TakePlayed());
+        Assert.Empty(room.Rig.Town.TakePlayed());
         Assert.Equal(0, room.Rig.Errors);
     }
 
@@ -185,7 +182,7 @@ public class WashRoomTests
         using var room = new Room();
         var w = room.W;
         w.Flush();
-        Assert.Equal(new[] { "flush" }, room.Rig.TakePlayed());
+        Assert.Equal(new[] { "flush" }, room.Rig.Town.TakePlayed());
         Assert.Equal("flush", room.Rig.ObjectSound(9));
         Assert.Equal((false, true, true), (w.FlushLeverOff!.Enabled, w.FlushLeverOn!.Enabled, w.ToiletWater!.Enabled));
         room.Rig.Seconds(1.05f);
@@ -208,7 +205,7 @@ public class WashRoomTests
         w.ToiletDoorClicked();
         Assert.Equal((true, true, false, false), (w.DoorL.Enabled, w.DoorR.Enabled, w.OpenDoorL.Enabled, w.OpenDoorR.Enabled));
         Assert.False(w.ToiletSeatCollider.Object.ActiveSelf);
-        Assert.Equal(Enumerable.Repeat(room.Rig.ObjectSound(16), 4), room.Rig.TakePlayed());
+        Assert.Equal(Enumerable.Repeat(room.Rig.ObjectSound(16), 4), room.Rig.Town.TakePlayed());
     }
 
     [Fact]
@@ -216,7 +213,7 @@ public class WashRoomTests
     {
         using var room = new Room();
         room.W.VacuumClicked();
-        Assert.Equal(new[] { room.Rig.ObjectSound(20) }, room.Rig.TakePlayed());
+        Assert.Equal(new[] { room.Rig.ObjectSound(20) }, room.Rig.Town.TakePlayed());
         Assert.True(room.W.Vacuum!.IsPlaying);
         Assert.False(room.VacuumButton.Enabled);
         room.Rig.Seconds(1.9f);
@@ -227,7 +224,7 @@ public class WashRoomTests
         Assert.False(room.Rig.Town.Bank.Controller.IsPlaying);
 
         room.W.LotionClicked();
-        Assert.Equal(new[] { room.Rig.ObjectSound(31) }, room.Rig.TakePlayed());
+        Assert.Equal(new[] { room.Rig.ObjectSound(31) }, room.Rig.Town.TakePlayed());
     }
 
     [Fact]
@@ -237,7 +234,7 @@ public class WashRoomTests
         var w = room.W;
         for (int i = 0; i < 6; i++) w.ToiletRollerClicked();
         room.Rig.Step();
-        Assert.Equal(Enumerable.Repeat(room.Rig.ObjectSound(24), 6), room.Rig.TakePlayed());
+        Assert.Equal(Enumerable.Repeat(room.Rig.ObjectSound(24), 6), room.Rig.Town.TakePlayed());
         Assert.Equal(5, w.Count);
         Assert.Equal(5, w.ToiletPaperPosition!.ChildCount);
         Assert.All(w.ToiletPaperPosition.Children, p => Assert.Equal(Vector3.Zero, p.LocalPosition));
@@ -257,7 +254,7 @@ public class WashRoomTests
         rig.Step();
         for (int i = 0; i < 6; i++) t.TissueBoxClicked();
         rig.Step();
-        Assert.Equal(Enumerable.Repeat("tissue", 5), rig.TakePlayed());
+        Assert.Equal(Enumerable.Repeat("tissue", 5), rig.Town.TakePlayed());
         Assert.Equal(5, t.TissueMask.ChildCount);
         Assert.All(t.TissueMask.Children, c => Assert.Equal(new Vector3(0, -30, 0), c.LocalPosition));
         Assert.Same(t.TissueMask.GetChild(4), t.tempTissue);
@@ -270,7 +267,7 @@ public class WashRoomTests
         using var room = new Room();
         var w = room.W;
         var sock = room.Rig.Obj("Sock", room.Rig.Items, -300, 300);
-        IndoorRig.Loose(sock);
+        TownRig.Loose(sock);
         room.Rig.Step();
         sock.Position = new Vector3(600, 0, 0);                           // dropped onto the catch area
         room.Rig.Step(2);
@@ -278,7 +275,7 @@ public class WashRoomTests
         Assert.True(w.TowelStand!.Enabled);
 
         w.TowelClicked();
-        Assert.Equal(new[] { "click" }, room.Rig.TakePlayed());
+        Assert.Equal(new[] { "click" }, room.Rig.Town.TakePlayed());
         Assert.True(w.TowelStandEmpty!.Enabled);
         Assert.False(w.TowelStand.Enabled);
         Assert.True(w.Towel!.ActiveSelf);
@@ -311,6 +308,6 @@ public class WashRoomTests
         Assert.Equal(4, rig.Errors);
         Assert.True(w.WaterFlow);                                        // steps done before the failure stay done
         Assert.Equal(0, w.Count);
-        Assert.Equal(new[] { rig.ObjectSound(16), rig.ObjectSound(30), rig.ObjectSound(24) }, rig.TakePlayed());
+        Assert.Equal(new[] { rig.ObjectSound(16), rig.ObjectSound(30), rig.ObjectSound(24) }, rig.Town.TakePlayed());
     }
 }

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Pebbleton.Engine;
-using Pebbleton.Engine.Hosting;
-using Pebbleton.Engine.Physics;
-using Pebbleton.Engine.Visuals;
 using Pebbleton.Game.Shell;
-using Pebbleton.Game.Town.Characters;
 using Pebbleton.Game.Town.Indoor;
 
 namespace Pebbleton.Game.Tests.WashRoomScene;
@@ -25,27 +19,6 @@ public class WashRoomSceneTests
             heard = Host.Played().Count;
         }
 
-        public SceneObject Obj(string path) => Host.Runtime.Scenes.Active.FindPath(path) ?? throw new ArgumentException(path);
-
-        public PebbletonCharacters Char(string name) => Host.Runtime.Find(name)!.GetComponent<PebbletonCharacters>()!;
-
-        public static Vector2 At(SceneObject o) => new(o.Position.X, o.Position.Y);
-
-        public void Tap(string path, float dx = 0, float dy = 0)
-        {
-            var p = At(Obj(path));
-            Host.Tap(p.X + dx, p.Y + dy);
-        }
-
-        /// <summary>Picks the object at its own position and drags it to a canvas point, then lets it settle.</summary>
-        public void Carry(SceneObject o, Vector2 to, int settle = 30)
-        {
-            Host.DragPath(At(o), to, 12);
-            Host.Step(settle);
-        }
-
-        public void OpenTab(string tab) => Tap("CharacterPanel/Tabs/" + tab);
-
         /// <summary>The clips played since the last call.</summary>
         public List<string> Heard()
         {
@@ -56,8 +29,6 @@ public class WashRoomSceneTests
         }
 
         public string ObjectSound(int index) => SoundManager.Instance!.ObjectSound(index)!.Name;
-
-        public string Errors() => string.Join("\n", Host.Log.Lines.Where(l => l.Level == LogLevel.Error).Take(5));
 
         public void Dispose() => Host.Dispose();
     }
@@ -71,9 +42,9 @@ public class WashRoomSceneTests
         Assert.Equal(0f, water.Color.A);
 
         // on, off, on within a few frames: three fades run at once, the level still stops at the cap
-        room.Tap("Canvas/BasinTap1");
-        room.Tap("Canvas/BasinTap1");
-        room.Tap("Canvas/BasinTap1");
+        room.Host.TapOn("Canvas/BasinTap1");
+        room.Host.TapOn("Canvas/BasinTap1");
+        room.Host.TapOn("Canvas/BasinTap1");
         Assert.True(w.BasinTapWater!.Enabled);
         Assert.True(w.BasinTapWater.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
         for (int i = 0; i < 12; i++)
@@ -85,11 +56,11 @@ public class WashRoomSceneTests
         Assert.Equal(0f, w._waterColor2);                                 // the other basin stayed dry
 
         // off after one second of filling the other basin: it falls back from the level it reached
-        room.Tap("Canvas/BasinTap2");
+        room.Host.TapOn("Canvas/BasinTap2");
         room.Host.Seconds(0.9f);
         float reached = w._waterColor2;
         Assert.InRange(reached, 0.35f, 0.55f);
-        room.Tap("Canvas/BasinTap2");
+        room.Host.TapOn("Canvas/BasinTap2");
         Assert.False(w.BasinTapWater2!.Enabled);
         room.Host.Seconds(0.3f);
         Assert.True(w._waterColor2 < reached);
@@ -103,27 +74,27 @@ public class WashRoomSceneTests
     {
         using var room = new Room();
         var w = room.W;
-        room.Tap("Canvas/ToiletDoorL");                                  // the roll and the box are inside the cubicle
+        room.Host.TapOn("Canvas/ToiletDoorL");                                  // the roll and the box are inside the cubicle
         room.Heard();
-        for (int i = 0; i < 6; i++) room.Tap("Canvas/ToiletRoll");
+        for (int i = 0; i < 6; i++) room.Host.TapOn("Canvas/ToiletRoll");
         Assert.Equal(Enumerable.Repeat(room.ObjectSound(24), 6), room.Heard());
         Assert.Equal(5, w.Count);
-        var place = room.Obj("Canvas/PaperPlace");
+        var place = room.Host.Obj("Canvas/PaperPlace");
         Assert.Equal(5, place.ChildCount);
-        Assert.All(place.Children, p => Assert.Equal(room.Obj("Canvas/PaperPlace").Position, p.Position));
+        Assert.All(place.Children, p => Assert.Equal(room.Host.Obj("Canvas/PaperPlace").Position, p.Position));
 
         // the lower part of the box: the tissues sticking out of its top could be taken by the finger
-        for (int i = 0; i < 6; i++) room.Tap("Canvas/TissueBox", 0, -65);
+        for (int i = 0; i < 6; i++) room.Host.TapOn("Canvas/TissueBox", new(0, -65));
         Assert.Equal(Enumerable.Repeat("obj_tissueout", 5), room.Heard());
-        Assert.Equal(5, room.Obj("Canvas/TissueBox/Mask").ChildCount);
+        Assert.Equal(5, room.Host.Obj("Canvas/TissueBox/Mask").ChildCount);
 
         // a torn-off piece is a loose thing a character takes into its hand
-        var boy = room.Char("baby_boy");
-        room.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
-        room.Carry(place.GetChild(4), Room.At(boy.Object));
+        var boy = room.Host.Char("baby_boy");
+        room.Host.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
+        room.Host.Carry(place.GetChild(4), At(boy.Object), 30);
         Assert.True(boy.itemPicker!.Enabled);
         Assert.Equal("washroom_toilet_paper", boy.itemPicker.Sprite!.Name);
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     // drop points over the stack at the top of the box where the hand used to swap tissues for ever
@@ -133,13 +104,13 @@ public class WashRoomSceneTests
     public void A_character_dropped_on_the_tissue_stack_takes_each_tissue_once_and_what_falls_out_stays_out(float x, float y)
     {
         using var room = new Room();
-        room.Tap("Canvas/ToiletDoorL");
-        for (int i = 0; i < 5; i++) room.Tap("Canvas/TissueBox", 0, -65);
-        var boy = room.Char("baby_boy");
-        room.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
+        room.Host.TapOn("Canvas/ToiletDoorL");
+        for (int i = 0; i < 5; i++) room.Host.TapOn("Canvas/TissueBox", new(0, -65));
+        var boy = room.Host.Char("baby_boy");
+        room.Host.Carry(boy.Object, new Vector2(-100, 0), settle: 60);
         int lines = room.Host.Log.Lines.Count;
 
-        room.Carry(boy.Object, new Vector2(x, y), settle: 0);
+        room.Host.Carry(boy.Object, new Vector2(x, y), settle: 0);
         room.Host.Seconds(12f);
         int tissues = 0;
         room.Host.Runtime.Scenes.Active.Walk(o => { if (o.Name.StartsWith("Tissue") && o.GetComponent<BoxArea>() is not null) tissues++; });
@@ -147,7 +118,7 @@ public class WashRoomSceneTests
         Assert.InRange(room.Host.Log.Lines.Count - lines, 0, 20);
         Assert.True(boy.itemPicker!.Enabled);
         Assert.InRange(boy.Object.Position.Y, -540f, 540f);               // in the picture, not lifted off its top by copies
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
@@ -157,39 +128,39 @@ public class WashRoomSceneTests
         var w = room.W;
         var towel = w.Towel!;
         Assert.False(towel.ActiveSelf);
-        room.Tap("Canvas/TowelStand");
+        room.Host.TapOn("Canvas/TowelStand");
         Assert.True(towel.ActiveSelf);
         Assert.True(w.TowelStandEmpty!.Enabled);
         Assert.False(w.TowelStand!.Enabled);
-        var foot = Room.At(towel);
+        var foot = At(towel);
 
-        room.Carry(towel, new Vector2(-100, 100), settle: 60);
+        room.Host.Carry(towel, new Vector2(-100, 100), settle: 60);
         Assert.True(towel.ActiveSelf);
         Assert.InRange(towel.Position.Y, -300f, -150f);                   // fell to the floor
-        room.Carry(towel, Room.At(room.Obj("Canvas/TowelStand/Catch")));
+        room.Host.Carry(towel, At(room.Host.Obj("Canvas/TowelStand/Catch")), 30);
         Assert.False(towel.ActiveSelf);
         Assert.True(w.TowelStand.Enabled);
         Assert.False(w.TowelStandEmpty.Enabled);
 
         // taken off a second time it is not caught straight back where it was hung up
-        room.Tap("Canvas/TowelStand");
+        room.Host.TapOn("Canvas/TowelStand");
         room.Host.Step(10);
         Assert.True(towel.ActiveSelf);
-        Assert.Equal(foot, Room.At(towel));
+        Assert.Equal(foot, At(towel));
         Assert.False(w.TowelStand.Enabled);
 
         // the natural gesture: off the stand, then straight from the floor at its foot onto the rail; the release
         // over the stand's tap area ends a drag, not a tap, so the towel stays hung up
-        room.Carry(towel, Room.At(room.Obj("Canvas/TowelStand/Catch")));
+        room.Host.Carry(towel, At(room.Host.Obj("Canvas/TowelStand/Catch")), 30);
         Assert.False(towel.ActiveSelf);
         Assert.True(w.TowelStand.Enabled);
         Assert.False(w.TowelStandEmpty.Enabled);
 
         // something else dropped onto the stand stays
-        var brush = room.Obj("Items/Brush");
-        room.Carry(brush, Room.At(room.Obj("Canvas/TowelStand/Catch")), settle: 2);
+        var brush = room.Host.Obj("Items/Brush");
+        room.Host.Carry(brush, At(room.Host.Obj("Canvas/TowelStand/Catch")), settle: 2);
         Assert.True(brush.ActiveSelf);
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
@@ -198,20 +169,20 @@ public class WashRoomSceneTests
         using var room = new Room();
         var w = room.W;
 
-        room.Tap("Canvas/DoorClosed");
+        room.Host.TapOn("Canvas/DoorClosed");
         Assert.Equal((true, false), (w.openDoor!.ActiveSelf, w.CloseDoor!.ActiveSelf));
-        room.Tap("Canvas/DoorOpen");
+        room.Host.TapOn("Canvas/DoorOpen");
         Assert.Equal((false, true), (w.openDoor.ActiveSelf, w.CloseDoor.ActiveSelf));
         Assert.Equal(new[] { "obj_door", "obj_door" }, room.Heard());
 
-        room.Tap("Canvas/FlushLever");                                   // behind the closed leaves: the door takes it
+        room.Host.TapOn("Canvas/FlushLever");                                   // behind the closed leaves: the door takes it
         Assert.False(w.ToiletWater!.Enabled);
         Assert.True(w.OpenDoorL!.Enabled && w.OpenDoorR!.Enabled);
         Assert.False(w.DoorL!.Enabled || w.DoorR!.Enabled);
         Assert.True(w.ToiletSeatCollider!.Object.ActiveSelf);
         Assert.Equal(new[] { "obj_door" }, room.Heard());
 
-        room.Tap("Canvas/FlushLever");
+        room.Host.TapOn("Canvas/FlushLever");
         Assert.Equal(new[] { "obj_flush" }, room.Heard());
         Assert.Equal("obj_flush", room.ObjectSound(9));
         Assert.Equal((false, true, true), (w.FlushLeverOff!.Enabled, w.FlushLeverOn!.Enabled, w.ToiletWater.Enabled));
@@ -219,48 +190,48 @@ public class WashRoomSceneTests
         Assert.Equal((true, false, false), (w.FlushLeverOff.Enabled, w.FlushLeverOn.Enabled, w.ToiletWater.Enabled));
 
         // a character dropped on the open toilet sits on it; the closing door switches the seat off
-        var girl = room.Char("baby_girl");
-        room.Carry(girl.Object, Room.At(w.ToiletSeatCollider.Object));
+        var girl = room.Host.Char("baby_girl");
+        room.Host.Carry(girl.Object, At(w.ToiletSeatCollider.Object), 30);
         Assert.True(girl.isSitting);
-        room.Tap("Canvas/ToiletDoorOpenR");
+        room.Host.TapOn("Canvas/ToiletDoorOpenR");
         Assert.True(w.DoorL.Enabled);
         Assert.False(w.ToiletSeatCollider.Object.ActiveSelf);
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
     public void A_character_dragged_into_the_tub_bathes_there_alone_and_one_put_down_beside_it_stands_on_the_floor()
     {
         using var room = new Room();
-        var tub = room.Obj("Canvas/ShowerCollider");
-        var pos = room.Obj("Canvas/ShowerCollider/ShowerPos");
-        var boy = room.Char("baby_boy");
-        var girl = room.Char("baby_girl");
+        var tub = room.Host.Obj("Canvas/ShowerCollider");
+        var pos = room.Host.Obj("Canvas/ShowerCollider/ShowerPos");
+        var boy = room.Host.Char("baby_boy");
+        var girl = room.Host.Char("baby_girl");
 
-        room.Carry(boy.Object, Room.At(tub));
+        room.Host.Carry(boy.Object, At(tub), 30);
         Assert.Same(pos, boy.Object.Parent);
         Assert.Equal(Vector3.Zero, boy.Object.LocalPosition);
         Assert.False(tub.GetComponent<BoxArea>()!.Enabled);
         room.Host.Step(60);
         Assert.Same(pos, boy.Object.Parent);                              // stays put in the water
 
-        room.Carry(girl.Object, Room.At(tub));
+        room.Host.Carry(girl.Object, At(tub), 30);
         Assert.NotSame(pos, girl.Object.Parent);
-        room.Carry(girl.Object, new Vector2(-20, -120), settle: 90);      // beside the tub, on the floor
+        room.Host.Carry(girl.Object, new Vector2(-20, -120), settle: 90);      // beside the tub, on the floor
         Assert.NotSame(pos, girl.Object.Parent);
         Assert.InRange(girl.Object.Position.Y, -300f, -150f);
 
         // lifted out, the tub takes the next bather: an adult keeps its standing size in the water
-        room.Carry(boy.Object, new Vector2(-20, 100), settle: 60);
+        room.Host.Carry(boy.Object, new Vector2(-20, 100), settle: 60);
         Assert.True(tub.GetComponent<BoxArea>()!.Enabled);
-        room.OpenTab("TabParents");
-        var mom = room.Char("mom");
+        room.Host.OpenTab("TabParents");
+        var mom = room.Host.Char("mom");
         var size = mom.Object.LossyScale;
-        room.Carry(mom.Object, Room.At(tub));
+        room.Host.Carry(mom.Object, At(tub), 30);
         Assert.Same(pos, mom.Object.Parent);
         Assert.Equal(size.X, mom.Object.LossyScale.X, 3);
         Assert.DoesNotContain("task_unlock", room.Heard());               // no bath task in this room
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
@@ -268,25 +239,25 @@ public class WashRoomSceneTests
     {
         using var room = new Room();
         var w = room.W;
-        var spray = room.Obj("Canvas/Partical");
-        room.Tap("Canvas/TubTap");
+        var spray = room.Host.Obj("Canvas/Partical");
+        room.Host.TapOn("Canvas/TubTap");
         Assert.True(spray.ActiveSelf);
         Assert.True(spray.GetComponent<ParticleEmitter>()!.IsPlaying);
         room.Host.Seconds(0.5f);
         Assert.True(w.TapWater!.Enabled ^ w.TapWater2!.Enabled);          // the stream flickers between its frames
 
-        room.Tap("Canvas/CurtainOpen");
+        room.Host.TapOn("Canvas/CurtainOpen");
         Assert.False(spray.ActiveSelf);
         Assert.True(w.CurtainClose!.Enabled);
-        room.Tap("Canvas/CurtainClosed");
+        room.Host.TapOn("Canvas/CurtainClosed");
         Assert.True(spray.ActiveSelf);
 
-        room.Tap("Canvas/TubTap");
+        room.Host.TapOn("Canvas/TubTap");
         room.Host.Seconds(0.5f);
         Assert.False(spray.ActiveSelf);
         Assert.False(w.TapWater.Enabled || w.TapWater2.Enabled);
-        room.Tap("Canvas/CurtainOpen");
-        room.Tap("Canvas/CurtainClosed");
+        room.Host.TapOn("Canvas/CurtainOpen");
+        room.Host.TapOn("Canvas/CurtainClosed");
         Assert.False(spray.ActiveSelf);
         Assert.Equal(4, room.Heard().Count(n => n == "obj_curtain"));
         Assert.Equal(0, room.Host.Errors);
@@ -297,27 +268,27 @@ public class WashRoomSceneTests
     {
         using var room = new Room();
         var w = room.W;
-        room.Tap("Canvas/Osworld");
+        room.Host.TapOn("Canvas/Osworld");
         Assert.False(w.Osworld!.Enabled);
         Assert.True(w.Osworld1!.Enabled);
-        room.Tap("Canvas/Frog");
+        room.Host.TapOn("Canvas/Frog");
         Assert.Equal(new[] { "obj_toy", "obj_toyfrog" }, room.Heard());
         room.Host.Seconds(1.1f);
         Assert.True(w.Osworld.Enabled && w.Frog!.Enabled);
 
-        var button = room.Obj("Canvas/Vacuum/Machine/VacuumButton");
-        room.Tap("Canvas/Vacuum/Machine/VacuumButton");
+        var button = room.Host.Obj("Canvas/Vacuum/Machine/VacuumButton");
+        room.Host.TapOn("Canvas/Vacuum/Machine/VacuumButton");
         Assert.True(w.Vacuum!.IsPlaying);
         Assert.False(button.GetComponent<Button>()!.Enabled);
         room.Host.Seconds(2.1f);
         Assert.True(button.GetComponent<Button>()!.Enabled);
-        Assert.Equal(Vector3.Zero, room.Obj("Canvas/Vacuum/Machine").LocalPosition);   // back where it stood
+        Assert.Equal(Vector3.Zero, room.Host.Obj("Canvas/Vacuum/Machine").LocalPosition);   // back where it stood
 
         // the brush is held by its tip: into the red pot, then rubbed on the picture
-        var picture = room.Obj("Canvas/CharacterImgs").GetComponent<Image>()!;
-        var tip = Room.At(room.Obj("Items/Brush/Tip"));
-        var pot = Room.At(room.Obj("Canvas/PotRed"));
-        var middle = Room.At(picture.Object);
+        var picture = room.Host.Obj("Canvas/CharacterImgs").GetComponent<Image>()!;
+        var tip = At(room.Host.Obj("Items/Brush/Tip"));
+        var pot = At(room.Host.Obj("Canvas/PotRed"));
+        var middle = At(picture.Object);
         room.Host.Press(tip.X, tip.Y);
         foreach (var p in new[] { pot, pot, middle })
         {
@@ -329,7 +300,7 @@ public class WashRoomSceneTests
         Assert.Contains("obj_paintingsound", room.Heard());
         room.Host.Release(middle.X, middle.Y);
         room.Host.Step(30);
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
@@ -340,12 +311,12 @@ public class WashRoomSceneTests
         {
             var scene = room.Host.Runtime.Scenes.Active;
             var picture = scene.FindPath("Canvas/CharacterImgs")!.GetComponent<Image>()!;
-            var tip = Room.At(scene.FindPath("Items/Brush/Tip")!);
-            var middle = Room.At(picture.Object);
+            var tip = At(scene.FindPath("Items/Brush/Tip")!);
+            var middle = At(picture.Object);
             room.Host.Press(tip.X, tip.Y);
             if (dip)
             {
-                var pot = Room.At(scene.FindPath("Canvas/PotBlue")!);
+                var pot = At(scene.FindPath("Canvas/PotBlue")!);
                 room.Host.Drag(pot.X, pot.Y);
                 room.Host.Step(5);
             }
@@ -359,17 +330,16 @@ public class WashRoomSceneTests
         room.Host.Load("7.Kitchen");
         room.Host.Load(Scene);
         Assert.InRange(Rub(dip: false, 0.5f), 0f, 0.15f);                 // not fully painted at the first rub
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 
     [Fact]
     public void A_monkey_of_ten_thousand_events_finds_no_errors()
     {
         using var room = new Room();
-        room.Obj("HomeButton").SetActive(false);                          // stay in the scene
-        room.Obj("Back").SetActive(false);
+        room.Host.StayHere();
         room.Host.RunMonkey(10_000, 61);
         Assert.Equal(Scene, room.Host.ActiveScene);
-        Assert.True(room.Host.Errors == 0, room.Errors());
+        AssertNoErrors(room.Host);
     }
 }

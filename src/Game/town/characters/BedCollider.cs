@@ -10,8 +10,10 @@ public sealed class BedCollider : Behaviour
     static BedCollider? instance;
 
     public Area? Bed1, Bed2;
+    // areas of the three mats; each mat also carries a button
     public Area? mat1, mat2, mat3;
     public SceneObject? Blanket, Blanket2, Blanket3;
+    // heads of the sleepers, one per bed and mat
     public Image? SleepingHead, SleepingHead2, SleepingHead3, SleepingHead4, SleepingHead5;
     public List<SceneObject> Characters = new();
 

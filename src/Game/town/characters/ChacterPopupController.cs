@@ -8,6 +8,7 @@ public sealed class ChacterPopupController : Behaviour
 {
     public SceneObject? babyPanel, parentsPanel, adultPanel, grandParents;
     public List<Button> CharButtons = new();
+    // set at construction, not used
     public bool Isopen = true;
 
     public void BabyPanelClicked() => Show(babyPanel);

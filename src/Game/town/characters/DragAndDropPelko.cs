@@ -27,16 +27,24 @@ public sealed class DragAndDropPelko : Behaviour
         "Bed", "insect2", "insect",
     }.ToFrozenSet();
 
+    // a pick succeeded and the finger is still down
     [RuntimeState] public bool draggingItem;
     [RuntimeState] public SceneObject? draggedObject;
+    // object position minus touch point at pick time
     [RuntimeState] public Vector2 touchOffset;
     public SceneObject? ItemParent;
     public ScrollView? CurrentScroll;
+    // the parent the object had when it was picked
     [RuntimeState] public SceneObject? temp;
+    // a pointing-hand hint, hidden after every drop
     public SceneObject? indicator;
+    // where a dropped hammer goes back to
     public SceneObject? hammerParent;
+    // some character has sat on a chair / a boat in this scene
     [RuntimeState] public bool IsSitOnChair, IsSitOnBoat;
+    // the character being dragged, if it is one
     [RuntimeState] public PebbletonCharacters? tempPlayer;
+    // trigger areas of the dragged character and its children
     [RuntimeState] public List<BoxArea> tempCollider = new();
 
     readonly List<RayHit> hits = new();

@@ -14,7 +14,9 @@ public sealed class ItemGenerator : Behaviour
 {
     public SceneObject? itemToGenerate;
     public SceneObject? posWhereToGenerate;
+    // the copy made last
     [RuntimeState] public SceneObject? tempObject;
+    // copies made so far
     [RuntimeState] public int count;
 
     // a generator made by a character has no object: reach the game through the objects it is given

@@ -22,31 +22,48 @@ public sealed class PebbletonCharacters : Behaviour
     const float PanelReach = 2f;
     static readonly WaitSeconds panelDelay = new(0.1f);
 
+    // body parts; a character shows either pant or frog (a dress), whichever is enabled
     public Image? shirt, pant, frog;
+    // closed-eye overlay of the standing pose
     public Image? eyes;
+    // closed-eye overlay of the sitting pose
     public Image? sittingeye;
+    // groups of the standing and the sitting face
     public SceneObject? eye, sitting_eyes;
+    // the item in the character's hand; enabled while it holds something
     public Image? itemPicker;
     public bool isFemale;
+    // limbs of the standing and sitting pose, used when isFemale
     public SceneObject? standright, standleft, sitright, sitleft;
+    // pose and holding variants of shirt, pants and dress (frog)
     public Sprite? normalShirts, holdingShirts, normalPant, sittingPant, normalFrog, normalFrogHolding, sittingFrog, sittingFrogHolding;
     [RuntimeState] public bool isSitting, isSleeping;
     [RuntimeState] public bool inPanel = true;
     [RuntimeState] public Vector3 myLocalScale;
+    // the lying pose in this character's bed: local position and scale taken when put to bed
     public SceneObject? myBedPosition2;
+    // the bed's blanket
     public Image? kambal;
+    // the blanket covering and uncovering a sleeper
     public Sprite? kambalon, kambaloff;
+    // the character panel's bar
     public SceneObject? bg_bar;
+    // the scene's picker, found before the first frame
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public ItemGenerator? itemGenerator;
+    // the seat or boat the character occupies
     [RuntimeState] public SceneObject? TempChair, tempBoat;
     /// <summary>The shower area this character last stood under (a scene may have more than one shower).</summary>
     [RuntimeState] public Area? tempShower;
     [RuntimeState] public BoatController? boat;
+    // how many times the character entered the bathroom shower
     [RuntimeState] public int chkin;
+    // the item last taken, and the sprite it had
     [RuntimeState] public SceneObject? oldItem;
     [RuntimeState] public Sprite? oldSprite;
+    // local scale of the item last taken
     [RuntimeState] public Vector3 pickItemScale;
+    // size given to an item the character lets go of when it takes a new one
     public float width, height;
 
     bool InFinger => TmpDrag is not null && ReferenceEquals(TmpDrag.draggedObject, Object);

@@ -19,16 +19,24 @@ public sealed class PebbletonEating : Behaviour
     /// <summary>Index values: a worn pair of glasses gives way to a mask, or a worn mask to glasses.</summary>
     const int GlassesReplaced = 1, MaskReplaced = 2;
 
+    // closed and open mouth
     public Sprite? Normal, Eating;
     public Image? StandLips;
     public Image? GlassesStand, hatStand, maskStand;
+    // the scene's picker, found before the first frame
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public ItemGenerator? itemGenerator;
+    // sprite of the accessory being replaced
     [RuntimeState] public Sprite? oldHats;
+    // a replaced accessory must fall out
     [RuntimeState] public bool change;
+    // 1: worn glasses give way to a mask, 2: a worn mask gives way to glasses, 0 otherwise
     [RuntimeState] public int index;
+    // scale of the accessory put on last
     [RuntimeState] public Vector3 itemScale;
+    // size of the accessory put on last
     [RuntimeState] public float width, height;
+    // the last loose copy made
     [RuntimeState] public SceneObject? abc;
 
     PebbletonCharacters? character;

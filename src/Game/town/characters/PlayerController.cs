@@ -58,6 +58,7 @@ public sealed class PlayerController : Behaviour
     }
 
     public Image? Eyes, SittingEyes;
+    // the scene's picker, found before the first frame
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public bool inPanel = true;
     public List<Sprite?> Glasses = new();
@@ -65,10 +66,12 @@ public sealed class PlayerController : Behaviour
     public List<SceneObject?> GlassesPositions = new();
     public List<Sprite?> PickAbleItems = new();
     public Image? SitPicker, StandPicker;
+    // the arm at rest and the arm holding an item
     public Image? NormalPos, PickingPos;
     public Image? StandLips, SitLips;
     /// <summary>The closed and open mouth sprites of both lips.</summary>
     public Sprite? Normal, Eating;
+    // the glasses spot chosen last
     [RuntimeState] public int RandPosForGlasses;
     [RuntimeState] public SceneObject? TempChair;
 

@@ -7,6 +7,7 @@ namespace Pebbleton.Game.Town.Characters;
 /// <summary>An outfit on the shelf: unfolded while pressed, folded again when let go.</summary>
 public sealed class PlayerDress : Behaviour
 {
+    // the outfit unfolded and folded
     public Sprite? newWearSimple, newDressFolding;
     [RuntimeState] public Image? myImage;
 

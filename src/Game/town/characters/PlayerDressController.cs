@@ -28,8 +28,11 @@ public sealed class PlayerDressController : Behaviour
     public List<Sprite?> dressCollection = new();
     public List<Sprite?> sitDressCollection = new();
     public List<SceneObject?> foldingDressItems = new();
+    // name of the standing dress sprite worn before the change
     [RuntimeState] public string? wearingDressName;
+    // the outfit worn: 0 for "Dress1" to 10 for "Dress11"
     [RuntimeState] public int dressNumber;
+    // the folded item made last
     [RuntimeState] public SceneObject? tempDress;
 
     /// <summary>Gives the outfit item to the character; the item goes in any case.</summary>

@@ -14,9 +14,11 @@ public sealed class PlayerEatingController : Behaviour
 {
     const int EatSound = 14, DrinkSound = 15;
 
+    // closed and open mouth
     public Sprite? Normal, Eating;
     public Image? StandLips, SitLips;
     public Image? GlassesSit, GlassesStand, hatSit, hatStand, maskSit, maskStand;
+    // the scene's picker, found before the first frame
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public ItemGenerator? itemGenerator;
 

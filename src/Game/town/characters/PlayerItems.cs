@@ -8,7 +8,9 @@ namespace Pebbleton.Game.Town.Characters;
 /// </summary>
 public sealed class PlayerItems : Behaviour
 {
+    // the eating controller of the character two levels up
     [RuntimeState] public PlayerEatingController? pec;
+    // the copy made last
     [RuntimeState] public SceneObject? tempObj;
 
     public override void Start()

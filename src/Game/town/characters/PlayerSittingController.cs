@@ -19,8 +19,10 @@ public sealed class PlayerSittingController : Behaviour
     public Image? Eyes, SittingEyes;
     public Image? SitPicker, StandPicker;
     [RuntimeState] public bool inPanel = true;
+    // local position taken in a bed
     public Vector3 myBedPosition;
     [RuntimeState] public Vector3 myLocalScale;
+    // the scene's picker, found before the first frame
     [RuntimeState] public DragAndDropPelko? TmpDrag;
     [RuntimeState] public SceneObject? TempChair;
     [RuntimeState] public bool isSleeping;

@@ -7,6 +7,7 @@ namespace Pebbleton.Game.Town.Characters;
 /// <summary>A sleeping mat ("Nirel1" to "Nirel3") rolled out by its own colour of mat roller.</summary>
 public sealed class SleepingMatCollider : Behaviour
 {
+    // the roller laid on mat 1, 2, 3
     [RuntimeState] public SceneObject? greemMat, RedMat, PurpleMat;
 
     public override void OnTriggerEnter(Area other)

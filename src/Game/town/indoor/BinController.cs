@@ -14,6 +14,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class BinController : Behaviour
 {
+    // the needle on the bin that turns with each item (may be none)
     public Image? niddle;
 
     public override void OnTriggerEnter(Area other)

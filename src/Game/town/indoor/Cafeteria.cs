@@ -18,19 +18,25 @@ public sealed class Cafeteria : Behaviour
     static Cafeteria? instance;
 
     public AnimationPlayer? MainDoor;
+    // the oven door closed and open
     public Image? OvenDoorClose, OvenDooropen;
     public Image? OvenLight;
     public Image? OvenIndicator;
     public Image? OvenitemIndicator;
+    // the coffee stream; the machine's button sits two levels above it
     public Image? CoffeeLayer;
     public Animator? JuicerBtn;
     public AudioSource? JuicerSound;
     public Image? Juice;
+    // the juice looks, used in turn
     public List<Sprite?> DiffertJuice = new();
 
     [RuntimeState] public bool juicerPlay;
+    // next juice look
     [RuntimeState] public int _tempjuice;
+    // the jug, found at the end of a juicing run
     [RuntimeState] public SceneObject? _Jug;
+    // the bodies found in the jug at the end of a juicing run
     [RuntimeState] public List<Body> _fruit = new();
 
     /// <summary>The cafeteria of the loaded scene, or none.</summary>

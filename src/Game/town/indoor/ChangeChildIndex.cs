@@ -5,8 +5,10 @@ namespace Pebbleton.Game.Town.Indoor;
 /// <summary>Puts this object in front of or behind a net, by where both stand among the parent's children.</summary>
 public sealed class ChangeChildIndex : Behaviour
 {
+    // the parent whose children are ordered, and the net this object is drawn against
     public SceneObject? parent, net;
 
+    // child positions of this object and of the net, found last
     [RuntimeState] public int myLayer, netLayer;
 
     public void ChangeLayer()

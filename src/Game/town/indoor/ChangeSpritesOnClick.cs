@@ -11,12 +11,14 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class ChangeSpritesOnClick : Behaviour
 {
+    // the two pictures shown in turn when ChangeSprites is empty
     public Sprite? Image1, Image2;
     public List<Sprite?> ChangeSprites = new();
 
     [RuntimeState] public Image? MyImage;
     /// <summary>The scene's underwater behaviour, when the scene has one.</summary>
     [RuntimeState] public Behaviour? tempScene;
+    // the next picture of ChangeSprites
     [RuntimeState] public int tempIndex;
 
     public override void Awake()

@@ -12,6 +12,7 @@ public sealed class CoffeeMachine : Behaviour
 
     public Image? coffeeLayer;
     public Image? machineLever;
+    // the container last seen under the spout
     [RuntimeState] public CoffeeCups_WaterGlass? tempCup;
 
     public override void OnCollisionEnter(Collision collision)

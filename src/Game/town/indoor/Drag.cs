@@ -13,6 +13,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class Drag : Behaviour
 {
+    // its z is the depth used to turn a finger position into a scene position
     public Vector3 screenPoint;
     [RuntimeState] public Vector3 offset;
 

@@ -9,10 +9,13 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class Drag2 : Behaviour
 {
+    // its z is the depth used to turn a finger position into a scene position
     public Vector3 screenPoint;
+    // template of the stamp left on press
     public SceneObject? mask;
     [RuntimeState] public Vector3 offset;
 
+    // position of the object when the finger pressed it
     public static Vector2 setPosOnUP;
 
     public override void Awake() => Runtime.Input.MultiTouchEnabled = false;

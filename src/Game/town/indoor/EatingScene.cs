@@ -16,14 +16,19 @@ public sealed class EatingScene : Behaviour
     static readonly WaitSeconds hidden = new(5f), growStep = new(0.1f);
     static EatingScene? instance;
 
+    // the worms; index = the value each worm's control passes
     public List<SceneObject?> warms = new();
+    // the cracker's two faces
     public SceneObject? crackerFace1, crackerFace2;
     public AnimationPlayer? radio;
     public List<AudioClip?> radioClips = new();
+    // the background music, silenced while the radio plays
     public SceneObject? bgSound;
     public List<Image?> food = new();
     public List<Sprite?> cookedFood = new();
+    // the cooking fires; the first two children of each carry the flames
     public List<AnimationPlayer?> fire = new();
+    // the fridge's inside; every contact area of the fridge lies on or under it
     public SceneObject? frigBase;
     public Image? doorOpen, doorClose;
 

@@ -11,6 +11,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// </summary>
 public sealed class Eating_scene : Behaviour
 {
+    // its z is the depth used to turn a finger position into a scene position
     public Vector3 screenPoint;
     [RuntimeState] public Vector3 offset;
     /// <summary>Marks left on the food, oldest first; as many as the picture keeps cuts.</summary>

@@ -6,6 +6,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// <summary>A refill spot: remembers the glass standing on it, so a machine can fill it.</summary>
 public sealed class GlassRefillCollider : Behaviour
 {
+    // a container stands on the spot (tempGlass), ready to be refilled
     [RuntimeState] public bool canRefill;
     [RuntimeState] public SceneObject? tempGlass;
 

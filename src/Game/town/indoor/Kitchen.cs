@@ -17,34 +17,48 @@ public sealed class Kitchen : Behaviour
 {
     static Kitchen? instance;
 
+    // the two cupboard doors, open and closed
     public SceneObject? leftOpen, leftClose, RightOpen, RightClose;
     public List<Sprite?> Carpets = new();
     public Image? Carpet, Carpet2;
     public List<Sprite?> Plants = new();
     public Image? Flower, Flower2;
+    // the pictures of the picture frame
     public List<Sprite?> _pics = new();
+    // the picture frame
     public Image? Pic;
     public AnimationPlayer? Horse, Toy;
     public AnimationPlayer? Car;
+    // the toy car's wheels
     public SceneObject? Tyre1, Tyre2;
     public Image? WaterFromTap;
     public Image? SinkWater, Bubbles;
+    // the fridge's inside; every shelf, item and contact area of the fridge lies under it
     public SceneObject? frigItemsContainer;
     public SceneObject? DoorOpen, DoorClose;
+    // the milk stream and its splash in the cup; the machine's button sits on Falling's parent
     public Image? Falling, Falling_Colliding;
     public Image? Cup;
     public Sprite? FullCup;
+    // template of one slice of bread
     public SceneObject? BreadSliceTemplates;
     public SceneObject? BreadPosition;
 
+    // the car is driving and its wheels turn
     [RuntimeState] public bool CarMoveTyre;
+    // next look of carpet 1 / carpet 2
     [RuntimeState] public int _tempCarpetIndex, _tempCarpetIndex2;
+    // next look of plant 1 / plant 2
     [RuntimeState] public int _tempFlowerIndex, _tempFlowerIndex2;
+    // next picture of the frame
     [RuntimeState] public int _tempPicIndex;
+    // the sink is filling / draining
     [RuntimeState] public bool _Start, _Stop;
+    // the sink's water level, used as the alpha of SinkWater and Bubbles
     [RuntimeState] public float waterLayerColor;
     [RuntimeState] public List<BoxArea> bxc = new();
     [RuntimeState] public List<Body> rb = new();
+    // the last bread slice made
     [RuntimeState] public SceneObject? _tempBreadSlice;
 
     const float TyreStep = -5f;

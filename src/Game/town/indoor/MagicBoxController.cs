@@ -11,6 +11,7 @@ public sealed class MagicBoxController : Behaviour
     public Button? boxBtn, boxBtn2;
     public SceneObject? joker1, joker2;
 
+    // which figure jumps out next: 1 or 2
     [RuntimeState] public int tempJoker = 1;
 
     public void BoxClicked()

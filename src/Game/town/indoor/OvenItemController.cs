@@ -14,6 +14,7 @@ public sealed class OvenItemController : Behaviour
     static readonly Vector3 InsidePlace = new(-33, 728, 0);
     static readonly Vector3 OutPlace = new(-1096, 156, 0);
 
+    // the sprite of a baked item
     public Sprite? bakeItem;
 
     public override void OnTriggerEnter(Area other)

@@ -12,6 +12,7 @@ public sealed class TissueController : Behaviour
 
     public SceneObject? TissueTemplate;
     public SceneObject? TissueMask;
+    // the last tissue handed out
     [RuntimeState] public SceneObject? tempTissue;
     [RuntimeState] public int count;
 

@@ -7,6 +7,7 @@ namespace Pebbleton.Game.Town.Indoor;
 /// <summary>A wall clock whose hands spin while it runs; a bell, when it has one, rings and rocks.</summary>
 public sealed class WallClock : Behaviour
 {
+    // minute and hour hands, and the bell (may be none)
     public SceneObject? Mint, Hour, bell;
 
     [RuntimeState] public bool isStart;

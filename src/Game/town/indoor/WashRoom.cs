@@ -20,9 +20,12 @@ public sealed class WashRoom : Behaviour
     static WashRoom? instance;
 
     public SceneObject? openDoor, CloseDoor;
+    // the shower spray over the tub
     public SceneObject? Partical;
+    // the two frames of the tub tap's stream; TapWater2 also carries the water sound
     public Image? TapWater, TapWater2;
     public Image? CurtainOpen, CurtainClose;
+    // the streams of basin tap 1 and 2, each with its tap's sound
     public Image? BasinTapWater, BasinTapWater2;
     public Image? BasinWater, BasinWater2;
     public Image? TowelStand, TowelStandEmpty;
@@ -30,16 +33,24 @@ public sealed class WashRoom : Behaviour
     public Image? ToiletWater, FlushLeverOn, FlushLeverOff;
     public Image? DoorL, DoorR, OpenDoorL, OpenDoorR;
     public BoxArea? ToiletSeatCollider;
+    // template of one torn-off piece of toilet paper
     public SceneObject? ToiletPaperTemplates;
     public SceneObject? ToiletPaperPosition;
     public AnimationPlayer? Vacuum;
+    // the three bath toys, each resting and squeezed
     public Image? Frog, Frog1, Duck, Duck1, Osworld, Osworld1;
 
+    // the tub tap is running
     [RuntimeState] public bool WaterFlow;
+    // basin 1 is filling / draining
     [RuntimeState] public bool waterOn, waterOff;
+    // basin 2 is filling / draining
     [RuntimeState] public bool water2_On, water2_Off;
+    // water level of basin 1 / basin 2, used as the alpha of their water
     [RuntimeState] public float _waterColor, _waterColor2;
+    // pieces of toilet paper torn off in this visit
     [RuntimeState] public int Count;
+    // the last piece torn off
     [RuntimeState] public SceneObject? _tempPaper;
 
     /// <summary>The wash room of the loaded scene, or none.</summary>

@@ -21,13 +21,16 @@ public sealed class BeachScene : OctopusScene
     static BeachScene? instance;
 
     public AnimationPlayer? goldFish;
+    // the worms; index = the value each worm's control passes
     public List<SceneObject?> warms = new();
     public Animator? sandBucket;
+    // the submarine's fan, flickered every frame
     public SceneObject? submarineFan;
     public AnimationPlayer? submarineDoor;
     public List<AnimationPlayer?> balloons = new();
     public List<ParticleEmitter?> shower = new();
     public AudioSource? showerAudio;
+    // frame counter of the fan flicker, 0..99
     [RuntimeState] public int fanState;
     [RuntimeState] public int count;
 

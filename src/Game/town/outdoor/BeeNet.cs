@@ -9,6 +9,7 @@ public sealed class BeeNet : Behaviour
 {
     static readonly WaitSeconds holdWait = new(5f);
 
+    // the bee shown inside the net
     public SceneObject? netBee;
 
     public override void OnTriggerEnter(Area other)

@@ -9,8 +9,11 @@ namespace Pebbleton.Game.Town.Outdoor;
 /// go over the bucket it lands inside.</summary>
 public sealed class Fish : Behaviour
 {
+    // when set, the fish logs its position every frame
     public bool print;
+    // the scene's fishing rod
     [RuntimeState] public FishingRodController? tempScript;
+    // the hidden copy made when the fish is taken
     [RuntimeState] public SceneObject? tempFish;
     /// <summary>The line's end the fish hangs from.</summary>
     [RuntimeState] public SceneObject? hook;

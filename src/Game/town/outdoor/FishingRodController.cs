@@ -20,6 +20,7 @@ public sealed class FishingRodController : Behaviour
     public List<Sprite?> fishes = new();
     public Animator? myAnim;
     [RuntimeState] public int count;
+    // index of the fish picture chosen last
     [RuntimeState] public int tempfish;
 
     public void FishingRodClicked()

@@ -20,6 +20,7 @@ public sealed class FishingScene : Behaviour
     public List<Sprite?> birdAnim = new();
     public Image? fire;
     public List<Sprite?> fireAnim = new();
+    // the fishing line; its local x scale is its length
     public SceneObject? fishingString;
     [RuntimeState] public bool catchFish;
     public Image? fish;

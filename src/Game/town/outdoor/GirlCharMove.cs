@@ -9,7 +9,9 @@ namespace Pebbleton.Game.Town.Outdoor;
 /// </summary>
 public sealed class GirlCharMove : MoveLeftRight
 {
+    // the block of ice she carries
     public Image? toolice;
+    // not used
     [RuntimeState] public bool showIce;
 
     protected override void TurnAtLeftEnd()

@@ -10,6 +10,7 @@ public sealed class IceBallForce : Behaviour
     const float Most = 100f;
 
     [RuntimeState] public Body? rb;
+    // the last force pushed
     [RuntimeState] public float x, y;
 
     public override void Awake() => rb = GetComponent<Body>();

@@ -16,9 +16,11 @@ public sealed class IceSkatingScene : Behaviour
 
     public Image? fire;
     public List<Sprite?> fireAnim = new();
+    // the fire is out
     [RuntimeState] public bool stopFire;
     public SceneObject? smokeParticle;
     public AnimationPlayer? car1, car2, skateBoard;
+    // the penguin; carries a MoveLeftRight
     public AnimationPlayer? peguin;
     public AnimationPlayer? turtle;
     public List<AnimationPlayer?> trees = new();

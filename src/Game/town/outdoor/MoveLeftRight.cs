@@ -14,6 +14,7 @@ public class MoveLeftRight : Behaviour
 {
     const float BoostSpeed = 200f, BoostSeconds = 5f, HornSeconds = 5f, TyreStep = 5f;
 
+    // local x where the walker turns at the left and right end
     public float Left_X_Pos, Right_X_Pos;
     /// <summary>The horizontal scale given at the next turn; negated at every turn.</summary>
     public float tempScale;
@@ -22,6 +23,7 @@ public class MoveLeftRight : Behaviour
     public ParticleEmitter? Smoke;
     [RuntimeState] public bool left = true, right;
     public bool isStart;
+    // MovingSpeed as it was at creation
     [RuntimeState] public float clickedSpeed;
     public AudioSource? carHorn;
     [RuntimeState] public bool playhorn;

@@ -11,6 +11,7 @@ public abstract class OctopusScene : Behaviour
 {
     const float OctopusOut = 8f, OctopusBackTime = 1.5f;
 
+    // the octopus and its three clips
     public AnimationPlayer? octupus;
 
     public void OctupusClicked()

@@ -13,6 +13,7 @@ public sealed class SnowManColliderController : Behaviour
 {
     const int Finished = 5;
 
+    // the snowman's upper body, itself one of the parts
     public SceneObject? uperBody;
     public List<SceneObject?> parts = new();
     public AnimationPlayer? myAnimation;

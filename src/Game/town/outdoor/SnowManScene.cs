@@ -14,8 +14,10 @@ public sealed class SnowManScene : Behaviour
     const float BallTurn = 0.5f, FadeOut = 10f, FadeIn = 5f;
 
     public List<AnimationPlayer?> anim = new();
+    // the snow fairy, faded out by the first animation
     public Image? boyCharSnowFairy;
     public SceneObject? snowBall;
+    // not used
     public SceneObject? indicator;
     [RuntimeState] public bool rotateBall;
 

@@ -9,6 +9,7 @@ public sealed class SurfingScene : OctopusScene
     const int FlickerEvery = 40, Cycle = 100;
 
     public Image? bg;
+    // frame counter of the background toggle
     [RuntimeState] public int bgCount;
     public AnimationPlayer? goldFish;
 

@@ -12,6 +12,7 @@ namespace Pebbleton.Game.Town.Outdoor;
 /// </summary>
 public sealed class TrainColliderController : Behaviour
 {
+    // looks of the train's engine and of its boxes, and the spots the pieces go to
     public List<Sprite?> Engine = new();
     public List<Sprite?> Boxes = new();
     public List<Vector2> positions = new();

@@ -9,6 +9,7 @@ public sealed class WaterBucket : Behaviour
     const float Every = 3f;
     static readonly Vector3 mirrored = new(-1f, 1f, 1f);
 
+    // the bucket's x scale is positive
     [RuntimeState] public bool isPositive = true;
 
     public override void Awake() => ChangeScale();

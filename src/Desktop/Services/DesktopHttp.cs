@@ -1,6 +1,8 @@
 using System.Net;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Services;
 
-namespace Pebbleton.Engine.Services;
+namespace Pebbleton.Desktop.Services;
 
 /// <summary>
 /// HTTP GET over HttpClient, with a time limit and a body size cap per request; http and https only. Redirects

@@ -16,16 +16,16 @@ public sealed class HeadlessHost : IDisposable
         int screenWidth = 1920, int screenHeight = 1080, params System.Reflection.Assembly[] componentAssemblies)
     {
         Sounds = new RecordingAudioBackend();
-        var options = new HostOptions
+        var options = new RuntimeOptions
         {
-            AssetsDir = assetsDir ?? HostOptions.FindAssets(),
+            AssetsDir = assetsDir ?? "",
             Seed = seed,
             Services = services ?? ServiceSet.CreateFakes(),
             Audio = Sounds,
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
+            ComponentAssemblies = componentAssemblies,
         };
-        options.ComponentAssemblies.AddRange(componentAssemblies);
         Host = GameHost.Create(options);
     }
 

@@ -1,6 +1,8 @@
 using System.Net.NetworkInformation;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Services;
 
-namespace Pebbleton.Engine.Services;
+namespace Pebbleton.Desktop.Services;
 
 /// <summary>
 /// Reachability from the machine's interfaces (any non-loopback interface up with an address counts), asked of the

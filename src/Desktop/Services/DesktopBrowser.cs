@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Services;
 
-namespace Pebbleton.Engine.Services;
+namespace Pebbleton.Desktop.Services;
 
 /// <summary>Opens addresses with xdg-open, given as a single argument and never through a shell.</summary>
 public sealed class DesktopBrowser : IBrowser

@@ -1,4 +1,7 @@
-namespace Pebbleton.Engine.Services;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Services;
+
+namespace Pebbleton.Desktop.Services;
 
 /// <summary>A desktop has no share sheet: the file is copied into DataDir/shared and the share is logged.</summary>
 public sealed class DesktopShare : IShare

@@ -2,7 +2,7 @@ using Pebbleton.Engine.Services;
 
 namespace Pebbleton.Engine.Tests.Services;
 
-public sealed class LogFileAndServiceSetTests : IDisposable
+public sealed class LogFileTests : IDisposable
 {
     readonly TempDir dir = new();
     public void Dispose() => dir.Dispose();
@@ -90,33 +90,5 @@ public sealed class LogFileAndServiceSetTests : IDisposable
             new PlayLog(quiet).Info($"{seat} {tag} {round}");   // not even put together
             if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-    }
-
-    [Fact]
-    public void Desktop_services_keep_preferences_across_runs_and_write_the_log_in_the_data_folder()
-    {
-        var data = Path.Combine(dir.Path, "data");
-        var defaults = dir.File("remote-defaults.json");
-        File.WriteAllText(defaults, """{ "Internet": "true", "showAds": false }""");
-        var log = new Log();
-        using (var s = ServiceSet.CreateDesktop(data, Path.Combine(dir.Path, "cache"), defaults, log))
-        {
-            Assert.Equal("com.pebbleton.game", s.AppInfo.AppId);
-            Assert.True(s.AppInfo.DeviceMemoryMb > 0);
-            Assert.False(s.RemoteConfig.GetBool("showAds", true));
-            s.Preferences.SetInt("Coins", 3);
-            log.Info("hello file");
-            Assert.False(s.Browser.Open("file:///etc/passwd"));
-        }
-        File.WriteAllText(Path.Combine(data, ServiceSet.RemoteOverrideFileName), """{ "showAds": true }""");
-        using (var s = ServiceSet.CreateDesktop(data, Path.Combine(dir.Path, "cache"), defaults, new Log()))
-        {
-            Assert.Equal(3, s.Preferences.GetInt("Coins"));
-            Assert.True(s.RemoteConfig.GetBool("showAds"));
-        }
-        // The second run set the first run's log aside.
-        var text = File.ReadAllText(Path.Combine(data, "logs", "pebbleton.1.log"));
-        Assert.Contains("hello file", text);
-        Assert.Contains("warning: browser: refused", text);
     }
 }

@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Pebbleton.Desktop.Services;
+using Pebbleton.Engine;
 using Pebbleton.Engine.Services;
 
-namespace Pebbleton.Engine.Tests.Services;
+namespace Pebbleton.Desktop.Tests.Services;
 
-public sealed class BrowserAndSmallServicesTests
+public sealed class BrowserAndShareTests
 {
     [Theory]
     [InlineData("file:///etc/passwd")]
@@ -41,23 +43,10 @@ public sealed class BrowserAndSmallServicesTests
     }
 
     [Fact]
-    public void Toast_shows_its_message_until_it_expires()
-    {
-        double now = 100;
-        var toast = new Toast(() => now);
-        Assert.Null(toast.Current);
-        toast.Show("Saved!", 2f);
-        now = 101.9;
-        Assert.Equal("Saved!", toast.Current);
-        now = 102.1;
-        Assert.Null(toast.Current);
-    }
-
-    [Fact]
     public void Desktop_share_copies_the_file_into_the_shared_folder()
     {
-        using var dir = new TempDir();
-        var folders = new Folders(Path.Combine(dir.Path, "data"), Path.Combine(dir.Path, "cache"));
+        var dir = ProgramRun.TempDir();
+        var folders = new Folders(Path.Combine(dir, "data"), Path.Combine(dir, "cache"));
         var src = folders.CachePath("shared img.png");
         File.WriteAllBytes(src, [9, 8, 7]);
         var log = new Log();
@@ -66,18 +55,5 @@ public sealed class BrowserAndSmallServicesTests
         Assert.Equal(Path.Combine(folders.DataDir, "shared", "shared img.png"), share.LastCopy);
         Assert.Equal(new byte[] { 9, 8, 7 }, File.ReadAllBytes(share.LastCopy!));
         Assert.True(log.Contains("Check My Progress"));
-    }
-
-    [Fact]
-    public void Fakes_are_wired_without_touching_the_disk()
-    {
-        var s = ServiceSet.CreateFakes();
-        Assert.Equal("com.pebbleton.game", s.AppInfo.AppId);
-        Assert.False(Directory.Exists(((Folders)s.Folders).DataRoot));
-        Assert.IsType<MemoryPreferenceStore>(s.Preferences);
-        var img = s.ScreenCapture.ReadScreen()!;
-        Assert.Equal(255, img.Pixels[3]);
-        s.Vibration.Vibrate();
-        Assert.Equal(1, ((FakeVibration)s.Vibration).Count);
     }
 }
