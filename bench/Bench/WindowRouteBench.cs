@@ -21,6 +21,13 @@ public static class WindowRouteBench
 {
     const int Width = 1280, Height = 720;
 
+    /// <summary>Every place the town map leads to, and the garden behind the bedroom.</summary>
+    static readonly string[] Route =
+    [
+        .. PlacesBench.Places, "5.GardenScene", "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater",
+        "19.Surfing", "20.SnowMan", "23.Eating",
+    ];
+
     public static int Run()
     {
         var assets = AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
@@ -56,7 +63,7 @@ public static class WindowRouteBench
                 renderer.Dispose();
                 renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
             }
-            foreach (var place in PlacesBench.Places)
+            foreach (var place in Route)
             {
                 double switchMs = Switch(session, draw, place);
                 double buildMs = renderer.Atlas.LastBuildTime.TotalMilliseconds;

@@ -206,17 +206,19 @@ public sealed class RasterStore : IDisposable
     /// <summary>Bytes of pixels let go since the start.</summary>
     public long LetGoBytes { get; private set; }
 
-    /// <summary>Lets go of the least recently asked-for rasters beyond the memory budget, never those in <paramref name="keep"/>.</summary>
+    /// <summary>
+    /// Lets go of the rasters not in <paramref name="keep"/> that the disk cache holds, and of the least recently
+    /// asked-for others beyond the memory budget.
+    /// </summary>
     public void Trim(IReadOnlySet<(string, int, int)> keep)
     {
         long total = MemoryBytes, before = total;
-        if (total <= memoryBudget) return;
         (string, int, int)[] order;
         lock (lastUse) order = lastUse.OrderBy(kv => kv.Value).Select(kv => kv.Key).ToArray();
         foreach (var k in order)
         {
-            if (total <= memoryBudget) break;
             if (keep.Contains(k) || !made.TryGetValue(k, out var t) || !t.IsCompleted) continue;
+            if (total <= memoryBudget && !onDisk.ContainsKey(k)) continue;
             made.TryRemove(k, out _);
             lock (lastUse) lastUse.Remove(k);
             if (t.IsCompletedSuccessfully && t.Result is { } r) total -= r.Pixels.LongLength;

@@ -12,8 +12,8 @@ public readonly record struct SpriteRequest(object Key, string Path, Vector2 Nat
 
 /// <summary>
 /// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
-/// come from the raster store (worker threads, memory and disk cache), so a re-pack after a resize or a scene change
-/// only rasterizes what is new, and never on the calling thread.
+/// come from the raster store (worker threads, disk cache), so a new packing after a resize or a scene change only
+/// rasterizes what is new, and never on the calling thread.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
@@ -29,7 +29,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
     readonly Dictionary<object, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> textures = new();
     readonly HashSet<string> reported = new();
-    readonly List<Task<Raster?>> waiting = new();
 
     public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null)
     {
@@ -42,7 +41,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Window pixels per canvas unit the atlas was built for.</summary>
     public float PixelsPerUnit { get; private set; }
     public int PageCount => textures.Count;
-    public int PictureCount => regions.Count - 2;
+    public int PictureCount => Math.Max(0, regions.Count - 2);
     public AtlasRegion White { get; private set; }
     public AtlasRegion Dot { get; private set; }
     public TimeSpan LastBuildTime { get; private set; }
@@ -53,7 +52,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         get
         {
-            foreach (var t in waiting) if (t.IsCompleted) return true;
+            foreach (var sl in pending) if (sl.Pixels.IsCompleted) return true;
             return false;
         }
     }
@@ -81,10 +80,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Packs these pictures into textures: waits for the ones shown now, takes the others that are ready and leaves
-    /// the rest to a later build. While every picture already packed is still wanted at its size, the new ones go
-    /// into textures of their own and the old stay; otherwise everything is packed afresh. A picture's pixels are let
-    /// go once they are on the GPU (the disk cache has them for the next time).
+    /// Places these pictures in textures and uploads every one that is ready: waits for the ones shown now, the others
+    /// go up in later builds as they are rasterized. While every picture already placed is still wanted at its size,
+    /// new ones get textures of their own and the old stay; otherwise everything is placed afresh. A picture's pixels
+    /// are let go once they are on the GPU (the disk cache has them for the next time), so only the pictures in
+    /// flight are ever held in memory at once. Returns whether anything changed.
     /// </summary>
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
@@ -95,85 +95,74 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var sizes = new Dictionary<object, (int w, int h)>(ReferenceEqualityComparer.Instance);
         foreach (var r in requests)
             if (sizes.TryAdd(r.Key, PixelSize(r, pixelsPerUnit))) unique.Add(r);
-        bool append = pixelsPerUnit == PixelsPerUnit && textures.Count > 0 && AllPackedWanted(sizes);
-        var keys = new List<object>();
-        var paths = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
-        var tasks = new List<Task<Raster?>>();
-        var now = new List<Task<Raster?>>();
-        foreach (var r in unique)
-        {
-            paths[r.Key] = r.Path;
-            if (append && packedSizes.ContainsKey(r.Key)) continue;   // on the GPU already
-            var (w, h) = sizes[r.Key];
-            var t = Store.Get(r.Path, w, h);
-            keys.Add(r.Key);
-            tasks.Add(t);
-            if (r.Now && !t.IsCompleted) now.Add(t);
-        }
-        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
-        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-
-        var packItems = new List<(int w, int h)>();
-        var packKeys = new List<object>();
-        var packRasters = new List<Raster>();
-        if (!append)
-        {
-            // The built-in white block and soft dot first.
-            packItems.Add((4 + 2 * Pad, 4 + 2 * Pad));
-            packItems.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
-            packKeys.Add(WhiteKey);
-            packKeys.Add(DotKey);
-            packRasters.Add(WhiteRaster);
-            packRasters.Add(DotRaster);
-        }
-        waiting.Clear();
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var t = tasks[i];
-            if (!t.IsCompleted) { waiting.Add(t); continue; }
-            if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
-            {
-                var path = paths[keys[i]];
-                if (reported.Add(path)) log.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
-                continue;
-            }
-            packItems.Add((raster.Width + 2 * Pad, raster.Height + 2 * Pad));
-            packKeys.Add(keys[i]);
-            packRasters.Add(raster);
-        }
-        if (append && packKeys.Count == 0)
-        {
-            LastBuildTime = clock.Elapsed;
-            return false;   // nothing new is ready: the textures stay
-        }
-        if (!append)
+        bool fresh = pixelsPerUnit != PixelsPerUnit || textures.Count == 0 || !AllPlacedWanted(sizes);
+        if (fresh)
         {
             ReleaseTextures();
             regions.Clear();
-            packedSizes.Clear();
+            pending.Clear();
+            placed.Clear();
             TexturePixels = 0;
+            PixelsPerUnit = pixelsPerUnit;
         }
-        PixelsPerUnit = pixelsPerUnit;
-        var (placements, pages) = AtlasPacker.Pack(packItems, PageSize);
-        for (int p = 0; p < pages.Count; p++)
+
+        // Place what is new: the sizes are known before the pixels are.
+        var items = new List<(int w, int h)>();
+        var slots = new List<Slot>();
+        if (fresh)
         {
-            int pw = pages[p].w, ph = pages[p].h;
-            // Each picture goes up on its own with its rim; nothing else of the page is ever sampled.
-            var tex = EmptyTexture(pw, ph);
-            textures.Add(tex);
-            TexturePixels += (long)pw * ph;
-            for (int i = 0; i < placements.Length; i++)
-            {
-                if (placements[i].Page != p) continue;
-                var r = packRasters[i];
-                int w = r.Width, h = r.Height;
-                UploadWithRim(tex, r, placements[i].X, placements[i].Y);
-                float x = placements[i].X + Pad, y = placements[i].Y + Pad;
-                regions[packKeys[i]] = new AtlasRegion(tex.Id, x / pw, y / ph, (x + w) / pw, (y + h) / ph, w, h) { Opaque = r.Opaque };
-                if (sizes.TryGetValue(packKeys[i], out var size)) packedSizes[packKeys[i]] = size;
-            }
+            items.Add((4 + 2 * Pad, 4 + 2 * Pad));
+            slots.Add(new Slot(WhiteKey, "", Task.FromResult<Raster?>(WhiteRaster), true));
+            items.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
+            slots.Add(new Slot(DotKey, "", Task.FromResult<Raster?>(DotRaster), true));
         }
-        if (!append)
+        foreach (var r in unique)
+        {
+            if (placed.ContainsKey(r.Key)) continue;
+            var (w, h) = sizes[r.Key];
+            placed[r.Key] = (w, h);
+            items.Add((w + 2 * Pad, h + 2 * Pad));
+            slots.Add(new Slot(r.Key, r.Path, Store.Get(r.Path, w, h), r.Now));
+        }
+        if (items.Count > 0)
+        {
+            var (placements, pages) = AtlasPacker.Pack(items, PageSize);
+            int first = textures.Count;
+            foreach (var (pw, ph) in pages)
+            {
+                textures.Add(EmptyTexture(pw, ph));
+                TexturePixels += (long)pw * ph;
+            }
+            for (int i = 0; i < slots.Count; i++)
+                pending.Add(slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y });
+        }
+
+        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
+        var now = new List<Task<Raster?>>();
+        foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
+        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+
+        // Up with every picture that is ready; its pixels are let go.
+        bool changed = fresh;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var sl = pending[i];
+            if (!sl.Pixels.IsCompleted) continue;
+            pending.RemoveAt(i--);
+            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } raster)
+            {
+                if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
+                continue;
+            }
+            var tex = textures[sl.Page];
+            UploadWithRim(tex, raster, sl.X, sl.Y);
+            float x = sl.X + Pad, y = sl.Y + Pad;
+            int w = raster.Width, h = raster.Height;
+            regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = raster.Opaque };
+            if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
+            changed = true;
+        }
+        if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
             var wr = regions[WhiteKey];
@@ -181,25 +170,30 @@ public sealed unsafe class SpriteAtlas : IDisposable
             White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
             Dot = regions[DotKey];
         }
-        for (int i = 0; i < packKeys.Count; i++)
-            if (sizes.TryGetValue(packKeys[i], out var size)) Store.Uploaded(paths[packKeys[i]], size.w, size.h);
-        var keep = new HashSet<(string, int, int)>();
-        foreach (var (key, size) in sizes) keep.Add((paths[key], size.w, size.h));
-        Store.Trim(keep);
-        if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
-        rasterizedBefore = Store.Rasterized;
+        if (changed)
+        {
+            var keep = new HashSet<(string, int, int)>();
+            foreach (var r in unique) keep.Add((r.Path, sizes[r.Key].w, sizes[r.Key].h));
+            Store.Trim(keep);
+            if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
+            rasterizedBefore = Store.Rasterized;
+        }
         LastBuildTime = clock.Elapsed;
-        return true;
+        return changed;
     }
 
-    // Size of every picture in the textures now.
-    readonly Dictionary<object, (int w, int h)> packedSizes = new(ReferenceEqualityComparer.Instance);
+    /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
+    readonly record struct Slot(object Key, string Path, Task<Raster?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0);
+
+    // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
+    readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
+    readonly List<Slot> pending = new();
     int rasterizedBefore;
     byte[] rim = [];
 
-    bool AllPackedWanted(Dictionary<object, (int w, int h)> sizes)
+    bool AllPlacedWanted(Dictionary<object, (int w, int h)> sizes)
     {
-        foreach (var (key, size) in packedSizes)
+        foreach (var (key, size) in placed)
             if (!sizes.TryGetValue(key, out var want) || want != size) return false;
         return true;
     }
@@ -301,7 +295,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         ReleaseTextures();
         regions.Clear();
-        packedSizes.Clear();
+        pending.Clear();
+        placed.Clear();
         Store.Dispose();
     }
 }
