@@ -9,6 +9,9 @@ namespace Pebbleton.Desktop.Render;
 /// <summary>A picture's pixels at one size: premultiplied RGBA, and whether every pixel is fully opaque.</summary>
 public sealed record Raster(byte[] Pixels, int Width, int Height, bool Opaque);
 
+/// <summary>A picture ready to go up: its pixels in memory, or the cache file that holds them.</summary>
+public sealed record PictureSource(Raster? Pixels, string? File, int Width, int Height, bool Opaque);
+
 /// <summary>
 /// Rasterized pictures by file content and pixel size, made on worker threads. Kept in memory across scene changes up
 /// to a budget (least recently used go first) and on disk in the cache folder, so a revisit and a warm start
@@ -26,6 +29,7 @@ public sealed class RasterStore : IDisposable
     readonly string? diskDir;
     readonly long memoryBudget;
     readonly ConcurrentDictionary<(string path, int w, int h), Task<Raster?>> made = new();
+    readonly ConcurrentDictionary<(string path, int w, int h), Task<PictureSource?>> located = new();
     readonly ConcurrentDictionary<string, string?> contentKeys = new();
     readonly ConcurrentDictionary<string, string> failures = new();
     readonly Dictionary<(string, int, int), long> lastUse = new();
@@ -70,16 +74,66 @@ public sealed class RasterStore : IDisposable
             TaskCreationOptions.DenyChildAttach, workers));
     }
 
-    Raster? Make(string path, int w, int h)
+    /// <summary>
+    /// Where the pixels of a file at a size will be: with a disk cache, the worker only makes sure the cache file is
+    /// there (rasterizing it when it is not) and holds no pixels; without one, the pixels themselves.
+    /// </summary>
+    public Task<PictureSource?> Locate(string path, int w, int h)
+    {
+        if (diskDir is null)
+            return Get(path, w, h).ContinueWith(t => t.IsCompletedSuccessfully && t.Result is { } r ? new PictureSource(r, null, w, h, r.Opaque) : null,
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return located.GetOrAdd((path, w, h), k => Task.Factory.StartNew(() => LocateNow(k.path, k.w, k.h), CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach, workers));
+    }
+
+    PictureSource? LocateNow(string path, int w, int h)
+    {
+        var file = CacheFile(path, w, h);
+        if (file is not null && Header(file, w, h) is { } opaque)
+        {
+            onDisk[(path, w, h)] = true;
+            Interlocked.Increment(ref diskHits);
+            return new PictureSource(null, file, w, h, opaque);
+        }
+        if (Rasterize(path, w, h, file) is not { } raster) return null;
+        // The pixels are on disk now: they are read from there when they go up, not held until then.
+        return onDisk.ContainsKey((path, w, h)) ? new PictureSource(null, file, w, h, raster.Opaque) : new PictureSource(raster, null, w, h, raster.Opaque);
+    }
+
+    /// <summary>Reads a cache file's pixels into <paramref name="into"/> (at least w × h × 4 bytes); false when it cannot.</summary>
+    public static bool ReadPixels(string file, int w, int h, byte[] into)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (!HeaderOk(fs, w, h, out _)) return false;
+            fs.ReadExactly(into, 0, w * h * 4);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    string? CacheFile(string path, int w, int h)
     {
         var content = ContentKey(path);
-        var file = content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
+        return content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
+    }
+
+    Raster? Make(string path, int w, int h)
+    {
+        var file = CacheFile(path, w, h);
         if (file is not null && Read(file, w, h) is { } cached)
         {
             onDisk[(path, w, h)] = true;
             Interlocked.Increment(ref diskHits);
             return cached;
         }
+        return Rasterize(path, w, h, file);
+    }
+
+    Raster? Rasterize(string path, int w, int h, string? file)
+    {
         _ = SkiaLimits.Value;
         Raster raster;
         (Lazy<SKPicture?> picture, int users) entry;
@@ -140,17 +194,35 @@ public sealed class RasterStore : IDisposable
         try
         {
             using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            long expected = HeaderBytes + (long)w * h * 4;
-            if (fs.Length != expected) return null;
-            Span<byte> head = stackalloc byte[HeaderBytes];
-            fs.ReadExactly(head);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
-                || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return null;
+            if (!HeaderOk(fs, w, h, out bool opaque)) return null;
             var px = GC.AllocateUninitializedArray<byte>(w * h * 4);   // every byte is read over
             fs.ReadExactly(px);
-            return new Raster(px, w, h, head[12] == 1);
+            return new Raster(px, w, h, opaque);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Whether a cache file holds a picture of this size (and whether it is opaque), without its pixels.</summary>
+    static bool? Header(string file, int w, int h)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return HeaderOk(fs, w, h, out bool opaque) ? opaque : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static bool HeaderOk(FileStream fs, int w, int h, out bool opaque)
+    {
+        opaque = false;
+        if (fs.Length != HeaderBytes + (long)w * h * 4) return false;
+        Span<byte> head = stackalloc byte[HeaderBytes];
+        fs.ReadExactly(head);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
+            || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return false;
+        opaque = head[12] == 1;
+        return true;
     }
 
     bool Write(string file, Raster r)
@@ -197,10 +269,21 @@ public sealed class RasterStore : IDisposable
     public void Uploaded(string path, int w, int h)
     {
         var key = (path, w, h);
+        if (located.TryGetValue(key, out var l) && l.IsCompleted) located.TryRemove(key, out _);
         if (!onDisk.ContainsKey(key) || !made.TryGetValue(key, out var t) || !t.IsCompleted) return;
         made.TryRemove(key, out _);
         lock (lastUse) lastUse.Remove(key);
         if (t.IsCompletedSuccessfully && t.Result is { } r) LetGoBytes += r.Pixels.LongLength;
+    }
+
+    /// <summary>The cache file of a picture could not be read back: the next time it is made afresh.</summary>
+    public void Unreadable(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        located.TryRemove(key, out _);
+        made.TryRemove(key, out _);
+        onDisk.TryRemove(key, out _);
+        if (CacheFile(path, w, h) is { } file) try { File.Delete(file); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Bytes of pixels let go since the start.</summary>
@@ -230,6 +313,7 @@ public sealed class RasterStore : IDisposable
     public void Dispose()
     {
         made.Clear();
+        located.Clear();
         lock (lastUse) lastUse.Clear();
     }
 }

@@ -63,7 +63,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var r in requests)
         {
             var (w, h) = PixelSize(r, pixelsPerUnit);
-            Store.Get(r.Path, w, h);
+            Store.Locate(r.Path, w, h);
         }
     }
 
@@ -112,9 +112,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
         if (fresh)
         {
             items.Add((4 + 2 * Pad, 4 + 2 * Pad));
-            slots.Add(new Slot(WhiteKey, "", Task.FromResult<Raster?>(WhiteRaster), true));
+            slots.Add(new Slot(WhiteKey, "", Task.FromResult<PictureSource?>(new(WhiteRaster, null, 4, 4, true)), true));
             items.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
-            slots.Add(new Slot(DotKey, "", Task.FromResult<Raster?>(DotRaster), true));
+            slots.Add(new Slot(DotKey, "", Task.FromResult<PictureSource?>(new(DotRaster, null, DotSize, DotSize, false)), true));
         }
         foreach (var r in unique)
         {
@@ -122,7 +122,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             var (w, h) = sizes[r.Key];
             placed[r.Key] = (w, h);
             items.Add((w + 2 * Pad, h + 2 * Pad));
-            slots.Add(new Slot(r.Key, r.Path, Store.Get(r.Path, w, h), r.Now));
+            slots.Add(new Slot(r.Key, r.Path, Store.Locate(r.Path, w, h), r.Now));
         }
         if (items.Count > 0)
         {
@@ -138,7 +138,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
 
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
-        var now = new List<Task<Raster?>>();
+        var now = new List<Task<PictureSource?>>();
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
@@ -149,16 +149,31 @@ public sealed unsafe class SpriteAtlas : IDisposable
             var sl = pending[i];
             if (!sl.Pixels.IsCompleted) continue;
             pending.RemoveAt(i--);
-            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } raster)
+            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
             {
                 if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
                 continue;
             }
+            int w = src.Width, h = src.Height;
+            byte[] px;
+            if (src.Pixels is { } raster) px = raster.Pixels;
+            else
+            {
+                // Straight from the cache file into one buffer kept for it.
+                if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
+                if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
+                {
+                    Store.Unreadable(sl.Path, w, h);
+                    if (!sl.Again) pending.Insert(i + 1, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
+                    else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
+                    continue;
+                }
+                px = readBuffer;
+            }
             var tex = textures[sl.Page];
-            UploadWithRim(tex, raster, sl.X, sl.Y);
+            UploadWithRim(tex, px, w, h, src.Opaque, sl.X, sl.Y);
             float x = sl.X + Pad, y = sl.Y + Pad;
-            int w = raster.Width, h = raster.Height;
-            regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = raster.Opaque };
+            regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = src.Opaque };
             if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
             changed = true;
         }
@@ -183,13 +198,13 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<Raster?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0);
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
 
     // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
     readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> pending = new();
     int rasterizedBefore;
-    byte[] rim = [];
+    byte[] rim = [], readBuffer = [];
 
     bool AllPlacedWanted(Dictionary<object, (int w, int h)> sizes)
     {
@@ -211,13 +226,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// A picture into a texture at (x, y) with a rim of <see cref="Pad"/> pixels around it: transparent, or for an
     /// opaque picture its edge repeated, so filtering at its edge stays opaque.
     /// </summary>
-    void UploadWithRim(Texture2D tex, Raster r, int x, int y)
+    void UploadWithRim(Texture2D tex, byte[] px, int w, int h, bool opaque, int x, int y)
     {
-        int w = r.Width, h = r.Height, rw = w + 2 * Pad;
-        fixed (byte* src = r.Pixels) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
+        int rw = w + 2 * Pad;
+        fixed (byte* src = px) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
         int need = Math.Max(rw, h) * Pad * 4;
         if (rim.Length < need) rim = new byte[need];
-        var px = r.Pixels;
         fixed (byte* strip = rim)
         {
             // left and right: Pad pixels a row
@@ -226,7 +240,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 int col = side == 0 ? 0 : w - 1;
                 for (int row = 0; row < h; row++)
                     for (int k = 0; k < Pad; k++)
-                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, r.Opaque);
+                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, opaque);
                 Rlgl.UpdateTexture(tex.Id, side == 0 ? x : x + Pad + w, y + Pad, Pad, h, tex.Format, strip);
             }
             // top and bottom: whole rows with their corners
@@ -235,7 +249,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 int line = side == 0 ? 0 : h - 1;
                 for (int k = 0; k < Pad; k++)
                     for (int c = 0; c < rw; c++)
-                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, r.Opaque);
+                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, opaque);
                 Rlgl.UpdateTexture(tex.Id, x, side == 0 ? y : y + Pad + h, rw, Pad, tex.Format, strip);
             }
         }
