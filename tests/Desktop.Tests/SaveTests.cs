@@ -44,12 +44,39 @@ public class SaveTests
         Assert.Contains("'Sleep': 99999999999 is not a 32-bit integer", File.ReadAllText(Path.Combine(data, "logs", "pebbleton.log")));
 
         // after the temp file is renamed over the old one, the folder itself is opened and synced
-        var calls = File.ReadAllLines(trace);
+        var calls = Joined(File.ReadAllLines(trace));
         var prefs = Regex.Escape(Path.Combine(data, "preferences.json"));
         int rename = Array.FindIndex(calls, l => Regex.IsMatch(l, $@"rename\w*\(.*""{prefs}\.tmp"".*""{prefs}"".*\)\s+= 0"));
         Assert.True(rename >= 0, "no rename of the temp file in the trace");
-        var open = calls.Skip(rename).Select(l => Regex.Match(l, $@"openat\(AT_FDCWD, ""{Regex.Escape(data)}"", O_RDONLY[^)]*\)\s+= (\d+)")).FirstOrDefault(m => m.Success);
+        // by the thread that renamed it (other threads may open the folder meanwhile)
+        var thread = calls[rename].Split(' ', 2)[0] + " ";
+        var after = calls.Skip(rename).Where(l => l.StartsWith(thread, StringComparison.Ordinal)).ToArray();
+        var open = after.Select(l => Regex.Match(l, $@"openat\(AT_FDCWD, ""{Regex.Escape(data)}"", O_RDONLY[^)]*\)\s+= (\d+)")).FirstOrDefault(m => m.Success);
         Assert.True(open is not null, "the data folder is not opened after the rename");
-        Assert.Contains(calls.Skip(rename), l => Regex.IsMatch(l, $@"fsync\({open!.Groups[1].Value}\)\s+= 0"));
+        Assert.Contains(after, l => Regex.IsMatch(l, $@"fsync\({open!.Groups[1].Value}\)\s+= 0"));
+    }
+
+    /// <summary>
+    /// The trace with each call whole: when another thread makes a call meanwhile, strace writes one as
+    /// "pid name(args &lt;unfinished ...&gt;" and later "pid &lt;... name resumed&gt;rest".
+    /// </summary>
+    static string[] Joined(string[] lines)
+    {
+        var open = new Dictionary<string, int>();
+        var result = new List<string>();
+        foreach (var line in lines)
+        {
+            var pid = line.Split(' ', 2)[0];
+            var resumed = Regex.Match(line, @"^\S+\s+<\.\.\. \w+ resumed>(.*)$");
+            if (resumed.Success && open.Remove(pid, out int at)) { result[at] += resumed.Groups[1].Value; continue; }
+            if (line.EndsWith(" <unfinished ...>", StringComparison.Ordinal))
+            {
+                open[pid] = result.Count;
+                result.Add(line[..^" <unfinished ...>".Length]);
+                continue;
+            }
+            result.Add(line);
+        }
+        return result.ToArray();
     }
 }

@@ -25,20 +25,41 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> finished = new();
     readonly HashSet<AudioClip> failed = new(ReferenceEqualityComparer.Instance);
+    readonly object gate = new();
+    readonly Task<bool> opening;
     float master = 1f;
-    bool opened;
+    bool ready;
+    bool opened = true;
 
+    /// <summary>Starts opening the sound device on a worker (a sound system can take a while to answer); the first sound waits for it.</summary>
     public RaylibAudioBackend(Log log)
     {
         this.log = log;
-        Raylib.InitAudioDevice();
-        opened = true;
-        Available = Raylib.IsAudioDeviceReady();
-        if (Available) Raylib.SetMasterVolume(master);
-        else log.Warning("no sound device: the game runs silent");
+        opening = Task.Run(() =>
+        {
+            bool ok;
+            try
+            {
+                AlsaQuiet.Apply();
+                Raylib.InitAudioDevice();
+                ok = Raylib.IsAudioDeviceReady();
+            }
+            catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+            {
+                log.Warning($"no sound: {ex.Message}");
+                return false;
+            }
+            lock (gate)
+            {
+                ready = ok;
+                if (ok) Raylib.SetMasterVolume(master);
+            }
+            if (!ok) log.Warning("no sound device: the game runs silent");
+            return ok;
+        });
     }
 
-    public bool Available { get; }
+    public bool Available => opening.GetAwaiter().GetResult();
     public int VoiceCount => voices.Count;
     public int ClipCount => clips.Count;
 
@@ -54,31 +75,34 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         Raylib.PlaySound(sound);
     }
 
-    public void Stop(int voice) { if (Available) Release(voice); }
+    public void Stop(int voice) { if (voices.Count > 0) Release(voice); }
 
     public void SetVolume(int voice, float volume)
     {
-        if (!Available || !voices.TryGetValue(voice, out var v)) return;
+        if (!voices.TryGetValue(voice, out var v)) return;
         v.Volume = volume;
         Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
     }
 
     public void SetMasterVolume(float volume)
     {
-        master = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
-        if (Available) Raylib.SetMasterVolume(master);
+        lock (gate)
+        {
+            master = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+            if (ready) Raylib.SetMasterVolume(master);   // else the device takes it as it opens
+        }
     }
 
     public void Pause(int voice)
     {
-        if (!Available || !voices.TryGetValue(voice, out var v)) return;
+        if (!voices.TryGetValue(voice, out var v)) return;
         v.Paused = true;
         Raylib.PauseSound(v.Sound);
     }
 
     public void Resume(int voice, AudioClip clip, float volume, bool loop, float position)
     {
-        if (Available && voices.TryGetValue(voice, out var v) && ReferenceEquals(v.Clip, clip))
+        if (voices.TryGetValue(voice, out var v) && ReferenceEquals(v.Clip, clip))
         {
             v.Loop = loop;
             v.Paused = false;
@@ -91,7 +115,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     /// <summary>Once a frame: loops restart, finished voices hand their sound back.</summary>
     public void Pump()
     {
-        if (!Available || voices.Count == 0) return;
+        if (voices.Count == 0) return;
         foreach (var (id, v) in voices)
         {
             if (v.Paused || Raylib.IsSoundPlaying(v.Sound)) continue;
@@ -145,7 +169,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     {
         if (!opened) return;
         opened = false;
-        if (Available)
+        bool open;
+        try { open = Available; } catch (Exception) { open = false; }
+        if (open)
         {
             foreach (var v in voices.Values) { Raylib.StopSound(v.Sound); Raylib.UnloadSoundAlias(v.Sound); }
             foreach (var pool in spare.Values) foreach (var s in pool) Raylib.UnloadSoundAlias(s);

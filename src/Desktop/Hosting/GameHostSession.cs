@@ -16,18 +16,22 @@ public sealed class GameHostSession : IGameSession
     public GameHostSession(RuntimeOptions game, Func<ImageData?>? screenReader = null)
     {
         if (game.AssetsDir.Length == 0) game = game with { AssetsDir = GameHost.FindAssets() };
-        // the program writes DATA/logs/pebbleton.log itself, from its first line
-        services = DesktopServices.Create(game.DataDir, game.CacheDir,
-            Path.Combine(game.AssetsDir, "config", "remote-defaults.json"), game.Log, logFile: false, screenReader);
+        // the services start on a worker while the game's files are read; the program writes DATA/logs/pebbleton.log
+        // itself, from its first line
+        var options = game;
+        var starting = Task.Run(() => DesktopServices.Create(options.DataDir, options.CacheDir,
+            Path.Combine(options.AssetsDir, "config", "remote-defaults.json"), options.Log, logFile: false, screenReader));
         try
         {
-            host = GameHost.Create(game with { Services = services, ComponentAssemblies = [typeof(Pebbleton.Game.Shell.SoundManager).Assembly] });
+            host = GameHost.Create(game with { ComponentAssemblies = [typeof(Pebbleton.Game.Shell.SoundManager).Assembly] },
+                () => starting.GetAwaiter().GetResult());
         }
         catch
         {
-            services.Dispose();
+            try { starting.GetAwaiter().GetResult().Dispose(); } catch (Exception) { }
             throw;
         }
+        services = starting.Result;
         monkey = new Monkey(game.Seed);
     }
 

@@ -11,7 +11,12 @@ public static partial class X11Display
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>Whether a window can be opened; <paramref name="reason"/> says why not.</summary>
+    static IntPtr held;
+
+    /// <summary>
+    /// Whether a window can be opened; <paramref name="reason"/> says why not. The test connection is kept until
+    /// <see cref="Release"/>: a window opened just after it was closed takes a good deal longer to open.
+    /// </summary>
     public static bool IsUsable(out string reason)
     {
         if (!OperatingSystem.IsLinux()) { reason = ""; return true; }
@@ -29,7 +34,8 @@ public static partial class X11Display
                 reason = $"cannot open the X display '{name}'";
                 return false;
             }
-            XCloseDisplay(d);
+            Release();
+            held = d;
             reason = "";
             return true;
         }
@@ -38,5 +44,13 @@ public static partial class X11Display
             reason = "the X11 client library (libX11.so.6) is not installed";
             return false;
         }
+    }
+
+    /// <summary>Closes the test connection (once the window is open).</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
     }
 }

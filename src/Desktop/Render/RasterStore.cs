@@ -53,9 +53,14 @@ public sealed class RasterStore : IDisposable
     {
         this.svg = svg;
         this.log = log;
-        diskDir = cacheDir is null ? null : Path.Combine(cacheDir, "rasters");
+        diskDir = cacheDir is null ? null : Path.Combine(cacheDir, FolderName);
         this.memoryBudget = memoryBudget;
     }
+
+    const string FolderName = "rasters";
+
+    /// <summary>Whether pictures were kept in this cache folder before (false on a first start).</summary>
+    public static bool HasKept(string? cacheDir) => cacheDir is not null && Directory.Exists(Path.Combine(cacheDir, FolderName));
 
     /// <summary>Why a file gave no picture, when it did not.</summary>
     public string? FailureOf(string path) => failures.TryGetValue(path, out var f) ? f : null;

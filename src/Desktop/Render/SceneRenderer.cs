@@ -56,13 +56,14 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Before the window opens: gathers the scene's pictures and starts rasterizing them for a window of that size,
-    /// so the first frame only packs and uploads.
+    /// Before the window opens (on a worker): gathers the scene's pictures, rasterizes them for a window of that size
+    /// and packs their pages, so the first frame only uploads.
     /// </summary>
     public void Prewarm(Runtime rt, Letterbox box)
     {
         Watch(rt);
         StartScene(rt, rt.Scenes.Active, box.Scale);
+        Atlas.PackAhead(requests, box.Scale);
     }
 
     /// <summary>Gathers every picture a newly loaded scene can show and starts rasterizing them on workers.</summary>
@@ -315,7 +316,7 @@ public sealed class SceneRenderer : IDisposable
     void Collect(SceneObject o, bool shown)
     {
         shown &= o.ActiveSelf;
-        bool now = collectingNow && shown;
+        bool now = collectingNow && shown && NearCanvas(o);
         var comps = o.Components;
         for (int k = 0; k < comps.Count; k++)
         {
@@ -426,6 +427,26 @@ public sealed class SceneRenderer : IDisposable
         if (e is null) return false;
         return e == typeof(Sprite) || typeof(SceneObject).IsAssignableFrom(e) || (e.IsClass && !typeof(EngineObject).IsAssignableFrom(e) && !typeof(Asset).IsAssignableFrom(e)
             && e.GetFields().Any(f => f.FieldType == typeof(Sprite)));
+    }
+
+    /// <summary>
+    /// Whether the object's rectangle (its place, when it has none) is on the canvas or within half a canvas of it:
+    /// what lies further out (a screen kept out of sight) does not hold up a scene's first frame.
+    /// </summary>
+    static bool NearCanvas(SceneObject o)
+    {
+        var m = o.WorldMatrix;
+        var size = o.Size;
+        float x0 = -o.Pivot.X * size.X, y0 = -o.Pivot.Y * size.Y;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int k = 0; k < 4; k++)
+        {
+            var p = Vector2.Transform(new Vector2(x0 + (k & 1) * size.X, y0 + (k >> 1) * size.Y), m);
+            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+        }
+        float w = Runtime.CanvasWidth, h = Runtime.CanvasHeight;
+        return maxX >= -w && minX <= w && maxY >= -h && minY <= h;
     }
 
     static float ScaleOf(SceneObject o)

@@ -67,6 +67,39 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
     }
 
+    // Pixels read ahead for the next build, whose thread then only uploads them.
+    Dictionary<object, PictureSource>? ahead;
+
+    /// <summary>
+    /// On the calling worker thread: waits for the pictures shown at once and reads their pixels, so that the next
+    /// build only uploads them (no GPU needed here).
+    /// </summary>
+    public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    {
+        var tasks = new Dictionary<object, Task<PictureSource?>>(ReferenceEqualityComparer.Instance);
+        foreach (var r in requests)
+        {
+            if (!r.Now || tasks.ContainsKey(r.Key)) continue;
+            var (w, h) = PixelSize(r, pixelsPerUnit);
+            tasks[r.Key] = Store.Locate(r.Path, w, h);
+        }
+        // Waiting on one task made of all keeps this thread from rasterizing any of them itself.
+        if (tasks.Count > 0) Task.WhenAll(tasks.Values).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        var read = new Dictionary<object, PictureSource>(ReferenceEqualityComparer.Instance);
+        foreach (var (key, t) in tasks)
+        {
+            if (!t.IsCompletedSuccessfully || t.Result is not { } src) continue;
+            if (src.Pixels is null)
+            {
+                var px = GC.AllocateUninitializedArray<byte>(src.Width * src.Height * 4);
+                if (!RasterStore.ReadPixels(src.File!, src.Width, src.Height, px)) continue;
+                src = src with { Pixels = new Raster(px, src.Width, src.Height, src.Opaque) };
+            }
+            read[key] = src;
+        }
+        Volatile.Write(ref ahead, read);
+    }
+
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
 
     /// <summary>Pixel size a request is rasterized at.</summary>
@@ -106,6 +139,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
             PixelsPerUnit = pixelsPerUnit;
         }
 
+        var early = Interlocked.Exchange(ref ahead, null);
+
         // Place what is new: the sizes are known before the pixels are.
         var items = new List<(int w, int h)>();
         var slots = new List<Slot>();
@@ -122,7 +157,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
             var (w, h) = sizes[r.Key];
             placed[r.Key] = (w, h);
             items.Add((w + 2 * Pad, h + 2 * Pad));
-            slots.Add(new Slot(r.Key, r.Path, Store.Locate(r.Path, w, h), r.Now));
+            var pixels = early is not null && early.TryGetValue(r.Key, out var src) && (src.Width, src.Height) == (w, h)
+                ? Task.FromResult<PictureSource?>(src) : Store.Locate(r.Path, w, h);
+            slots.Add(new Slot(r.Key, r.Path, pixels, r.Now));
         }
         if (items.Count > 0)
         {

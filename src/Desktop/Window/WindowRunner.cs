@@ -17,13 +17,15 @@ public sealed class WindowRunner
     readonly SceneRenderer renderer;
     readonly InputBridge input = new();
     readonly Action draw;
+    readonly string assetsDir;
     Letterbox box;
     readonly PictureShake shake = new();
     bool drawn;
     Task<byte[]>? icon;
 
-    WindowRunner(Options options, Log log, IGameSession session, SceneRenderer renderer)
+    WindowRunner(Options options, Log log, IGameSession session, SceneRenderer renderer, string assetsDir)
     {
+        this.assetsDir = assetsDir;
         this.options = options;
         this.log = log;
         this.session = session;
@@ -43,31 +45,39 @@ public sealed class WindowRunner
         var log = settings.Log;
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // Work that needs no window runs first or alongside opening it: glyphs, sound, the first scene, its pictures.
+        // The window opens as soon as it can; what needs no window runs beside it on workers: the glyphs, the sound
+        // device, the game with its first scene and the pictures that scene shows.
         var font = SceneRenderer.PrepareFont(settings.AssetsDir);
-        var icon = WindowIcon.Prepare(settings.AssetsDir);
+        // On a first start nothing is rasterized yet and the first scene's pictures need the SVG library: it starts
+        // now, making the window icon. Otherwise the icon waits for the first frame.
+        var icon = RasterStore.HasKept(settings.CacheDir) ? null : WindowIcon.Prepare(settings.AssetsDir);
         RaylibAudioBackend? audio = null;
         SceneRenderer? renderer = null;
         IGameSession? session = null;
-        Task<IGameSession>? making = null;
+        Task<(IGameSession, SceneRenderer, long)>? making = null;
         bool windowOpen = false;
         try
         {
-            AlsaQuiet.Apply();
             audio = new RaylibAudioBackend(log);
-            var audioMs = clock.ElapsedMilliseconds;
-            // The game is made and its first scene loaded on a worker while the window opens.
-            making = Task.Run(() => SessionFactory.Create(settings with { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight, Audio = audio },
-                o.Demo, ReadScreen));
-            var made = renderer = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
-            var warming = making.ContinueWith(t =>
+            var game = settings with { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight, Audio = audio };
+            var rendererMade = new TaskCompletionSource<SceneRenderer>();
+            making = Task.Run(() =>
             {
-                var s = t.GetAwaiter().GetResult();
-                s.Start();
-                made.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
-                return (s, made, clock.ElapsedMilliseconds);
-            }, TaskScheduler.Default);
-            var sceneMs = clock.ElapsedMilliseconds;
+                var r = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
+                rendererMade.SetResult(r);
+                var s = SessionFactory.Create(game, o.Demo, ReadScreen);
+                try
+                {
+                    s.Start();
+                    r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
+                }
+                catch
+                {
+                    s.Shutdown();
+                    throw;
+                }
+                return (s, r, clock.ElapsedMilliseconds);
+            });
 
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
@@ -77,25 +87,32 @@ public sealed class WindowRunner
                 return Program.ExitFailure;
             }
             windowOpen = true;
-            // While the first scene is still loading: the glyphs go up to the GPU.
-            Task.WaitAny(font, warming);
-            if (!warming.IsCompleted) made.UploadFont();
-            long readyMs;
-            (session, renderer, readyMs) = warming.GetAwaiter().GetResult();
+            Platform.X11Display.Release();
+            var windowMs = clock.ElapsedMilliseconds;
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Rlgl.DisableBackfaceCulling();
             Raylib.SetTargetFPS(o.Fps);
-            log.Info($"sound {audioMs} ms; window open at {clock.ElapsedMilliseconds} ms, first scene ready at {readyMs} ms");
-            return new WindowRunner(o, log, session, renderer) { icon = icon }.Loop(audio);
+            // While the first scene is still loading, the glyphs go up to the GPU, and a clear quad is drawn once so the
+            // driver makes its shaders now rather than in the first frame.
+            if (!making.IsCompleted && rendererMade.Task.IsCompletedSuccessfully)
+            {
+                var early = rendererMade.Task.Result;
+                early.UploadFont();
+                if (!making.IsCompleted && early.Font is { } glyphs) WarmUpDrawing(glyphs.Texture);
+            }
+            long readyMs;
+            (session, renderer, readyMs) = making.GetAwaiter().GetResult();
+            log.Info($"window open at {windowMs} ms, first scene ready at {readyMs} ms");
+            return new WindowRunner(o, log, session, renderer, settings.AssetsDir) { icon = icon }.Loop(audio);
         }
         finally
         {
-            // A game made on the worker is shut down even when the window never opened or the scene failed.
+            // A game made on the worker is shut down even when the window never opened.
             if (session is null && making is { } m)
             {
                 try { m.Wait(); } catch (AggregateException) { }
-                if (m.IsCompletedSuccessfully) session = m.Result;
+                if (m.IsCompletedSuccessfully) (session, renderer, _) = m.Result;
             }
             session?.Shutdown();
             if (windowOpen) renderer?.Dispose();
@@ -139,6 +156,7 @@ public sealed class WindowRunner
             Raylib.EndDrawing();
             drawnThisFrame = false;
             audio.Pump();
+            if (frame == 0) icon ??= WindowIcon.Prepare(assetsDir);
             if (icon is { IsCompleted: true } made)
             {
                 // Set once it is ready, after the first frames rather than before them.
@@ -164,6 +182,15 @@ public sealed class WindowRunner
         }
         log.Info($"window closed after {frame} frames; peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
         return Program.ExitOk;
+    }
+
+    /// <summary>A fully clear quad, blended as pictures are (it leaves the back buffer as it was).</summary>
+    static void WarmUpDrawing(uint texture)
+    {
+        var at = System.Numerics.Vector2.Zero;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        QuadDrawer.Quad(texture, at, new(0, 4), new(4, 4), new(4, 0), at, at, at, at, new Tint(0, 0, 0, 0));
+        Raylib.EndBlendMode();   // draws the batch
     }
 
     static bool drawnThisFrame;

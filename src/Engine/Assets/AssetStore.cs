@@ -156,9 +156,19 @@ public sealed class AssetStore : IAssetResolver
         }
     }
 
+    /// <summary>Starts reading the sound recipes on a worker, beside the first scene's other files; a broken file is reported when a sound is asked for.</summary>
+    public void ReadAhead() => Task.Run(() =>
+    {
+        try { Recipes(); }
+        catch (Exception) { }
+    });
+
+    // a lock of its own: sprites need not wait while the recipes are read
+    readonly object recipeGate = new();
+
     Dictionary<string, SoundRecipe> Recipes()
     {
-        lock (gate)
+        lock (recipeGate)
         {
             if (recipes is not null) return recipes;
             recipes = recipePath is null ? new(StringComparer.Ordinal) : RecipeReader.ReadFile(recipePath);

@@ -21,7 +21,16 @@ public sealed class ComponentTypes
         AddAssembly(typeof(Component).Assembly);
     }
 
+    readonly List<Task> scanning = new();
+
+    /// <summary>Adds an assembly's component types; the scan runs on a worker and a lookup waits for it.</summary>
     public void AddAssembly(Assembly assembly)
+    {
+        var scan = Task.Run(() => Scan(assembly));
+        lock (scanning) scanning.Add(scan);
+    }
+
+    void Scan(Assembly assembly)
     {
         lock (gate)
         {
@@ -47,11 +56,11 @@ public sealed class ComponentTypes
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (asm.IsDynamic || !IsOurs(asm.GetName())) continue;
-            AddAssembly(asm);
+            Scan(asm);
             foreach (var r in asm.GetReferencedAssemblies())
             {
                 if (!IsOurs(r)) continue;
-                try { AddAssembly(Assembly.Load(r)); } catch (IOException) { } catch (BadImageFormatException) { }
+                try { Scan(Assembly.Load(r)); } catch (IOException) { } catch (BadImageFormatException) { }
             }
         }
     }
@@ -61,6 +70,13 @@ public sealed class ComponentTypes
     /// <summary>Finds a component type by simple name; on failure <paramref name="problem"/> says why.</summary>
     public bool TryFind(string name, out Type type, out string problem)
     {
+        Task[]? pending = null;
+        lock (scanning) if (scanning.Count > 0) pending = scanning.ToArray();
+        if (pending is not null)
+        {
+            Task.WaitAll(pending);
+            lock (scanning) scanning.RemoveAll(static t => t.IsCompleted);
+        }
         lock (gate)
         {
             if (!byName.ContainsKey(name)) ScanDomain(); // assemblies load lazily; look again before giving up

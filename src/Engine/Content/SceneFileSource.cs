@@ -14,6 +14,8 @@ public sealed class SceneFileSource : ISceneSource
     readonly SceneCompiler compiler;
     readonly Dictionary<string, PlanNode> plans = new(StringComparer.Ordinal);
     readonly Dictionary<string, SceneLoadException> failures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Task> preparing = new(StringComparer.Ordinal);
+    int generation;   // a reading started before the cache was cleared is not kept
 
     /// <param name="assetsRoot">The assets folder (holding scenes/ and prefabs/).</param>
     /// <param name="assets">Finds sprites, clips and other assets by name; it may be called from a worker thread.</param>
@@ -85,6 +87,71 @@ public sealed class SceneFileSource : ISceneSource
     /// <summary>Reads and checks a scene file and the prefabs it uses; safe from any thread. Throws <see cref="SceneLoadException"/>.</summary>
     public void Prepare(string sceneName) => PlanOf(sceneName);
 
+    /// <summary>
+    /// Starts reading and checking a scene on a worker, so a later <see cref="Build"/> finds it ready. A failure is
+    /// left for that build to meet again and report.
+    /// </summary>
+    public Task PrepareInBackground(string sceneName)
+    {
+        lock (gate)
+        {
+            if (plans.ContainsKey(sceneName) || failures.ContainsKey(sceneName)) return Task.CompletedTask;
+            if (preparing.TryGetValue(sceneName, out var running)) return running;
+            int started = generation;
+            // its own compiler, so play (a prefab made, another scene) never waits for this one's files
+            var task = Task.Run(() =>
+            {
+                PlanNode? plan = null;
+                try { plan = new SceneCompiler(AssetsRoot, Types, Assets).CompileScene(ScenePath(sceneName)); }
+                catch (Exception) { }   // the build meets it again and reports it
+                lock (gate)
+                {
+                    if (started != generation) return;
+                    if (plan is not null) plans.TryAdd(sceneName, plan);
+                    preparing.Remove(sceneName);
+                }
+            });
+            preparing[sceneName] = task;
+            return task;
+        }
+    }
+
+    /// <summary>
+    /// Starts reading, one after another on a worker, the scenes of the build list that a scene's fields name (where
+    /// its buttons lead, the place a loading screen goes on to), so going there does not wait for their files.
+    /// </summary>
+    public Task PrepareNext(string sceneName, BuildList build)
+    {
+        PlanNode? plan;
+        lock (gate) plans.TryGetValue(sceneName, out plan);
+        if (plan is null) return Task.CompletedTask;
+        var names = new List<string>();
+        NamedScenes(plan, build, names);
+        names.Remove(sceneName);
+        if (names.Count == 0) return Task.CompletedTask;
+        return Task.Run(async () =>
+        {
+            foreach (var n in names) await PrepareInBackground(n).ConfigureAwait(false);
+        });
+    }
+
+    static void NamedScenes(PlanNode node, BuildList build, List<string> into)
+    {
+        foreach (var pc in node.Components)
+            foreach (var (_, v) in pc.Values) NamedScenes(v, build, into);
+        foreach (var ch in node.Children) NamedScenes(ch, build, into);
+    }
+
+    static void NamedScenes(ValuePlan v, BuildList build, List<string> into)
+    {
+        switch (v)
+        {
+            case LiteralValue { Value: string s } when build.Contains(s) && !build.IsLockedAway(s) && !into.Contains(s): into.Add(s); break;
+            case ListValue list: foreach (var i in list.Items) NamedScenes(i, build, into); break;
+            case RecordValue rec: foreach (var (_, m) in rec.Members) NamedScenes(m, build, into); break;
+        }
+    }
+
     /// <summary>Creates the scene's root objects (not yet alive) with their fields set and references resolved.</summary>
     public IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime)
     {
@@ -107,12 +174,17 @@ public sealed class SceneFileSource : ISceneSource
         {
             plans.Clear();
             failures.Clear();
+            preparing.Clear();
+            generation++;
             compiler.ClearTemplates();
         }
     }
 
     PlanNode PlanOf(string sceneName)
     {
+        Task? running;
+        lock (gate) preparing.TryGetValue(sceneName, out running);
+        running?.Wait();   // read on a worker already: its result, not a second reading
         lock (gate)
         {
             if (plans.TryGetValue(sceneName, out var plan)) return plan;

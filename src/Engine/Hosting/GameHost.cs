@@ -29,14 +29,19 @@ public sealed class GameHost : IDisposable
     public long Frames { get; private set; }
 
     /// <summary>Reads the build list and scene files of the options' assets folder and makes the runtime over them.</summary>
-    public static GameHost Create(RuntimeOptions options)
+    /// <param name="services">The services, asked for only once the files are being read (they may be starting on a worker meanwhile).</param>
+    public static GameHost Create(RuntimeOptions options, Func<ServiceSet>? services = null)
     {
         if (options.AssetsDir.Length == 0) options = options with { AssetsDir = FindAssets() };
         var assets = new AssetStore(options.AssetsDir, options.Log);
+        assets.ReadAhead();
         var source = new SceneFileSource(options.AssetsDir, assets);
         foreach (var a in options.ComponentAssemblies) source.Types.AddAssembly(a);
         var build = source.ReadBuildList();
         build.DeveloperMode = options.Developer;
+        // the first scene's files are read on a worker while the runtime is made
+        if (FirstScene(build, options.StartScene) is { } first) source.PrepareInBackground(first);
+        if (services is not null) options = options with { Services = services() };
         var runtime = new Runtime(options with { Build = build, Source = source });
         return new GameHost(options, runtime, assets, source);
     }
@@ -82,6 +87,15 @@ public sealed class GameHost : IDisposable
             return false;
         }
         return scenes.LoadNow(name);
+    }
+
+    /// <summary>The scene a start would load, when the build list holds it (else the start says what is wrong).</summary>
+    static string? FirstScene(BuildList build, string? startScene)
+    {
+        var start = string.IsNullOrEmpty(startScene) ? "0" : startScene;
+        if (build.Contains(start)) return start;
+        return int.TryParse(start, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var index)
+            && build.NameAt(index) is { } name && !build.IsLockedAway(name) ? name : null;
     }
 
     /// <summary>Runs one frame; <paramref name="draw"/> runs after the update and before end-of-frame work.</summary>

@@ -36,6 +36,9 @@ public interface ISceneSource
 
     /// <summary>Creates the scene's root objects, not yet alive; the manager adds them to the scene.</summary>
     IReadOnlyList<SceneObject> Build(string sceneName, Runtime runtime);
+
+    /// <summary>After a scene has loaded: may start reading, on workers, the scenes it can lead to.</summary>
+    Task PrepareNext(string sceneName, BuildList build) => Task.CompletedTask;
 }
 
 /// <summary>A scene source of named builder functions.</summary>

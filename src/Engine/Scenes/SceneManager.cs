@@ -183,6 +183,7 @@ public sealed class SceneManager
         rt.Log.Info($"scene loaded: {name}");
         scene.AddRoots(roots);
         try { SceneLoaded?.Invoke(scene); } catch (Exception ex) { rt.Log.Error($"scene-loaded handler: {ex.Message}"); }
+        Source.PrepareNext(name, Build);
         return true;
     }
 

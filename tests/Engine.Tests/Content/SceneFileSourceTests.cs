@@ -152,6 +152,36 @@ public class SceneFileSourceTests
     }
 
     [Fact]
+    public async Task A_loaded_scene_reads_the_scenes_it_names_ahead_and_leaves_their_faults_to_their_own_load()
+    {
+        using var assets = new TempAssets(new Dictionary<string, string>
+        {
+            ["scenes/build.yaml"] = "- Start\n- Good\n- Broken\n",
+            ["scenes/Start.yaml"] = """
+                objects:
+                  - name: ToGood
+                    components: [ { Rover: { Title: Good } } ]
+                  - name: ToBroken
+                    components: [ { Rover: { Title: Broken } } ]
+                """,
+            ["scenes/Good.yaml"] = "objects:\n  - name: Here\n",
+            ["scenes/Broken.yaml"] = "objects:\n  - name: Bad\n    components: [ Nope ]\n",
+        });
+        var source = assets.Source();
+        using var rt = new Runtime(new RuntimeOptions { Build = source.ReadBuildList(), Source = source });
+        Assert.True(rt.Scenes.LoadNow("Start"));
+        await source.PrepareNext("Start", rt.Scenes.Build);
+        Assert.Equal(0, rt.Log.ErrorCount);   // read ahead quietly
+        File.Delete(Path.Combine(assets.Root, "scenes", "Good.yaml"));
+
+        Assert.True(rt.Scenes.LoadNow("Good"));   // from what was read ahead
+        Assert.NotNull(rt.Scenes.Active.FindPath("Here"));
+        Assert.False(rt.Scenes.LoadNow("Broken"));
+        Assert.Equal("Good", rt.Scenes.Active.Name);
+        Assert.Equal(1, rt.Log.ErrorCount);
+    }
+
+    [Fact]
     public void A_wired_button_calls_its_operations_when_clicked()
     {
         using var assets = Fixture();
