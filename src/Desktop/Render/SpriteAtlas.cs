@@ -179,12 +179,16 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
-        // Up with every picture that is ready; its pixels are let go.
+        // Up with every picture that is ready, those not shown yet a few at a time (a large scene's pictures spread
+        // over its first frames rather than holding up the first); the pixels are let go.
         bool changed = fresh;
+        long budget = UploadBytesPerBuild;
         for (int i = 0; i < pending.Count; i++)
         {
             var sl = pending[i];
             if (!sl.Pixels.IsCompleted) continue;
+            if (!sl.Now && !sl.Urgent && budget <= 0) continue;
+            if (!sl.Now && !sl.Urgent && sl.Pixels.IsCompletedSuccessfully && sl.Pixels.Result is { } next) budget -= (long)next.Width * next.Height * 4;
             pending.RemoveAt(i--);
             if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
             {
@@ -234,8 +238,27 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return changed;
     }
 
+    /// <summary>Bytes of pictures not shown yet that one build uploads at most.</summary>
+    const long UploadBytesPerBuild = 8L * 1024 * 1024;
+
+    /// <summary>
+    /// A picture the scene draws now whose pixels are not up yet: it goes up with the next build once it is ready,
+    /// ahead of the others. False when it is not waiting to go up.
+    /// </summary>
+    public bool Promote(object key)
+    {
+        for (int i = 0; i < pending.Count; i++)
+            if (ReferenceEquals(pending[i].Key, key))
+            {
+                pending[i] = pending[i] with { Urgent = true };
+                return true;
+            }
+        return false;
+    }
+
     /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false,
+        bool Urgent = false);
 
     // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
     readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
