@@ -67,37 +67,66 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
     }
 
-    // Pixels read ahead for the next build, whose thread then only uploads them.
-    Dictionary<object, PictureSource>? ahead;
+    /// <summary>Pages put together ahead for the next build, whose thread then only uploads them.</summary>
+    sealed record Ahead(float Scale, List<(object key, int w, int h)> Order, AtlasPacker.Placement[] Placements,
+        List<(int w, int h)> Pages, byte[][] Pixels, Dictionary<object, bool> Done);
+
+    Ahead? ahead;
 
     /// <summary>
-    /// On the calling worker thread: waits for the pictures shown at once and reads their pixels, so that the next
-    /// build only uploads them (no GPU needed here).
+    /// On the calling worker thread: places these pictures as the next build will, waits for those shown at once
+    /// and puts them into their pages' pixels, so that the next build only uploads the pages (no GPU needed here).
     /// </summary>
     public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        var tasks = new Dictionary<object, Task<PictureSource?>>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
+        var (unique, sizes) = Unique(requests, pixelsPerUnit);
+        var order = new List<(object, int, int)>();
+        var items = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
+        var tasks = new Task<PictureSource?>?[unique.Count];
+        for (int i = 0; i < unique.Count; i++)
         {
-            if (!r.Now || tasks.ContainsKey(r.Key)) continue;
-            var (w, h) = PixelSize(r, pixelsPerUnit);
-            tasks[r.Key] = Store.Locate(r.Path, w, h);
+            var r = unique[i];
+            var (w, h) = sizes[r.Key];
+            order.Add((r.Key, w, h));
+            items.Add((w + 2 * Pad, h + 2 * Pad));
+            if (r.Now) tasks[i] = Store.Locate(r.Path, w, h);
         }
+        var now = tasks.Where(t => t is not null).Select(t => t!).ToArray();
         // Waiting on one task made of all keeps this thread from rasterizing any of them itself.
-        if (tasks.Count > 0) Task.WhenAll(tasks.Values).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-        var read = new Dictionary<object, PictureSource>(ReferenceEqualityComparer.Instance);
-        foreach (var (key, t) in tasks)
+        if (now.Length > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        var (placements, pages) = AtlasPacker.Pack(items, PageSize);
+        var pixels = new byte[pages.Count][];
+        for (int p = 0; p < pages.Count; p++) pixels[p] = new byte[pages[p].w * pages[p].h * 4];
+        PutWithRim(pixels[placements[0].Page], pages[placements[0].Page].w, placements[0].X, placements[0].Y, WhiteRaster.Pixels, 4, 4, true);
+        PutWithRim(pixels[placements[1].Page], pages[placements[1].Page].w, placements[1].X, placements[1].Y, DotRaster.Pixels, DotSize, DotSize, false);
+        var done = new Dictionary<object, bool>(ReferenceEqualityComparer.Instance);   // put in, and whether opaque
+        byte[] read = [];
+        for (int i = 0; i < unique.Count; i++)
         {
-            if (!t.IsCompletedSuccessfully || t.Result is not { } src) continue;
-            if (src.Pixels is null)
+            if (tasks[i] is not { IsCompletedSuccessfully: true, Result: { } src }) continue;
+            int w = src.Width, h = src.Height;
+            byte[] px;
+            if (src.Pixels is { } raster) px = raster.Pixels;
+            else
             {
-                var px = GC.AllocateUninitializedArray<byte>(src.Width * src.Height * 4);
-                if (!RasterStore.ReadPixels(src.File!, src.Width, src.Height, px)) continue;
-                src = src with { Pixels = new Raster(px, src.Width, src.Height, src.Opaque) };
+                if (read.Length < w * h * 4) read = GC.AllocateUninitializedArray<byte>(w * h * 4);
+                if (!RasterStore.ReadPixels(src.File!, w, h, read)) continue;
+                px = read;
             }
-            read[key] = src;
+            var pl = placements[i + 2];
+            PutWithRim(pixels[pl.Page], pages[pl.Page].w, pl.X, pl.Y, px, w, h, src.Opaque);
+            done[unique[i].Key] = src.Opaque;
         }
-        Volatile.Write(ref ahead, read);
+        Volatile.Write(ref ahead, new Ahead(pixelsPerUnit, order, placements, pages, pixels, done));
+    }
+
+    static (List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes) Unique(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    {
+        var unique = new List<SpriteRequest>();
+        var sizes = new Dictionary<object, (int w, int h)>(ReferenceEqualityComparer.Instance);
+        foreach (var r in requests)
+            if (sizes.TryAdd(r.Key, PixelSize(r, pixelsPerUnit))) unique.Add(r);
+        return (unique, sizes);
     }
 
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
@@ -124,10 +153,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
         // Unique by key; sizes from the window scale.
-        var unique = new List<SpriteRequest>();
-        var sizes = new Dictionary<object, (int w, int h)>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
-            if (sizes.TryAdd(r.Key, PixelSize(r, pixelsPerUnit))) unique.Add(r);
+        var (unique, sizes) = Unique(requests, pixelsPerUnit);
         bool fresh = pixelsPerUnit != PixelsPerUnit || textures.Count == 0 || !AllPlacedWanted(sizes);
         if (fresh)
         {
@@ -140,6 +166,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
 
         var early = Interlocked.Exchange(ref ahead, null);
+        if (early is not null && !(fresh && early.Scale == pixelsPerUnit && SameOrder(early.Order, unique, sizes))) early = null;
 
         // Place what is new: the sizes are known before the pixels are.
         var items = new List<(int w, int h)>();
@@ -157,21 +184,31 @@ public sealed unsafe class SpriteAtlas : IDisposable
             var (w, h) = sizes[r.Key];
             placed[r.Key] = (w, h);
             items.Add((w + 2 * Pad, h + 2 * Pad));
-            var pixels = early is not null && early.TryGetValue(r.Key, out var src) && (src.Width, src.Height) == (w, h)
-                ? Task.FromResult<PictureSource?>(src) : Store.Locate(r.Path, w, h);
-            slots.Add(new Slot(r.Key, r.Path, pixels, r.Now));
+            var pixels = early is not null && early.Done.ContainsKey(r.Key) ? null : Store.Locate(r.Path, w, h);
+            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now));
         }
         if (items.Count > 0)
         {
-            var (placements, pages) = AtlasPacker.Pack(items, PageSize);
+            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
             int first = textures.Count;
-            foreach (var (pw, ph) in pages)
+            for (int p = 0; p < pages.Count; p++)
             {
-                textures.Add(EmptyTexture(pw, ph));
+                var (pw, ph) = pages[p];
+                textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
                 TexturePixels += (long)pw * ph;
             }
             for (int i = 0; i < slots.Count; i++)
-                pending.Add(slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y });
+            {
+                var sl = slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y };
+                if (early is not null && (i < 2 || early.Done.ContainsKey(sl.Key)))
+                {
+                    // up already with its page
+                    var (w, h) = i == 0 ? (4, 4) : i == 1 ? (DotSize, DotSize) : sizes[sl.Key];
+                    SetRegion(sl, w, h, i == 0 || (i > 1 && early.Done[sl.Key]));
+                    if (i > 1) Store.Uploaded(sl.Path, w, h);
+                }
+                else pending.Add(sl);
+            }
         }
 
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
@@ -211,13 +248,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 }
                 px = readBuffer;
             }
-            var tex = textures[sl.Page];
-            UploadWithRim(tex, px, w, h, src.Opaque, sl.X, sl.Y);
-            float x = sl.X + Pad, y = sl.Y + Pad;
-            regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = src.Opaque };
+            UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
+            SetRegion(sl, w, h, src.Opaque);
             if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
             changed = true;
         }
+        if (pending.Count == 0) { rim = []; readBuffer = []; }   // nothing waits to go up: no buffers kept for it
         if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -266,6 +302,21 @@ public sealed unsafe class SpriteAtlas : IDisposable
     int rasterizedBefore;
     byte[] rim = [], readBuffer = [];
 
+    void SetRegion(in Slot sl, int w, int h, bool opaque)
+    {
+        var tex = textures[sl.Page];
+        float x = sl.X + Pad, y = sl.Y + Pad;
+        regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque };
+    }
+
+    static bool SameOrder(List<(object key, int w, int h)> order, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
+    {
+        if (order.Count != unique.Count) return false;
+        for (int i = 0; i < order.Count; i++)
+            if (!ReferenceEquals(order[i].key, unique[i].Key) || (order[i].w, order[i].h) != sizes[unique[i].Key]) return false;
+        return true;
+    }
+
     bool AllPlacedWanted(Dictionary<object, (int w, int h)> sizes)
     {
         foreach (var (key, size) in placed)
@@ -288,29 +339,43 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// </summary>
     void UploadWithRim(Texture2D tex, byte[] px, int w, int h, bool opaque, int x, int y)
     {
-        int rw = w + 2 * Pad;
-        fixed (byte* src = px) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
-        int need = Math.Max(rw, h) * Pad * 4;
-        if (rim.Length < need) rim = new byte[need];
-        fixed (byte* strip = rim)
+        // One upload a picture: its pixels with the rim around them, put together in a buffer kept for it.
+        int rw = w + 2 * Pad, rh = h + 2 * Pad;
+        if (rim.Length < rw * rh * 4) rim = GC.AllocateUninitializedArray<byte>(rw * rh * 4);
+        PutWithRim(rim, rw, 0, 0, px, w, h, opaque);
+        fixed (byte* src = rim) Rlgl.UpdateTexture(tex.Id, x, y, rw, rh, tex.Format, src);
+    }
+
+    /// <summary>
+    /// A picture into pixels <paramref name="dstWidth"/> wide at (x, y), with a rim of <see cref="Pad"/> pixels around
+    /// it: transparent, or for an opaque picture its edge repeated, so filtering at its edge stays opaque.
+    /// </summary>
+    static void PutWithRim(byte[] dst, int dstWidth, int x, int y, byte[] px, int w, int h, bool opaque)
+    {
+        int stride = dstWidth * 4, rowBytes = (w + 2 * Pad) * 4, left = x * 4;
+        for (int row = 0; row < h; row++)
         {
-            // left and right: Pad pixels a row
-            for (int side = 0; side < 2; side++)
+            int line = (y + row + Pad) * stride + left;
+            Buffer.BlockCopy(px, row * w * 4, dst, line + Pad * 4, w * 4);
+            for (int k = 0; k < Pad; k++)
             {
-                int col = side == 0 ? 0 : w - 1;
-                for (int row = 0; row < h; row++)
-                    for (int k = 0; k < Pad; k++)
-                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, opaque);
-                Rlgl.UpdateTexture(tex.Id, side == 0 ? x : x + Pad + w, y + Pad, Pad, h, tex.Format, strip);
+                CopyPixel(px, row * w * 4, dst, line + k * 4, opaque);
+                CopyPixel(px, (row * w + w - 1) * 4, dst, line + (Pad + w + k) * 4, opaque);
             }
-            // top and bottom: whole rows with their corners
-            for (int side = 0; side < 2; side++)
+        }
+        for (int k = 0; k < Pad; k++)
+        {
+            // the rows above and below, corners too: the picture's first and last rows again, or nothing
+            int above = (y + k) * stride + left, below = (y + Pad + h + k) * stride + left;
+            if (opaque)
             {
-                int line = side == 0 ? 0 : h - 1;
-                for (int k = 0; k < Pad; k++)
-                    for (int c = 0; c < rw; c++)
-                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, opaque);
-                Rlgl.UpdateTexture(tex.Id, x, side == 0 ? y : y + Pad + h, rw, Pad, tex.Format, strip);
+                Buffer.BlockCopy(dst, (y + Pad) * stride + left, dst, above, rowBytes);
+                Buffer.BlockCopy(dst, (y + Pad + h - 1) * stride + left, dst, below, rowBytes);
+            }
+            else
+            {
+                Array.Clear(dst, above, rowBytes);
+                Array.Clear(dst, below, rowBytes);
             }
         }
     }
