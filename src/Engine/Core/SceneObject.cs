@@ -26,6 +26,9 @@ public sealed class SceneObject : EngineObject
     // the parent chain tells whether the world transform may have changed since it was last seen
     internal long transformStamp = NextStamp();
     static long transformClock;
+    // the physics world whose areas or bodies sit on this object or below it: told when the transform changes or
+    // a component joins
+    internal Physics.PhysicsWorld? physicsWatcher;
 
     public SceneObject(string name = "Object") { this.name = name; }
 
@@ -64,7 +67,11 @@ public sealed class SceneObject : EngineObject
     public void SetLocalPosition(float x, float y) => LocalPosition = new Vector3(x, y, localPosition.Z);
 
     static long NextStamp() => Interlocked.Increment(ref transformClock);
-    void Moved() => transformStamp = NextStamp();
+    void Moved()
+    {
+        transformStamp = NextStamp();
+        physicsWatcher?.PoseMoved(this);
+    }
 
     /// <summary>The latest transform stamp of this object and its parents: unchanged, so is the world transform.</summary>
     internal long ChainStamp
@@ -286,6 +293,7 @@ public sealed class SceneObject : EngineObject
     {
         c.owner = this;
         components.Add(c);
+        physicsWatcher?.ComponentAdded();
         c.OnAttached();
         if (activeInHierarchy) Runtime!.Lifecycle.Activate(c);
         return c;

@@ -62,7 +62,6 @@ public abstract class Area : Component, IHitShape
     internal int builtShapeVersion = -1;
     // the transforms the fixtures were last found up to date with: unchanged, the step skips the area
     internal long syncedStamp = -1;
-    internal Matrix3x2 syncedWorld;
     internal Vector2 syncedFramePos;
     internal float syncedFrameAngle;
     // the behaviours of the area's object and of its body's object that take contact calls, known for the component
@@ -95,6 +94,8 @@ public abstract class Area : Component, IHitShape
     internal int testedStep, testedBy;
     // the step its fixtures were last built or moved on their own fixed body
     internal int shapeStep = -1;
+    // the step whose pose check takes this area (its object or a parent moved)
+    internal int poseStep = -1;
 
     /// <summary>The body this area moves with, or none when it sits on a fixed body of its own.</summary>
     public Body? AttachedBody => bound is { IsDestroyed: false } b ? b : null;
@@ -115,6 +116,9 @@ public abstract class Area : Component, IHitShape
 
     /// <summary>Whether something the shape depends on besides its own fields has changed.</summary>
     internal virtual bool LocalStale() => false;
+
+    /// <summary>Whether the shape was last built from something besides its own fields (see <see cref="LocalStale"/>).</summary>
+    internal bool followsOwner;
 
     internal void AddPolygon(List<Vector2> pts, List<Piece> list, ReadOnlySpan<Vector2> poly)
     {

@@ -20,7 +20,7 @@ public sealed class Body : Component
 {
     BodyType type = BodyType.Dynamic;
     bool simulated = true;
-    float mass = 1f;
+    float mass = 1f, gravityScale = 1f;
     float linearDamping, angularDamping = 0.05f;
     BodyConstraints constraints;
     Vector2 velocity;
@@ -46,6 +46,8 @@ public sealed class Body : Component
     internal Vector2 seenPos;
     internal float seenAngle;
     internal long seenStamp = -1;
+    // the step whose pose check takes this body (its object or a parent moved)
+    internal int poseStep = -1;
     // the transform stamp for which the object's centre was last found inside the picture
     internal long insideStamp = -1;
 
@@ -57,6 +59,7 @@ public sealed class Body : Component
             if (type == value) return;
             type = value;
             if (native is not null) { native.BodyType = ToNative(value); massDirty = true; }
+            if (world is not null) world.changed = world.worldPending = true;
         }
     }
 
@@ -68,6 +71,7 @@ public sealed class Body : Component
         {
             if (simulated == value) return;
             simulated = value;
+            if (world is not null) world.changed = world.worldPending = true;
             if (native is null) return;
             native.Enabled = value;
             if (value && native.BodyType != AeBodyType.Static) native.Awake = true;
@@ -75,13 +79,17 @@ public sealed class Body : Component
     }
 
     /// <summary>Multiplies the world's gravity for this body (0 = weightless).</summary>
-    [SceneField] public float GravityScale { get; set; } = 1f;
+    [SceneField] public float GravityScale
+    {
+        get => gravityScale;
+        set { if (gravityScale == value) return; gravityScale = value; if (world is not null) world.changed = true; }
+    }
 
     /// <summary>Mass in kilograms, whatever the size of the areas.</summary>
     [SceneField] public float Mass
     {
         get => mass;
-        set { mass = value > 0 ? value : 0.0001f; massDirty = true; }
+        set { mass = value > 0 ? value : 0.0001f; massDirty = true; if (world is not null) world.changed = true; }
     }
 
     [SceneField] public float LinearDamping
@@ -194,11 +202,14 @@ public sealed class Body : Component
         massDirty = true;
     }
 
-    internal void ApplyPending()
+    /// <summary>Applies what was asked before the body joined the world; whether there was any.</summary>
+    internal bool ApplyPending()
     {
+        if (pendingForce == Vector2.Zero && pendingImpulse == Vector2.Zero) return false;
         var n = native!;
         if (pendingForce != Vector2.Zero) { var f = new AeVector2(pendingForce.X, pendingForce.Y); n.ApplyForce(ref f); pendingForce = Vector2.Zero; }
         if (pendingImpulse != Vector2.Zero) { var f = new AeVector2(pendingImpulse.X, pendingImpulse.Y); n.ApplyLinearImpulse(ref f); pendingImpulse = Vector2.Zero; }
+        return true;
     }
 
     /// <summary>Gives the native body the chosen mass, keeping the shape's spread of it for rotation.</summary>

@@ -20,7 +20,8 @@ public sealed class BoxArea : Area
     internal override void BuildLocal(List<Vector2> pts, List<Piece> pieces)
     {
         Vector2 lo, hi;
-        if (size == Vector2.Zero && owner is not null)
+        followsOwner = size == Vector2.Zero && owner is not null;
+        if (followsOwner && owner is not null)
         {
             usedRect = owner.Size;
             usedPivot = owner.Pivot;

@@ -40,6 +40,23 @@ public sealed class PhysicsWorld : IDisposable
     readonly List<long> ended = new();
     readonly List<Pair> toRelease = new();
     bool dispatching;
+    // whether anything was added, removed, moved or reshaped since the last step looked (see Step)
+    internal bool changed = true;
+    // whether a fixed area's own body moved in this step (its contacts keep, with new points; see Step)
+    bool fixedMoved;
+    // whether the world has something to take in at its next step: new shapes, a body switched on or retyped
+    internal bool worldPending = true;
+    // the objects carrying areas or bodies, and their parents: a transform change on one of them is reported, so
+    // that steps in which none moved skip reading poses
+    readonly List<SceneObject> poseWatched = new();
+    bool watchDirty = true, posesStale = true;
+    // the watched objects moved since the last step (past a few, every pose is read again)
+    readonly List<SceneObject> movedObjects = new();
+    const int MovedKept = 64;
+    int watchTreeVersion = int.MinValue;
+    // the stays of a step that found every contact resting, for the steps after it while nothing changes
+    readonly List<ContactEvent> resting = new();
+    bool restingValid;
 
     // own overlap search
     readonly QueryReportFixtureDelegate overlapQuery;
@@ -88,6 +105,7 @@ public sealed class PhysicsWorld : IDisposable
         areas.Add(a);
         a.generation++;
         a.bindingKnown = false;
+        changed = watchDirty = true;
     }
 
     internal void Unregister(Area a)
@@ -109,6 +127,7 @@ public sealed class PhysicsWorld : IDisposable
         a.bound = null;
         a.bindingKnown = false;
         a.generation++;
+        changed = watchDirty = true;
     }
 
     internal void Register(Body b)
@@ -126,6 +145,7 @@ public sealed class PhysicsWorld : IDisposable
         b.frozenPos = pos;
         b.inPlay = Picture.Contains(pos);
         bindingsDirty = true;
+        changed = watchDirty = true;
     }
 
     internal void Unregister(Body b)
@@ -151,10 +171,12 @@ public sealed class PhysicsWorld : IDisposable
         b.slot = -1;
         b.world = null;
         bindingsDirty = true;
+        changed = watchDirty = true;
     }
 
     void RemoveFixtures(Area a)
     {
+        changed = true;
         var owner = a.fixtureOwner;
         if (owner is not null && a.fixtures.Count > 0) WakeTouching(owner);
         if (owner is not null && owner.World is not null)
@@ -163,6 +185,57 @@ public sealed class PhysicsWorld : IDisposable
         a.fixtureOwner = null;
         a.builtShapeVersion = -1;
         if (a.bound is { native: not null } b && ReferenceEquals(b.native, owner)) b.massDirty = true;
+    }
+
+    /// <summary>Told by a watched object that its transform changed.</summary>
+    internal void PoseMoved(SceneObject o)
+    {
+        if (posesStale) return;
+        int n = movedObjects.Count;
+        if (n > 0 && ReferenceEquals(movedObjects[n - 1], o)) return;
+        if (n == MovedKept) { posesStale = true; movedObjects.Clear(); return; }
+        movedObjects.Add(o);
+    }
+
+    /// <summary>Marks the bodies and areas on an object and below it for this step's pose check.</summary>
+    void MarkMoved(SceneObject o)
+    {
+        var list = o.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Area a) { if (ReferenceEquals(a.world, this)) a.poseStep = stepIndex; }
+            else if (list[i] is Body b && ReferenceEquals(b.world, this)) b.poseStep = stepIndex;
+        }
+        var children = o.children;
+        for (int i = 0; i < children.Count; i++) MarkMoved(children[i]);
+    }
+
+    /// <summary>Marks the objects whose transform moves an area or a body: their own objects and all parents.</summary>
+    void Rewatch()
+    {
+        watchDirty = false;
+        watchTreeVersion = rt.TreeVersion;
+        Unwatch();
+        for (int i = 0; i < areas.Count; i++) WatchChain(areas[i].owner);
+        for (int i = 0; i < bodies.Count; i++) WatchChain(bodies[i].owner);
+        posesStale = true;
+        restCallsKnown = false;
+    }
+
+    void WatchChain(SceneObject? o)
+    {
+        for (; o is not null && !ReferenceEquals(o.physicsWatcher, this); o = o.parent)
+        {
+            o.physicsWatcher = this;
+            poseWatched.Add(o);
+        }
+    }
+
+    void Unwatch()
+    {
+        for (int i = 0; i < poseWatched.Count; i++)
+            if (ReferenceEquals(poseWatched[i].physicsWatcher, this)) poseWatched[i].physicsWatcher = null;
+        poseWatched.Clear();
     }
 
     void EnsureBindings()
@@ -201,44 +274,89 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (world is null || dt <= 0) return;
         stepIndex++;
-        SyncIn();
+        bool awake = SyncIn();
         world.Gravity = ToAe(Gravity);
-        world.Step(dt);
-        SyncOut();
-        Settle(dt);
-        GatherContacts();
-        Dispatch();
+        // nothing moves and nothing changed, but for fixed areas moved on their own, since a step that found every
+        // contact resting: this step finds the same, so the contacts stay as they were without stepping or looking
+        // again (those of a moved fixed area take its new points)
+        bool still = !awake && !changed;
+        changed = false;
+        bool moved = fixedMoved;
+        fixedMoved = false;
+        if (still && restingValid && (!moved || RestingFollowMoves()))
+        {
+            DispatchResting();
+        }
+        else
+        {
+            // with every body asleep the world has nothing to step but new shapes (moved fixed bodies found their
+            // contacts as they moved)
+            if (awake || worldPending)
+            {
+                worldPending = false;
+                world.Step(dt);
+                awake = SyncOut();
+                Settle(dt);
+            }
+            GatherContacts();
+            KeepIfResting(still && !awake);
+            Dispatch();
+        }
     }
 
-    void SyncIn()
+    /// <summary>Brings bodies and areas up to date with the scene; whether any body is awake.</summary>
+    bool SyncIn()
     {
         EnsureBindings();
+        if (watchDirty || rt.TreeVersion != watchTreeVersion) Rewatch();
+        // only what sits on a watched object moved since the last step can have moved; the rest can only have
+        // changed shape
+        bool all = posesStale;
+        posesStale = false;
+        if (!all)
+            for (int i = 0; i < movedObjects.Count; i++) MarkMoved(movedObjects[i]);
+        movedObjects.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
-            var n = b.native!;
+            if (!all && b.poseStep != stepIndex) continue;
             See(b);
-            var pos = b.seenPos;
-            float angle = b.seenAngle;
-            if (Moved(pos, angle, b.lastPos, b.lastAngle))
-            {
-                WakeTouching(n);
-                n.SetTransform(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad);
-                b.lastPos = pos;
-                b.lastAngle = angle;
-                b.frozenPos = pos;
-                b.inPlay = true;
-            }
+            if (!Moved(b.seenPos, b.seenAngle, b.lastPos, b.lastAngle)) continue;
+            var n = b.native!;
+            WakeTouching(n);
+            n.SetTransform(ToAe(b.seenPos / CanvasPerUnit), b.seenAngle * SceneObject.Deg2Rad);
+            b.lastPos = b.seenPos;
+            b.lastAngle = b.seenAngle;
+            b.frozenPos = b.seenPos;
+            b.inPlay = true;
+            changed = true;
         }
-        for (int i = 0; i < areas.Count; i++) SyncArea(areas[i]);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var a = areas[i];
+            if (!all && a.poseStep != stepIndex)
+            {
+                if (a.followsOwner) a.RefreshLocal();
+                if (a.bindingKnown && a.builtShapeVersion == a.shapeVersion) continue;
+            }
+            SyncArea(a);
+        }
+        bool awake = false;
+        // a sleeping body takes nothing new unless something changed (its mass and gravity tell the world)
+        bool settings = changed;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             var n = b.native!;
-            if (b.massDirty) b.ApplyMass();
+            if (!settings && !n.Awake) continue;
+            if (b.massDirty) { b.ApplyMass(); changed = true; }
             if (!b.Simulated) continue;
-            b.ApplyPending();
-            if (n.BodyType != AeBodyType.Dynamic) continue;
+            if (b.ApplyPending()) changed = true;
+            if (n.BodyType != AeBodyType.Dynamic)
+            {
+                awake |= n.Awake && n.BodyType == AeBodyType.Kinematic;
+                continue;
+            }
             float g = b.GravityScale;
             if (g != b.appliedGravity)
             {
@@ -263,7 +381,9 @@ public sealed class PhysicsWorld : IDisposable
                 if ((c & BodyConstraints.FreezePositionY) != 0) v.Y = 0;
                 n.LinearVelocity = v;
             }
+            awake |= n.Awake;
         }
+        return awake;
     }
 
     /// <summary>Brings the body's view of its object's world pose up to date, reading it only when it may have changed.</summary>
@@ -282,10 +402,9 @@ public sealed class PhysicsWorld : IDisposable
     void SyncArea(Area a)
     {
         if (!a.bindingKnown) Bind(a);
-        AeBody owner;
-        Vector2 framePos;
-        float frameAngle;
-        Matrix3x2 world;
+        AeBody? owner;
+        Vector2 framePos = default;
+        float frameAngle = 0;
         var b = a.bound;
         if (b is not null)
         {
@@ -297,59 +416,57 @@ public sealed class PhysicsWorld : IDisposable
             owner = b.native;
             framePos = b.lastPos;
             frameAngle = b.lastAngle;
-            long stamp = a.Object.ChainStamp;
-            a.RefreshLocal();
-            // nothing moved since the fixtures were last found right: neither the object nor its body's frame
-            if (stamp == a.syncedStamp && ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion &&
-                framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
-            a.syncedStamp = stamp;
-            if (ReferenceEquals(a.owner, b.owner)) { See(b); world = b.seenWorld; }
-            else world = a.Object.WorldMatrix;
         }
+        else owner = a.implicitBody;
+        long stamp = a.Object.ChainStamp;
+        a.RefreshLocal();
+        // nothing moved since the fixtures were last found right: neither the object nor its body's frame
+        if (stamp == a.syncedStamp && owner is not null && ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion &&
+            framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
+        a.syncedStamp = stamp;
+        Matrix3x2 world;
+        if (b is not null)
+            world = ReferenceEquals(a.owner, b.owner) ? SeenWorld(b) : a.Object.WorldMatrix;
         else
         {
-            long stamp = a.Object.ChainStamp;
-            a.RefreshLocal();
-            if (stamp == a.syncedStamp && a.implicitBody is not null && ReferenceEquals(a.fixtureOwner, a.implicitBody) &&
-                a.builtShapeVersion == a.shapeVersion) return;
-            a.syncedStamp = stamp;
+            // a fixed body of the area's own follows its object
             world = a.Object.WorldMatrix;
-            framePos = new Vector2(world.M31, world.M32);
-            frameAngle = a.Object.EulerAngles.Z;
-            if (a.implicitBody is null)
+            var pos = new Vector2(world.M31, world.M32);
+            float angle = a.Object.EulerAngles.Z;
+            if (owner is null)
             {
-                a.implicitBody = this.world!.CreateBody(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad, AeBodyType.Static);
-                a.implicitBody.Tag = a;
+                owner = a.implicitBody = this.world!.CreateBody(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad, AeBodyType.Static);
+                owner.Tag = a;
+                changed = true;
             }
-            else if (!(world.Equals(a.syncedWorld) && frameAngle == a.syncedFrameAngle))
+            else
             {
-                var p = a.implicitBody.Position;
-                var cur = new Vector2(p.X, p.Y) * CanvasPerUnit;
-                float curAngle = a.implicitBody.Rotation / SceneObject.Deg2Rad;
-                if (Moved(framePos, frameAngle, cur, curAngle))
+                var p = owner.Position;
+                if (Moved(pos, angle, new Vector2(p.X, p.Y) * CanvasPerUnit, owner.Rotation / SceneObject.Deg2Rad))
                 {
-                    WakeTouching(a.implicitBody);
-                    a.implicitBody.SetTransform(ToAe(framePos / CanvasPerUnit), frameAngle * SceneObject.Deg2Rad);
+                    WakeTouching(owner);
+                    owner.SetTransform(ToAe(pos / CanvasPerUnit), angle * SceneObject.Deg2Rad);
                     a.shapeStep = stepIndex;
+                    fixedMoved = true;
                 }
             }
-            owner = a.implicitBody;
+            framePos = pos;
+            frameAngle = angle;
         }
-
-        if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && world.Equals(a.syncedWorld) &&
-            framePos == a.syncedFramePos && frameAngle == a.syncedFrameAngle) return;
-        a.syncedWorld = world;
-        a.syncedFramePos = framePos;
-        a.syncedFrameAngle = frameAngle;
+        a.syncedFramePos = b is null ? default : framePos;
+        a.syncedFrameAngle = b is null ? 0 : frameAngle;
         var rigid = Matrix3x2.CreateRotation(frameAngle * SceneObject.Deg2Rad) * Matrix3x2.CreateTranslation(framePos);
         Matrix3x2.Invert(rigid, out var inv);
         var rel = world * inv;
         if (ReferenceEquals(a.fixtureOwner, owner) && a.builtShapeVersion == a.shapeVersion && Near(rel, a.builtRelative)) return;
-        Rebuild(a, owner, rel);
+        Rebuild(a, owner!, rel);
     }
+
+    static Matrix3x2 SeenWorld(Body b) { See(b); return b.seenWorld; }
 
     void Rebuild(Area a, AeBody owner, in Matrix3x2 rel)
     {
+        changed = worldPending = true;
         RemoveFixtures(a);
         a.fixtureOwner = owner;
         a.shapeStep = stepIndex;
@@ -389,13 +506,16 @@ public sealed class PhysicsWorld : IDisposable
         if (a.bound is { } b) b.massDirty = true;
     }
 
-    void SyncOut()
+    /// <summary>Writes the moving bodies' poses back to their objects; whether any body is still awake.</summary>
+    bool SyncOut()
     {
+        bool awake = false;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             var n = b.native!;
             if (!b.Simulated || n.BodyType == AeBodyType.Static) continue;
+            awake |= n.Awake;
             var p = n.Position;
             var pos = new Vector2(p.X, p.Y) * CanvasPerUnit;
             float angle = b.FreezeRotation ? b.lastAngle : n.Rotation / SceneObject.Deg2Rad;
@@ -419,6 +539,7 @@ public sealed class PhysicsWorld : IDisposable
             b.lastAngle = angle;
             b.inPlay = true;
         }
+        return awake;
     }
 
     // ---- rest ---------------------------------------------------------------------------------
@@ -524,13 +645,7 @@ public sealed class PhysicsWorld : IDisposable
             if (c.FixtureA.Tag is not Area a || c.FixtureB.Tag is not Area b || ReferenceEquals(a, b)) continue;
             if (a.slot < 0 || b.slot < 0) continue;
             // a contact between two resting areas is as it was: it stays, and keeps the points it had
-            if (Resting(a) && Resting(b) && pairs.TryGetValue(Key(a, b), out var kept) && kept.Seen != stepIndex &&
-                kept.GenA == kept.A.generation && kept.GenB == kept.B.generation && (kept.Trigger || kept.ColA.ContactCount > 0))
-            {
-                kept.Seen = stepIndex;
-                events.Add(new ContactEvent(kept, Phase.Stay, kept.Trigger));
-                continue;
-            }
+            if (pairs.TryGetValue(Key(a, b), out var kept) && (kept.Trigger || kept.ColA.ContactCount > 0) && StaysAtRest(kept)) continue;
             var pair = Touch(a, b);
             if (pair is not null && !pair.Trigger) Fill(pair, c);
         }
@@ -554,13 +669,7 @@ public sealed class PhysicsWorld : IDisposable
         foreach (var kv in pairs)
         {
             var p = kv.Value;
-            if (p.Seen == stepIndex || !Resting(p.A) || !Resting(p.B)) continue;
-            if (p.GenA == p.A.generation && p.GenB == p.B.generation)
-            {
-                p.Seen = stepIndex;
-                events.Add(new ContactEvent(p, Phase.Stay, p.Trigger));
-            }
-            else Touch(p.A, p.B);
+            if (p.Seen != stepIndex && !StaysAtRest(p) && Resting(p.A) && Resting(p.B)) Touch(p.A, p.B);
         }
 
         foreach (var kv in pairs)
@@ -573,6 +682,59 @@ public sealed class PhysicsWorld : IDisposable
         }
         for (int i = 0; i < ended.Count; i++) pairs.Remove(ended[i]);
         ended.Clear();
+    }
+
+    /// <summary>A pair not yet seen in this step whose areas both rest, and whose contact has not started over, stays.</summary>
+    bool StaysAtRest(Pair p)
+    {
+        if (p.Seen == stepIndex || !Resting(p.A) || !Resting(p.B) || p.GenA != p.A.generation || p.GenB != p.B.generation) return false;
+        p.Seen = stepIndex;
+        events.Add(new ContactEvent(p, Phase.Stay, p.Trigger));
+        return true;
+    }
+
+    /// <summary>After a step in which nothing moved or changed: keeps its stays for the steps after it, when every
+    /// contact stayed and nothing began or ended.</summary>
+    void KeepIfResting(bool still)
+    {
+        resting.Clear();
+        restingValid = false;
+        restCallsKnown = false;
+        if (!still || exitEvents.Count > 0 || events.Count != pairs.Count) return;
+        for (int i = 0; i < events.Count; i++) if (events[i].Phase != Phase.Stay) return;
+        resting.AddRange(events);
+        restingValid = true;
+    }
+
+    /// <summary>Gives the kept stays of fixed areas moved in this step the points a full step would: false when one
+    /// of them would end instead (a trigger's, or a solid one no longer touching), so the step must look again.</summary>
+    bool RestingFollowMoves()
+    {
+        for (int i = 0; i < resting.Count; i++)
+        {
+            var p = resting[i].Pair;
+            if (p.A.shapeStep != stepIndex && p.B.shapeStep != stepIndex) continue;
+            if (p.Trigger || TouchingContact(p) is not { } c) return false;
+            Fill(p, c);
+        }
+        return true;
+    }
+
+    /// <summary>The first touching contact of the pair's fixtures, in the world's contact order.</summary>
+    static Contact? TouchingContact(Pair p)
+    {
+        var owner = p.A.fixtureOwner;
+        if (owner is null) return null;
+        // a body's contacts are listed in the world's order
+        for (var e = owner.ContactList; e is not null; e = e.Next)
+        {
+            var c = e.Contact;
+            if (!c.IsTouching || !c.Enabled) continue;
+            var ta = c.FixtureA.Tag;
+            var tb = c.FixtureB.Tag;
+            if ((ReferenceEquals(ta, p.A) && ReferenceEquals(tb, p.B)) || (ReferenceEquals(ta, p.B) && ReferenceEquals(tb, p.A))) return c;
+        }
+        return null;
     }
 
     bool Resting(Area a) =>
@@ -707,59 +869,113 @@ public sealed class PhysicsWorld : IDisposable
     void Deliver(in ContactEvent e)
     {
         var p = e.Pair;
-        DeliverSide(p.A, p.B, p.ColA, e);
-        DeliverSide(p.B, p.A, p.ColB, e);
+        DeliverSide(p.A, p.B, p.ColA, e.Phase, e.Trigger, null);
+        DeliverSide(p.B, p.A, p.ColB, e.Phase, e.Trigger, null);
     }
 
-    void DeliverSide(Area self, Area other, Collision col, in ContactEvent e)
+    /// <summary>Calls the behaviours of an area's object, then of its body's object, that take this call; with
+    /// <paramref name="into"/>, notes the calls instead of making them.</summary>
+    void DeliverSide(Area self, Area other, Collision col, Phase phase, bool trigger, List<RestCall>? into)
     {
         var obj = self.owner;
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
         // the bit of the callback this event calls (see ContactInfo.Handlers)
-        int bit = 1 << ((e.Trigger ? 0 : 3) + (int)e.Phase);
+        int bit = 1 << ((trigger ? 0 : 3) + (int)phase);
         var own = self.selfReceivers.Of(obj, out var ownEach, out var ownAll);
-        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, other, col, e);
+        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, obj, obj, other, col, phase, trigger, into);
         var bodyObj = self.bound?.owner;
         if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
         var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyAll);
-        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, other, col, e);
+        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, obj, bodyObj, other, col, phase, trigger, into);
     }
 
-    void DeliverTo(Behaviour[] receivers, int[] handlers, int bit, Area other, Collision col, in ContactEvent e)
+    void DeliverTo(Behaviour[] receivers, int[] handlers, int bit, SceneObject self, SceneObject holder, Area other, Collision col,
+        Phase phase, bool trigger, List<RestCall>? into)
     {
         for (int i = 0; i < receivers.Length; i++)
         {
             var b = receivers[i];
-            if ((handlers[i] & bit) == 0 || b.destroyed || b.owner is not { destroyed: false }) continue;
-            try
-            {
-                if (e.Trigger)
-                {
-                    switch (e.Phase)
-                    {
-                        case Phase.Enter: b.OnTriggerEnter(other); break;
-                        case Phase.Stay: b.OnTriggerStay(other); break;
-                        default: b.OnTriggerExit(other); break;
-                    }
-                }
-                else
-                {
-                    switch (e.Phase)
-                    {
-                        case Phase.Enter: b.OnCollisionEnter(col); break;
-                        case Phase.Stay: b.OnCollisionStay(col); break;
-                        default: b.OnCollisionExit(col); break;
-                    }
-                }
-            }
-            catch (Exception ex)
-            {
-                rt.ReportFailure(b, HandlerName(e), ex);
-            }
+            if ((handlers[i] & bit) == 0) continue;
+            if (into is not null) into.Add(new RestCall(b, self, holder, other, col, trigger));
+            else Call(b, other, col, phase, trigger);
         }
     }
 
-    static string HandlerName(in ContactEvent e) => (e.Trigger, e.Phase) switch
+    void Call(Behaviour b, Area other, Collision col, Phase phase, bool trigger)
+    {
+        if (b.destroyed || b.owner is not { destroyed: false }) return;
+        try
+        {
+            if (trigger)
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: b.OnTriggerEnter(other); break;
+                    case Phase.Stay: b.OnTriggerStay(other); break;
+                    default: b.OnTriggerExit(other); break;
+                }
+            }
+            else
+            {
+                switch (phase)
+                {
+                    case Phase.Enter: b.OnCollisionEnter(col); break;
+                    case Phase.Stay: b.OnCollisionStay(col); break;
+                    default: b.OnCollisionExit(col); break;
+                }
+            }
+        }
+        catch (Exception ex)
+        {
+            rt.ReportFailure(b, HandlerName(trigger, phase), ex);
+        }
+    }
+
+    // ---- resting steps ------------------------------------------------------------------------
+
+    /// <summary>A stay call a resting step makes: the behaviour, the area's object and the object holding the
+    /// behaviour (both must still be there), and what it is told.</summary>
+    readonly struct RestCall
+    {
+        public RestCall(Behaviour b, SceneObject self, SceneObject holder, Area other, Collision col, bool trigger)
+        { B = b; Self = self; Holder = holder; Other = other; Col = col; Trigger = trigger; }
+        public readonly Behaviour B;
+        public readonly SceneObject Self, Holder;
+        public readonly Area Other;
+        public readonly Collision Col;
+        public readonly bool Trigger;
+    }
+
+    readonly List<RestCall> restCalls = new();
+    bool restCallsKnown;
+
+    /// <summary>Told by a watched object that it gained a component: the resting calls are worked out again.</summary>
+    internal void ComponentAdded() => restCallsKnown = false;
+
+    /// <summary>The stays of a resting step: the same calls as the step before, worked out once while no object
+    /// involved gains a behaviour (one that goes is passed over).</summary>
+    void DispatchResting()
+    {
+        if (!restCallsKnown)
+        {
+            restCalls.Clear();
+            for (int i = 0; i < resting.Count; i++)
+            {
+                var p = resting[i].Pair;
+                DeliverSide(p.A, p.B, p.ColA, Phase.Stay, p.Trigger, restCalls);
+                DeliverSide(p.B, p.A, p.ColB, Phase.Stay, p.Trigger, restCalls);
+            }
+            restCallsKnown = true;
+        }
+        for (int i = 0; i < restCalls.Count; i++)
+        {
+            var c = restCalls[i];
+            if (c.Self.destroyed || !c.Self.activeInHierarchy || c.Holder.destroyed || !c.Holder.activeInHierarchy) continue;
+            Call(c.B, c.Other, c.Col, Phase.Stay, c.Trigger);
+        }
+    }
+
+    static string HandlerName(bool trigger, Phase phase) => (trigger, phase) switch
     {
         (true, Phase.Enter) => nameof(Behaviour.OnTriggerEnter),
         (true, Phase.Stay) => nameof(Behaviour.OnTriggerStay),
@@ -905,11 +1121,15 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Wakes a body and the moving bodies touching it, so nothing asleep hovers where it no longer rests.</summary>
     static void WakeTouching(AeBody n)
     {
-        if (n.BodyType != AeBodyType.Static) n.Awake = true;
+        // a moving body is awake itself, so its contacts are looked at and it wakes what it runs into; a fixed one
+        // is not, so it wakes all that is near
+        bool moving = n.BodyType != AeBodyType.Static;
+        if (moving) n.Awake = true;
         for (var e = n.ContactList; e is not null; e = e.Next)
         {
             var other = e.Other;
-            if (other is not null && other.BodyType != AeBodyType.Static && !other.Awake) other.Awake = true;
+            if (other is null || other.BodyType == AeBodyType.Static || other.Awake) continue;
+            if (!moving || e.Contact.IsTouching) other.Awake = true;
         }
     }
 
@@ -918,6 +1138,7 @@ public sealed class PhysicsWorld : IDisposable
         if (world is null) return;
         foreach (var a in areas) { a.fixtures.Clear(); a.fixtureOwner = null; a.implicitBody = null; a.slot = -1; a.world = null; }
         foreach (var b in bodies) { b.KeepVelocity(); b.native = null; b.slot = -1; b.world = null; }
+        Unwatch();
         areas.Clear();
         bodies.Clear();
         pairs.Clear();

@@ -36,9 +36,12 @@ public sealed class destroy_eatables : Behaviour
         if (amount > Eaten) Check();
     }
 
+    // the bite Check last looked at: what it finds changes only with the next bite
+    float checkedAt = -1f;
+
     public override void FixedUpdate()
     {
-        if (amount > Eaten) Check();
+        if (amount > Eaten && amount != checkedAt) Check();
     }
 
     /// <summary>Takes the next strip: two round bites whose inner edges reach the new eaten line.</summary>
@@ -64,6 +67,7 @@ public sealed class destroy_eatables : Behaviour
     void Check()
     {
         if (Object.IsPendingDestroy) return;
+        checkedAt = amount;
         bool gone = false;
         var name = Object.Name;
         if (Runtime.Find("tv_launge_bg") is not null)

@@ -308,6 +308,76 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    // a body the game moves wakes what it touches or runs into, and lets a neighbour it does not reach sleep on
+    [Fact]
+    public void A_body_moved_by_the_game_wakes_what_it_runs_into_and_leaves_its_neighbours_asleep()
+    {
+        var floor = Add("Floor", 0, -300);
+        Box(floor, 2000, 100);
+        var box = Add("Box", 0, -200);
+        Box(box, 100, 100);
+        var boxBody = Dynamic(box);
+        boxBody.FreezeRotation = true;
+        var pusher = Add("Pusher", -112, -200);
+        Box(pusher, 100, 100);
+        pusher.AddComponent<Body>().Type = BodyType.Kinematic;
+        Steps(100);
+        Assert.False(boxBody.IsAwake);
+
+        for (int i = 0; i < 60; i++) { pusher.Position = new Vector3(-112 + (i % 2) * 4, -200, 0); Steps(1); }
+        Assert.False(boxBody.IsAwake);              // rocked beside it, 8 to 12 away: the box sleeps on
+
+        for (int i = 0; i < 30; i++) { pusher.Position = new Vector3(-110 + i * 5, -200, 0); Steps(1); }
+        Assert.True(box.Position.X > 20, $"the box stayed at {box.Position.X}");
+    }
+
+    public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent, MoveFarArea }
+
+    // once everything sleeps, steps reuse what they found: a change that moves nothing must still be seen
+    [Theory]
+    [InlineData(AtRest.ShrinkZone, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.SwitchItemToSolid, "Item:TriggerExit(Zone)", "Item:CollisionEnter(Zone)")]
+    [InlineData(AtRest.StopSimulating, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.AddListener, "Item:TriggerStay(Zone)", "Late:TriggerStay(Zone)")]
+    [InlineData(AtRest.DestroyListener)]
+    [InlineData(AtRest.MoveZoneParent, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.MoveFarArea, "Item:TriggerStay(Zone)")]  // a fixed area elsewhere moves on its own
+    public void A_resting_contact_sees_changes_that_move_nothing(AtRest change, params string[] next)
+    {
+        var room = Add("Room", 0, 0);
+        var zone = Add("Zone", 0, 0, room);
+        var zoneArea = Box(zone, 200, 200, trigger: true);
+        var item = Add("Item", 0, -60);
+        var itemArea = Box(item, 50, 50);
+        var body = Dynamic(item, 0);
+        var listener = Log(item);
+        var far = Add("Far", 900, 0);
+        Box(far, 50, 50, trigger: true);
+        Steps(100);                                 // asleep in the zone
+        Assert.False(body.IsAwake);
+        Take();
+        Steps(2);
+        Assert.Equal(new[] { "Item:TriggerStay(Zone)", "Item:TriggerStay(Zone)" }, Take());
+
+        switch (change)
+        {
+            case AtRest.ShrinkZone: zoneArea.Size = new Vector2(20, 20); break;
+            case AtRest.SwitchItemToSolid: itemArea.IsTrigger = false; zoneArea.IsTrigger = false; break;
+            case AtRest.StopSimulating: body.Simulated = false; break;
+            case AtRest.AddListener: Log(item).Label = "Late"; break;
+            case AtRest.DestroyListener: rt.Destroy(listener); break;
+            case AtRest.MoveZoneParent: room.Position = new Vector3(0, 900, 0); break;
+            case AtRest.MoveFarArea: far.Position = new Vector3(800, 100, 0); break;
+        }
+        Steps(1);
+        Assert.Equal(next.Order(), Take().Where(e => !e.Contains("Stay") || change is AtRest.AddListener or AtRest.MoveFarArea).Order());
+        if (change is AtRest.AddListener or AtRest.DestroyListener)
+        {
+            Steps(1);                               // (a destroyed behaviour goes at the end of its frame)
+            Assert.Equal(next.Order(), Take().Order());
+        }
+    }
+
     [Theory]
     [InlineData(BodyType.Static, false, BodyType.Kinematic)]
     [InlineData(null, false, BodyType.Kinematic)]
@@ -453,5 +523,11 @@ public sealed class PhysicsTests : IDisposable
         }
         Assert.True(rt.Physics.ContactCount > 8);
         Assert.Equal(0, allocated);
+
+        // and at rest, when the steps keep what they found
+        Steps(200);
+        long still = GC.GetAllocatedBytesForCurrentThread();
+        Steps(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - still);
     }
 }

@@ -230,7 +230,10 @@ public sealed class PebbletonCharacters : Behaviour
 
     public override void OnTriggerStay(Area other)
     {
-        if (!other.IsActiveAndEnabled) return;
+        // only the panel (let go over it, or held onto it) and chairs take a character, and none while it waits in the panel
+        if (inPanel || !other.IsActiveAndEnabled) return;
+        var tag = other.Object.Tag;
+        if (tag != "CharacterPanel" && tag != "Chair") return;
         try
         {
             // let go over the panel: it goes back into the strip instead of falling behind it
