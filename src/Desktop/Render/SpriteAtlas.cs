@@ -253,7 +253,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
             if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
             changed = true;
         }
-        if (pending.Count == 0) { rim = []; readBuffer = []; }   // nothing waits to go up: no buffers kept for it
         if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -275,7 +274,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>Bytes of pictures not shown yet that one build uploads at most.</summary>
-    const long UploadBytesPerBuild = 8L * 1024 * 1024;
+    const long UploadBytesPerBuild = 4L * 1024 * 1024;
 
     /// <summary>
     /// A picture the scene draws now whose pixels are not up yet: it goes up with the next build once it is ready,
@@ -339,11 +338,32 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// </summary>
     void UploadWithRim(Texture2D tex, byte[] px, int w, int h, bool opaque, int x, int y)
     {
-        // One upload a picture: its pixels with the rim around them, put together in a buffer kept for it.
-        int rw = w + 2 * Pad, rh = h + 2 * Pad;
-        if (rim.Length < rw * rh * 4) rim = GC.AllocateUninitializedArray<byte>(rw * rh * 4);
-        PutWithRim(rim, rw, 0, 0, px, w, h, opaque);
-        fixed (byte* src = rim) Rlgl.UpdateTexture(tex.Id, x, y, rw, rh, tex.Format, src);
+        // The pixels straight from where they are, then the rim's four strips (no copy of the whole picture).
+        int rw = w + 2 * Pad;
+        fixed (byte* src = px) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
+        int need = Math.Max(rw, h) * Pad * 4;
+        if (rim.Length < need) rim = new byte[need];
+        fixed (byte* strip = rim)
+        {
+            // left and right: Pad pixels a row
+            for (int side = 0; side < 2; side++)
+            {
+                int col = side == 0 ? 0 : w - 1;
+                for (int row = 0; row < h; row++)
+                    for (int k = 0; k < Pad; k++)
+                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, opaque);
+                Rlgl.UpdateTexture(tex.Id, side == 0 ? x : x + Pad + w, y + Pad, Pad, h, tex.Format, strip);
+            }
+            // top and bottom: whole rows with their corners
+            for (int side = 0; side < 2; side++)
+            {
+                int line = side == 0 ? 0 : h - 1;
+                for (int k = 0; k < Pad; k++)
+                    for (int c = 0; c < rw; c++)
+                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, opaque);
+                Rlgl.UpdateTexture(tex.Id, x, side == 0 ? y : y + Pad + h, rw, Pad, tex.Format, strip);
+            }
+        }
     }
 
     /// <summary>
