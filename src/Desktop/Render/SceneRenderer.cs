@@ -293,7 +293,6 @@ public sealed class SceneRenderer : IDisposable
                 LatePictures++;
                 Request(s, 1f, false);
             }
-            else if (Atlas.Promote(s)) needBuild = true;
         missing.Clear();
         if (Atlas.MorePicturesReady) needBuild = true;
 

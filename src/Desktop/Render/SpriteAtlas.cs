@@ -75,7 +75,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     /// <summary>
     /// On the calling worker thread: places these pictures as the next build will, waits for those shown at once
-    /// and puts them into their pages' pixels, so that the next build only uploads the pages (no GPU needed here).
+    /// and puts every one that is ready into its page's pixels, so that the next build only uploads the pages (no GPU
+    /// needed here).
     /// </summary>
     public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
@@ -89,9 +90,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
             var (w, h) = sizes[r.Key];
             order.Add((r.Key, w, h));
             items.Add((w + 2 * Pad, h + 2 * Pad));
-            if (r.Now) tasks[i] = Store.Locate(r.Path, w, h);
+            tasks[i] = Store.Locate(r.Path, w, h);
         }
-        var now = tasks.Where(t => t is not null).Select(t => t!).ToArray();
+        var now = unique.Select((r, i) => (r, t: tasks[i]!)).Where(x => x.r.Now).Select(x => x.t).ToArray();
         // Waiting on one task made of all keeps this thread from rasterizing any of them itself.
         if (now.Length > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
         var (placements, pages) = AtlasPacker.Pack(items, PageSize);
@@ -216,16 +217,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
-        // Up with every picture that is ready, those not shown yet a few at a time (a large scene's pictures spread
-        // over its first frames rather than holding up the first); the pixels are let go.
+        // Up with every picture that is ready; the pixels are let go.
         bool changed = fresh;
-        long budget = UploadBytesPerBuild;
         for (int i = 0; i < pending.Count; i++)
         {
             var sl = pending[i];
             if (!sl.Pixels.IsCompleted) continue;
-            if (!sl.Now && !sl.Urgent && budget <= 0) continue;
-            if (!sl.Now && !sl.Urgent && sl.Pixels.IsCompletedSuccessfully && sl.Pixels.Result is { } next) budget -= (long)next.Width * next.Height * 4;
             pending.RemoveAt(i--);
             if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
             {
@@ -273,27 +270,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return changed;
     }
 
-    /// <summary>Bytes of pictures not shown yet that one build uploads at most.</summary>
-    const long UploadBytesPerBuild = 4L * 1024 * 1024;
-
-    /// <summary>
-    /// A picture the scene draws now whose pixels are not up yet: it goes up with the next build once it is ready,
-    /// ahead of the others. False when it is not waiting to go up.
-    /// </summary>
-    public bool Promote(object key)
-    {
-        for (int i = 0; i < pending.Count; i++)
-            if (ReferenceEquals(pending[i].Key, key))
-            {
-                pending[i] = pending[i] with { Urgent = true };
-                return true;
-            }
-        return false;
-    }
-
     /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false,
-        bool Urgent = false);
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
 
     // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
     readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
