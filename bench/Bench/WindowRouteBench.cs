@@ -21,6 +21,13 @@ public static class WindowRouteBench
 {
     const int Width = 1280, Height = 720;
 
+    /// <summary>Every place the town map leads to, and the garden behind the bedroom.</summary>
+    static readonly string[] Route =
+    [
+        .. PlacesBench.Places, "5.GardenScene", "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater",
+        "19.Surfing", "20.SnowMan", "23.Eating",
+    ];
+
     public static int Run()
     {
         var assets = AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
@@ -56,9 +63,10 @@ public static class WindowRouteBench
                 renderer.Dispose();
                 renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
             }
-            foreach (var place in PlacesBench.Places)
+            foreach (var place in Route)
             {
                 double switchMs = Switch(session, draw, place);
+                double buildMs = renderer.Atlas.LastBuildTime.TotalMilliseconds;
                 double worst = 0;
                 var sw = Stopwatch.StartNew();
                 int late = renderer.LatePictures, n = 0;
@@ -71,9 +79,9 @@ public static class WindowRouteBench
                 late = renderer.LatePictures - late;
                 double fps = n / sw.Elapsed.TotalSeconds;
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
-                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, managed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20}, " +
+                var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, {ManagedParts()}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
-                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms, worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
+                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
                 if (afterOne == 0) afterOne = Environment.WorkingSet;
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);
@@ -97,9 +105,17 @@ public static class WindowRouteBench
         {
             var lines = File.ReadAllLines("/proc/self/status");
             string Kb(string key) => (long.Parse(lines.First(l => l.StartsWith(key)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >> 10).ToString();
-            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}";
+            return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}, shared {Kb("RssShmem:")}, peak so far {Kb("VmHWM:")}";
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
+    }
+
+    /// <summary>The managed heap: committed, live after the last collection, and of that the large-object heap.</summary>
+    static string ManagedParts()
+    {
+        var gc = GC.GetGCMemoryInfo(GCKind.Any);
+        long loh = gc.GenerationInfo.Length > 3 ? gc.GenerationInfo[3].SizeAfterBytes : 0;
+        return $"managed {gc.TotalCommittedBytes >> 20} (live {gc.HeapSizeBytes - gc.FragmentedBytes >> 20}, large {loh >> 20})";
     }
 
     static double Frame(IGameSession session, Action draw)

@@ -176,5 +176,50 @@ public class DrawingTests
         Directory.Delete(dir, true);
     }
 
+    [WindowFact]
+    public void A_picture_and_a_bite_mask_added_in_play_show_and_the_pictures_already_up_stay_where_they_are()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
+        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
+        var greenSvg = Path.Combine(dir, "green.svg");
+        File.WriteAllText(greenSvg, """<svg xmlns="http://www.w3.org/2000/svg" width="150" height="150" viewBox="0 0 150 150"><rect width="150" height="150" fill="#00ff00"/></svg>""");
+        var green = Sprite.Create("green", 150, 150, greenSvg);
+        SceneObject plain = null!;
+        var source = new CodeSceneSource().Add("T", rt =>
+        {
+            var cam = new SceneObject("Camera");
+            cam.AddComponent<Camera>().Background = Back;
+            plain = new SceneObject("Plain") { Size = new Vector2(300, 150) };
+            plain.SetLocalPosition(-500, 250);
+            plain.AddComponent<EImage>().Sprite = halves;
+            return new[] { cam, plain };
+        });
+        InWindow(W, H, source, (rt, renderer, Frame) =>
+        {
+            Frame();
+            Assert.True(renderer.Atlas.TryGet(halves, out var before));
+
+            var late = new SceneObject("Late") { Size = new Vector2(150, 150) };
+            late.SetLocalPosition(300, -200);
+            late.AddComponent<EImage>().Sprite = green;
+            rt.Scenes.Active.AddRoot(late);
+            // Not known when the scene loaded: it is rasterized on a worker and shows once it is ready.
+            for (int i = 0; i < 400 && !renderer.Atlas.TryGet(green, out _); i++) { Frame(); Thread.Sleep(5); }
+            var img = Frame();
+            Near(At(img, new Vector2(300, -200)), (0, 255, 0), "the picture added in play");
+            Near(At(img, new Vector2(-570, 250)), (255, 0, 0), "the first picture's left half");
+            Assert.True(renderer.Atlas.TryGet(halves, out var after));
+            Assert.Equal(before, after);   // the textures already up were kept, not packed again
+
+            var mask = plain.AddComponent<BiteMask>();
+            mask.AddBite(new Vector2(-570, 250), 40);
+            img = Frame();
+            Near(At(img, new Vector2(-570, 250)), (51, 51, 51), "the bite shows the camera's colour");
+            Near(At(img, new Vector2(-430, 250)), (0, 0, 255), "the unbitten right half");
+            Assert.Equal(0, rt.Log.ErrorCount);
+        });
+        Directory.Delete(dir, true);
+    }
+
     static string FindAssets() => Cli.AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
 }

@@ -60,6 +60,30 @@ public sealed class RasterStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task With_a_disk_cache_a_picture_is_made_once_and_read_back_from_its_file_holding_no_pixels_in_memory()
+    {
+        var cache = Path.Combine(dir, "cache");
+        var dot = Svg("dot.svg", """<circle cx="20" cy="10" r="8" fill="#ff0000" fill-opacity="0.5"/>""");
+        using var svg = new SvgRasterizer();
+        var store = new RasterStore(svg, new Log(), cache);
+        var made = (await store.Locate(dot, 40, 20))!;
+        Assert.Equal((null, false, 1), (made.Pixels, made.Opaque, store.Rasterized));
+        store.Uploaded(dot, 40, 20);
+        Assert.Equal(0, store.MemoryBytes);
+        var again = (await store.Locate(dot, 40, 20))!;   // a revisit: from the file, nothing rasterized
+        Assert.Equal((1, 1), (store.Rasterized, store.DiskHits));
+        var px = new byte[40 * 20 * 4];
+        Assert.True(RasterStore.ReadPixels(again.File!, 40, 20, px));
+        Assert.Equal(Get(store, dot, 40, 20).Pixels, px);
+        // A file that cannot be read back is made afresh.
+        File.WriteAllBytes(again.File!, new byte[10]);
+        Assert.False(RasterStore.ReadPixels(again.File!, 40, 20, px));
+        store.Unreadable(dot, 40, 20);
+        Assert.Null((await store.Locate(dot, 40, 20))!.Pixels);
+        Assert.Equal(2, store.Rasterized);
+    }
+
+    [Fact]
     public void Memory_stays_within_its_budget_keeping_what_is_in_use()
     {
         using var svg = new SvgRasterizer();

@@ -46,13 +46,12 @@ public static class BiteCutDrawer
     static readonly int[] countValue = new int[1];
 
     /// <summary>
-    /// Before an object's picture is drawn: when it carries bites, switches the bite shader on with them and
+    /// Before an object's picture is drawn: when its mask (found once, see <see cref="Find"/>) carries bites, switches the bite shader on with them and
     /// returns true (then call <see cref="End"/> after the picture).
     /// </summary>
-    public static bool Begin(SceneObject o, in Matrix3x2 canvasToWindow)
+    public static bool Begin(SceneObject o, BiteMask? mask, in Matrix3x2 canvasToWindow)
     {
-        var mask = o.GetComponent<BiteMask>();
-        if (mask is null || !mask.Enabled || mask.Count == 0 || !Ready()) return false;
+        if (mask is null || !mask.Enabled || mask.IsDestroyed || mask.Count == 0 || !Ready()) return false;
         var m = o.WorldMatrix * canvasToWindow;
         float scale = MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         // window points to framebuffer pixels (y up from the bottom)
@@ -75,6 +74,20 @@ public static class BiteCutDrawer
     }
 
     public static void End() => Raylib.EndShaderMode();
+
+    /// <summary>The masks of the objects in drawing order (null where there is none), found again when the tree changes.</summary>
+    public static void Find(IReadOnlyList<SceneObject> order, List<BiteMask?> masks)
+    {
+        masks.Clear();
+        for (int i = 0; i < order.Count; i++)
+        {
+            BiteMask? found = null;
+            var comps = order[i].Components;
+            for (int k = 0; k < comps.Count && found is null; k++)
+                if (comps[k] is BiteMask m && !m.IsDestroyed) found = m;
+            masks.Add(found);
+        }
+    }
 
     static bool Ready()
     {

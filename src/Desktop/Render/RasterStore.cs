@@ -9,6 +9,9 @@ namespace Pebbleton.Desktop.Render;
 /// <summary>A picture's pixels at one size: premultiplied RGBA, and whether every pixel is fully opaque.</summary>
 public sealed record Raster(byte[] Pixels, int Width, int Height, bool Opaque);
 
+/// <summary>A picture ready to go up: its pixels in memory, or the cache file that holds them.</summary>
+public sealed record PictureSource(Raster? Pixels, string? File, int Width, int Height, bool Opaque);
+
 /// <summary>
 /// Rasterized pictures by file content and pixel size, made on worker threads. Kept in memory across scene changes up
 /// to a budget (least recently used go first) and on disk in the cache folder, so a revisit and a warm start
@@ -26,9 +29,12 @@ public sealed class RasterStore : IDisposable
     readonly string? diskDir;
     readonly long memoryBudget;
     readonly ConcurrentDictionary<(string path, int w, int h), Task<Raster?>> made = new();
+    readonly ConcurrentDictionary<(string path, int w, int h), Task<PictureSource?>> located = new();
     readonly ConcurrentDictionary<string, string?> contentKeys = new();
     readonly ConcurrentDictionary<string, string> failures = new();
     readonly Dictionary<(string, int, int), long> lastUse = new();
+    // Pictures the disk cache holds (read from it or written to it).
+    readonly ConcurrentDictionary<(string, int, int), bool> onDisk = new();
     long tick;
     // Parsed pictures while some size of them is being made; let go when the last one is done.
     readonly Dictionary<string, (Lazy<SKPicture?> picture, int users)> parsing = new();
@@ -73,15 +79,66 @@ public sealed class RasterStore : IDisposable
             TaskCreationOptions.DenyChildAttach, workers));
     }
 
-    Raster? Make(string path, int w, int h)
+    /// <summary>
+    /// Where the pixels of a file at a size will be: with a disk cache, the worker only makes sure the cache file is
+    /// there (rasterizing it when it is not) and holds no pixels; without one, the pixels themselves.
+    /// </summary>
+    public Task<PictureSource?> Locate(string path, int w, int h)
+    {
+        if (diskDir is null)
+            return Get(path, w, h).ContinueWith(t => t.IsCompletedSuccessfully && t.Result is { } r ? new PictureSource(r, null, w, h, r.Opaque) : null,
+                CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return located.GetOrAdd((path, w, h), k => Task.Factory.StartNew(() => LocateNow(k.path, k.w, k.h), CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach, workers));
+    }
+
+    PictureSource? LocateNow(string path, int w, int h)
+    {
+        var file = CacheFile(path, w, h);
+        if (file is not null && Header(file, w, h) is { } opaque)
+        {
+            onDisk[(path, w, h)] = true;
+            Interlocked.Increment(ref diskHits);
+            return new PictureSource(null, file, w, h, opaque);
+        }
+        if (Rasterize(path, w, h, file) is not { } raster) return null;
+        // The pixels are on disk now: they are read from there when they go up, not held until then.
+        return onDisk.ContainsKey((path, w, h)) ? new PictureSource(null, file, w, h, raster.Opaque) : new PictureSource(raster, null, w, h, raster.Opaque);
+    }
+
+    /// <summary>Reads a cache file's pixels into <paramref name="into"/> (at least w × h × 4 bytes); false when it cannot.</summary>
+    public static bool ReadPixels(string file, int w, int h, byte[] into)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (!HeaderOk(fs, w, h, out _)) return false;
+            fs.ReadExactly(into, 0, w * h * 4);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    string? CacheFile(string path, int w, int h)
     {
         var content = ContentKey(path);
-        var file = content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
+        return content is null || diskDir is null ? null : Path.Combine(diskDir, $"{content}-{w}x{h}.px");
+    }
+
+    Raster? Make(string path, int w, int h)
+    {
+        var file = CacheFile(path, w, h);
         if (file is not null && Read(file, w, h) is { } cached)
         {
+            onDisk[(path, w, h)] = true;
             Interlocked.Increment(ref diskHits);
             return cached;
         }
+        return Rasterize(path, w, h, file);
+    }
+
+    Raster? Rasterize(string path, int w, int h, string? file)
+    {
         _ = SkiaLimits.Value;
         Raster raster;
         (Lazy<SKPicture?> picture, int users) entry;
@@ -114,7 +171,7 @@ public sealed class RasterStore : IDisposable
             if (last && entry.picture.IsValueCreated) entry.picture.Value?.Dispose();
         }
         Interlocked.Increment(ref rasterized);
-        if (file is not null) Write(file, raster);
+        if (file is not null && Write(file, raster)) onDisk[(path, w, h)] = true;
         return raster;
     }
 
@@ -142,20 +199,38 @@ public sealed class RasterStore : IDisposable
         try
         {
             using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            long expected = HeaderBytes + (long)w * h * 4;
-            if (fs.Length != expected) return null;
-            Span<byte> head = stackalloc byte[HeaderBytes];
-            fs.ReadExactly(head);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
-                || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return null;
-            var px = new byte[w * h * 4];
+            if (!HeaderOk(fs, w, h, out bool opaque)) return null;
+            var px = GC.AllocateUninitializedArray<byte>(w * h * 4);   // every byte is read over
             fs.ReadExactly(px);
-            return new Raster(px, w, h, head[12] == 1);
+            return new Raster(px, w, h, opaque);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    void Write(string file, Raster r)
+    /// <summary>Whether a cache file holds a picture of this size (and whether it is opaque), without its pixels.</summary>
+    static bool? Header(string file, int w, int h)
+    {
+        try
+        {
+            using var fs = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            return HeaderOk(fs, w, h, out bool opaque) ? opaque : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static bool HeaderOk(FileStream fs, int w, int h, out bool opaque)
+    {
+        opaque = false;
+        if (fs.Length != HeaderBytes + (long)w * h * 4) return false;
+        Span<byte> head = stackalloc byte[HeaderBytes];
+        fs.ReadExactly(head);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != w
+            || BinaryPrimitives.ReadInt32LittleEndian(head[8..]) != h) return false;
+        opaque = head[12] == 1;
+        return true;
+    }
+
+    bool Write(string file, Raster r)
     {
         try
         {
@@ -172,10 +247,12 @@ public sealed class RasterStore : IDisposable
                 fs.Write(r.Pixels);
             }
             File.Move(tmp, file, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warning($"picture cache not written: {ex.Message}");
+            return false;
         }
     }
 
@@ -190,17 +267,46 @@ public sealed class RasterStore : IDisposable
         }
     }
 
-    /// <summary>Lets go of the least recently asked-for rasters beyond the memory budget, never those in <paramref name="keep"/>.</summary>
+    /// <summary>
+    /// The picture is on the GPU: its pixels are let go when the disk cache has them (a later use reads them back,
+    /// rasterizing nothing); otherwise they stay, within the memory budget.
+    /// </summary>
+    public void Uploaded(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        if (located.TryGetValue(key, out var l) && l.IsCompleted) located.TryRemove(key, out _);
+        if (!onDisk.ContainsKey(key) || !made.TryGetValue(key, out var t) || !t.IsCompleted) return;
+        made.TryRemove(key, out _);
+        lock (lastUse) lastUse.Remove(key);
+        if (t.IsCompletedSuccessfully && t.Result is { } r) LetGoBytes += r.Pixels.LongLength;
+    }
+
+    /// <summary>The cache file of a picture could not be read back: the next time it is made afresh.</summary>
+    public void Unreadable(string path, int w, int h)
+    {
+        var key = (path, w, h);
+        located.TryRemove(key, out _);
+        made.TryRemove(key, out _);
+        onDisk.TryRemove(key, out _);
+        if (CacheFile(path, w, h) is { } file) try { File.Delete(file); } catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Bytes of pixels let go since the start.</summary>
+    public long LetGoBytes { get; private set; }
+
+    /// <summary>
+    /// Lets go of the rasters not in <paramref name="keep"/> that the disk cache holds, and of the least recently
+    /// asked-for others beyond the memory budget.
+    /// </summary>
     public void Trim(IReadOnlySet<(string, int, int)> keep)
     {
         long total = MemoryBytes, before = total;
-        if (total <= memoryBudget) return;
         (string, int, int)[] order;
         lock (lastUse) order = lastUse.OrderBy(kv => kv.Value).Select(kv => kv.Key).ToArray();
         foreach (var k in order)
         {
-            if (total <= memoryBudget) break;
             if (keep.Contains(k) || !made.TryGetValue(k, out var t) || !t.IsCompleted) continue;
+            if (total <= memoryBudget && !onDisk.ContainsKey(k)) continue;
             made.TryRemove(k, out _);
             lock (lastUse) lastUse.Remove(k);
             if (t.IsCompletedSuccessfully && t.Result is { } r) total -= r.Pixels.LongLength;
@@ -209,19 +315,10 @@ public sealed class RasterStore : IDisposable
         if (before - total > 4 * 1024 * 1024) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
-    /// <summary>Hands the native memory the rasterizing threads freed back to the system.</summary>
-    public static void ReturnNativeMemory()
-    {
-        try { malloc_trim(0); }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    static extern int malloc_trim(nuint pad);
-
     public void Dispose()
     {
         made.Clear();
+        located.Clear();
         lock (lastUse) lastUse.Clear();
     }
 }

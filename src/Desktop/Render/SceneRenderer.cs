@@ -118,6 +118,11 @@ public sealed class SceneRenderer : IDisposable
     {
         PrepareAtlas(rt, box);
         var order = rt.DrawOrder;
+        if (masksVersion != rt.TreeVersion || masks.Count != order.Count)
+        {
+            BiteCutDrawer.Find(order, masks);
+            masksVersion = rt.TreeVersion;
+        }
         var camera = FindCamera(order);
         var bg = camera?.Background ?? EColor.Black;
         // the letterbox alone fits the 16:9 picture into the window: draw into the whole of it
@@ -164,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
                 switch (c)
                 {
                     case EImage img:
-                        bool bitten = BiteCutDrawer.Begin(o, c2w);   // a picture with bites cut out of it
+                        bool bitten = BiteCutDrawer.Begin(o, masks[i], c2w);   // a picture with bites cut out of it
                         DrawImage(o, img, clip, c2w);
                         if (bitten) BiteCutDrawer.End();
                         break;
@@ -182,6 +187,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.EndScissorMode();
         Pixels.EndFrame();
     }
+
+    // Each drawn object's bite mask, by its place in the drawing order; looked for again when the tree changes.
+    readonly List<BiteMask?> masks = new();
+    int masksVersion = -1;
 
     bool blending, groundPending;
     EColor ground;
@@ -757,6 +766,9 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        // a renderer let go must not go on gathering the pictures of every scene loaded after it
+        if (watched is not null && sceneLoaded is not null) watched.Scenes.SceneLoaded -= sceneLoaded;
+        watched = null;
         Atlas.Dispose();
         Pixels.Dispose();
         font?.Dispose();

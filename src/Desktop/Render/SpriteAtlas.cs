@@ -12,8 +12,8 @@ public readonly record struct SpriteRequest(object Key, string Path, Vector2 Nat
 
 /// <summary>
 /// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
-/// come from the raster store (worker threads, memory and disk cache), so a re-pack after a resize or a scene change
-/// only rasterizes what is new, and never on the calling thread.
+/// come from the raster store (worker threads, disk cache), so a new packing after a resize or a scene change only
+/// rasterizes what is new, and never on the calling thread.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
@@ -29,12 +29,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
     readonly Dictionary<object, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> textures = new();
     readonly HashSet<string> reported = new();
-    readonly List<Task<Raster?>> waiting = new();
-    byte[] page = [];
 
     public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null)
     {
         this.log = log;
+        NativeHeap.Tune();
         Store = new RasterStore(svg, log, cacheDir);
     }
 
@@ -42,7 +41,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Window pixels per canvas unit the atlas was built for.</summary>
     public float PixelsPerUnit { get; private set; }
     public int PageCount => textures.Count;
-    public int PictureCount => regions.Count - 2;
+    public int PictureCount => Math.Max(0, regions.Count - 2);
     public AtlasRegion White { get; private set; }
     public AtlasRegion Dot { get; private set; }
     public TimeSpan LastBuildTime { get; private set; }
@@ -53,7 +52,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         get
         {
-            foreach (var t in waiting) if (t.IsCompleted) return true;
+            foreach (var sl in pending) if (sl.Pixels.IsCompleted) return true;
             return false;
         }
     }
@@ -64,31 +63,71 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var r in requests)
         {
             var (w, h) = PixelSize(r, pixelsPerUnit);
-            Store.Get(r.Path, w, h);
+            Store.Locate(r.Path, w, h);
         }
     }
 
-    /// <summary>Pages packed ahead for the next build, whose thread then only uploads them.</summary>
-    sealed record Packed(float Scale, List<object> Keys, List<Raster> Rasters, AtlasPacker.Placement[] Placements,
-        List<(int w, int h)> Pages, byte[][] Pixels);
+    /// <summary>Pages put together ahead for the next build, whose thread then only uploads them.</summary>
+    sealed record Ahead(float Scale, List<(object key, int w, int h)> Order, AtlasPacker.Placement[] Placements,
+        List<(int w, int h)> Pages, byte[][] Pixels, Dictionary<object, bool> Done);
 
-    Packed? ahead;
+    Ahead? ahead;
 
     /// <summary>
-    /// Packs these pictures' pages now, on the calling worker thread, once those shown at once are rasterized, so
-    /// that the next build with the same pictures only uploads them (no GPU needed here).
+    /// On the calling worker thread: places these pictures as the next build will, waits for those shown at once
+    /// and puts every one that is ready into its page's pixels, so that the next build only uploads the pages (no GPU
+    /// needed here).
     /// </summary>
     public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        var (keys, rasters, _, _) = Gather(requests, pixelsPerUnit, null);
-        var (placements, pages) = AtlasPacker.Pack(PackItems(rasters), PageSize);
-        var pixels = new byte[pages.Count][];
-        for (int p = 0; p < pages.Count; p++)
+        var (unique, sizes) = Unique(requests, pixelsPerUnit);
+        var order = new List<(object, int, int)>();
+        var items = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
+        var tasks = new Task<PictureSource?>?[unique.Count];
+        for (int i = 0; i < unique.Count; i++)
         {
-            pixels[p] = new byte[pages[p].w * pages[p].h * 4];
-            Fill(pixels[p], p, pages[p].w, placements, rasters);
+            var r = unique[i];
+            var (w, h) = sizes[r.Key];
+            order.Add((r.Key, w, h));
+            items.Add((w + 2 * Pad, h + 2 * Pad));
+            tasks[i] = Store.Locate(r.Path, w, h);
         }
-        Volatile.Write(ref ahead, new Packed(pixelsPerUnit, keys, rasters, placements, pages, pixels));
+        var now = unique.Select((r, i) => (r, t: tasks[i]!)).Where(x => x.r.Now).Select(x => x.t).ToArray();
+        // Waiting on one task made of all keeps this thread from rasterizing any of them itself.
+        if (now.Length > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        var (placements, pages) = AtlasPacker.Pack(items, PageSize);
+        var pixels = new byte[pages.Count][];
+        for (int p = 0; p < pages.Count; p++) pixels[p] = new byte[pages[p].w * pages[p].h * 4];
+        PutWithRim(pixels[placements[0].Page], pages[placements[0].Page].w, placements[0].X, placements[0].Y, WhiteRaster.Pixels, 4, 4, true);
+        PutWithRim(pixels[placements[1].Page], pages[placements[1].Page].w, placements[1].X, placements[1].Y, DotRaster.Pixels, DotSize, DotSize, false);
+        var done = new Dictionary<object, bool>(ReferenceEqualityComparer.Instance);   // put in, and whether opaque
+        byte[] read = [];
+        for (int i = 0; i < unique.Count; i++)
+        {
+            if (tasks[i] is not { IsCompletedSuccessfully: true, Result: { } src }) continue;
+            int w = src.Width, h = src.Height;
+            byte[] px;
+            if (src.Pixels is { } raster) px = raster.Pixels;
+            else
+            {
+                if (read.Length < w * h * 4) read = GC.AllocateUninitializedArray<byte>(w * h * 4);
+                if (!RasterStore.ReadPixels(src.File!, w, h, read)) continue;
+                px = read;
+            }
+            var pl = placements[i + 2];
+            PutWithRim(pixels[pl.Page], pages[pl.Page].w, pl.X, pl.Y, px, w, h, src.Opaque);
+            done[unique[i].Key] = src.Opaque;
+        }
+        Volatile.Write(ref ahead, new Ahead(pixelsPerUnit, order, placements, pages, pixels, done));
+    }
+
+    static (List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes) Unique(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
+    {
+        var unique = new List<SpriteRequest>();
+        var sizes = new Dictionary<object, (int w, int h)>(ReferenceEqualityComparer.Instance);
+        foreach (var r in requests)
+            if (sizes.TryAdd(r.Key, PixelSize(r, pixelsPerUnit))) unique.Add(r);
+        return (unique, sizes);
     }
 
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
@@ -104,178 +143,245 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Re-packs the textures for these pictures: waits for the ones shown now, takes the others that are ready and
-    /// leaves the rest to a later build.
+    /// Places these pictures in textures and uploads every one that is ready: waits for the ones shown now, the others
+    /// go up in later builds as they are rasterized. While every picture already placed is still wanted at its size,
+    /// new ones get textures of their own and the old stay; otherwise everything is placed afresh. A picture's pixels
+    /// are let go once they are on the GPU (the disk cache has them for the next time), so only the pictures in
+    /// flight are ever held in memory at once. Returns whether anything changed.
     /// </summary>
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        PixelsPerUnit = pixelsPerUnit;
-        var (packKeys, packRasters, sizes, stillWaiting) = Gather(requests, pixelsPerUnit, log);
-        waiting.Clear();
-        waiting.AddRange(stillWaiting);
-        var early = Interlocked.Exchange(ref ahead, null);
-        if (pixelsPerUnit == packedScale && SamePictures(packKeys, packRasters))
-        {
-            LastBuildTime = clock.Elapsed;
-            return false;   // nothing new is ready: the textures stay
-        }
-        packedScale = pixelsPerUnit;
-        packed.Clear();
-        for (int i = 0; i < packKeys.Count; i++) packed[packKeys[i]] = packRasters[i];
-        bool useEarly = early is not null && early.Scale == pixelsPerUnit && SameList(early, packKeys, packRasters);
-        var (placements, pages) = useEarly ? (early!.Placements, early.Pages) : AtlasPacker.Pack(PackItems(packRasters), PageSize);
 
-        ReleaseTextures();
-        regions.Clear();
-        TexturePixels = 0;
-        for (int p = 0; p < pages.Count; p++)
+        // Unique by key; sizes from the window scale.
+        var (unique, sizes) = Unique(requests, pixelsPerUnit);
+        bool fresh = pixelsPerUnit != PixelsPerUnit || textures.Count == 0 || !AllPlacedWanted(sizes);
+        if (fresh)
         {
-            int pw = pages[p].w, ph = pages[p].h;
-            byte[] pixels;
-            if (useEarly) pixels = early!.Pixels[p];
+            ReleaseTextures();
+            regions.Clear();
+            pending.Clear();
+            placed.Clear();
+            TexturePixels = 0;
+            PixelsPerUnit = pixelsPerUnit;
+        }
+
+        var early = Interlocked.Exchange(ref ahead, null);
+        if (early is not null && !(fresh && early.Scale == pixelsPerUnit && SameOrder(early.Order, unique, sizes))) early = null;
+
+        // Place what is new: the sizes are known before the pixels are.
+        var items = new List<(int w, int h)>();
+        var slots = new List<Slot>();
+        if (fresh)
+        {
+            items.Add((4 + 2 * Pad, 4 + 2 * Pad));
+            slots.Add(new Slot(WhiteKey, "", Task.FromResult<PictureSource?>(new(WhiteRaster, null, 4, 4, true)), true));
+            items.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
+            slots.Add(new Slot(DotKey, "", Task.FromResult<PictureSource?>(new(DotRaster, null, DotSize, DotSize, false)), true));
+        }
+        foreach (var r in unique)
+        {
+            if (placed.ContainsKey(r.Key)) continue;
+            var (w, h) = sizes[r.Key];
+            placed[r.Key] = (w, h);
+            items.Add((w + 2 * Pad, h + 2 * Pad));
+            var pixels = early is not null && early.Done.ContainsKey(r.Key) ? null : Store.Locate(r.Path, w, h);
+            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now));
+        }
+        if (items.Count > 0)
+        {
+            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
+            int first = textures.Count;
+            for (int p = 0; p < pages.Count; p++)
+            {
+                var (pw, ph) = pages[p];
+                textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
+                TexturePixels += (long)pw * ph;
+            }
+            for (int i = 0; i < slots.Count; i++)
+            {
+                var sl = slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y };
+                if (early is not null && (i < 2 || early.Done.ContainsKey(sl.Key)))
+                {
+                    // up already with its page
+                    var (w, h) = i == 0 ? (4, 4) : i == 1 ? (DotSize, DotSize) : sizes[sl.Key];
+                    SetRegion(sl, w, h, i == 0 || (i > 1 && early.Done[sl.Key]));
+                    if (i > 1) Store.Uploaded(sl.Path, w, h);
+                }
+                else pending.Add(sl);
+            }
+        }
+
+        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
+        var now = new List<Task<PictureSource?>>();
+        foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
+        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+
+        // Up with every picture that is ready; the pixels are let go.
+        bool changed = fresh;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var sl = pending[i];
+            if (!sl.Pixels.IsCompleted) continue;
+            pending.RemoveAt(i--);
+            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
+            {
+                if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
+                continue;
+            }
+            int w = src.Width, h = src.Height;
+            byte[] px;
+            if (src.Pixels is { } raster) px = raster.Pixels;
             else
             {
-                // One page buffer for every page and every build.
-                int bytes = pw * ph * 4;
-                if (page.Length < bytes) page = new byte[Math.Max(bytes, PageSize * PageSize * 4)];
-                Array.Clear(page, 0, bytes);
-                Fill(page, p, pw, placements, packRasters);
-                pixels = page;
+                // Straight from the cache file into one buffer kept for it.
+                if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
+                if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
+                {
+                    Store.Unreadable(sl.Path, w, h);
+                    if (!sl.Again) pending.Insert(i + 1, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
+                    else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
+                    continue;
+                }
+                px = readBuffer;
             }
-            var tex = Upload(pixels, pw, ph);
-            textures.Add(tex);
-            TexturePixels += (long)pw * ph;
-            for (int i = 0; i < placements.Length; i++)
-            {
-                if (placements[i].Page != p) continue;
-                var r = packRasters[i];
-                int w = r.Width, h = r.Height;
-                float x = placements[i].X + Pad, y = placements[i].Y + Pad;
-                regions[packKeys[i]] = new AtlasRegion(tex.Id, x / pw, y / ph, (x + w) / pw, (y + h) / ph, w, h) { Opaque = r.Opaque };
-            }
+            UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
+            SetRegion(sl, w, h, src.Opaque);
+            if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
+            changed = true;
         }
-        // The white block is sampled at its middle so solid shapes never fade at their edges.
-        var wr = regions[WhiteKey];
-        float cu = (wr.U0 + wr.U1) * 0.5f, cv = (wr.V0 + wr.V1) * 0.5f;
-        White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
-        Dot = regions[DotKey];
-        Store.Trim(sizes);
-        if (rasterizedBefore != Store.Rasterized) RasterStore.ReturnNativeMemory();
-        rasterizedBefore = Store.Rasterized;
+        if (fresh)
+        {
+            // The white block is sampled at its middle so solid shapes never fade at their edges.
+            var wr = regions[WhiteKey];
+            float cu = (wr.U0 + wr.U1) * 0.5f, cv = (wr.V0 + wr.V1) * 0.5f;
+            White = wr with { U0 = cu, U1 = cu, V0 = cv, V1 = cv };
+            Dot = regions[DotKey];
+        }
+        if (changed)
+        {
+            var keep = new HashSet<(string, int, int)>();
+            foreach (var r in unique) keep.Add((r.Path, sizes[r.Key].w, sizes[r.Key].h));
+            Store.Trim(keep);
+            if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
+            rasterizedBefore = Store.Rasterized;
+        }
         LastBuildTime = clock.Elapsed;
+        return changed;
+    }
+
+    /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
+
+    // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
+    readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
+    readonly List<Slot> pending = new();
+    int rasterizedBefore;
+    byte[] rim = [], readBuffer = [];
+
+    void SetRegion(in Slot sl, int w, int h, bool opaque)
+    {
+        var tex = textures[sl.Page];
+        float x = sl.X + Pad, y = sl.Y + Pad;
+        regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque };
+    }
+
+    static bool SameOrder(List<(object key, int w, int h)> order, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
+    {
+        if (order.Count != unique.Count) return false;
+        for (int i = 0; i < order.Count; i++)
+            if (!ReferenceEquals(order[i].key, unique[i].Key) || (order[i].w, order[i].h) != sizes[unique[i].Key]) return false;
         return true;
+    }
+
+    bool AllPlacedWanted(Dictionary<object, (int w, int h)> sizes)
+    {
+        foreach (var (key, size) in placed)
+            if (!sizes.TryGetValue(key, out var want) || want != size) return false;
+        return true;
+    }
+
+    static Texture2D EmptyTexture(int w, int h)
+    {
+        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
     }
 
     /// <summary>
-    /// The pictures a build packs: the built-in white block and soft dot, then every requested picture that is ready
-    /// (after waiting for those shown at once), and the ones still on their way.
+    /// A picture into a texture at (x, y) with a rim of <see cref="Pad"/> pixels around it: transparent, or for an
+    /// opaque picture its edge repeated, so filtering at its edge stays opaque.
     /// </summary>
-    (List<object> keys, List<Raster> rasters, HashSet<(string, int, int)> sizes, List<Task<Raster?>> waiting) Gather(
-        IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit, Log? report)
+    void UploadWithRim(Texture2D tex, byte[] px, int w, int h, bool opaque, int x, int y)
     {
-        // Unique by key; sizes from the window scale.
-        var keys = new List<object>();
-        var tasks = new List<Task<Raster?>>();
-        var sizes = new HashSet<(string, int, int)>();
-        var now = new List<Task<Raster?>>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        foreach (var r in requests)
+        // The pixels straight from where they are, then the rim's four strips (no copy of the whole picture).
+        int rw = w + 2 * Pad;
+        fixed (byte* src = px) Rlgl.UpdateTexture(tex.Id, x + Pad, y + Pad, w, h, tex.Format, src);
+        int need = Math.Max(rw, h) * Pad * 4;
+        if (rim.Length < need) rim = new byte[need];
+        fixed (byte* strip = rim)
         {
-            if (!seen.Add(r.Key)) continue;
-            var (w, h) = PixelSize(r, pixelsPerUnit);
-            var t = Store.Get(r.Path, w, h);
-            keys.Add(r.Key);
-            tasks.Add(t);
-            sizes.Add((r.Path, w, h));
-            if (r.Now && !t.IsCompleted) now.Add(t);
-        }
-        // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
-        if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-
-        var packKeys = new List<object> { WhiteKey, DotKey };
-        var packRasters = new List<Raster> { WhiteRaster, DotRaster };
-        var stillWaiting = new List<Task<Raster?>>();
-        for (int i = 0; i < keys.Count; i++)
-        {
-            var t = tasks[i];
-            if (!t.IsCompleted) { stillWaiting.Add(t); continue; }
-            if (!t.IsCompletedSuccessfully || t.Result is not { } raster)
+            // left and right: Pad pixels a row
+            for (int side = 0; side < 2; side++)
             {
-                if (report is null) continue;
-                var path = requests.First(r => ReferenceEquals(r.Key, keys[i])).Path;
-                if (reported.Add(path)) report.Warning($"picture not drawn: {Store.FailureOf(path) ?? t.Exception?.InnerException?.Message ?? path}");
-                continue;
+                int col = side == 0 ? 0 : w - 1;
+                for (int row = 0; row < h; row++)
+                    for (int k = 0; k < Pad; k++)
+                        CopyPixel(px, (row * w + col) * 4, rim, (row * Pad + k) * 4, opaque);
+                Rlgl.UpdateTexture(tex.Id, side == 0 ? x : x + Pad + w, y + Pad, Pad, h, tex.Format, strip);
             }
-            packKeys.Add(keys[i]);
-            packRasters.Add(raster);
-        }
-        return (packKeys, packRasters, sizes, stillWaiting);
-    }
-
-    static List<(int w, int h)> PackItems(List<Raster> rasters)
-    {
-        var items = new List<(int w, int h)>(rasters.Count);
-        foreach (var r in rasters) items.Add((r.Width + 2 * Pad, r.Height + 2 * Pad));
-        return items;
-    }
-
-    /// <summary>Copies the pictures placed on one page into its (cleared) pixels.</summary>
-    static void Fill(byte[] page, int p, int pw, AtlasPacker.Placement[] placements, List<Raster> rasters)
-    {
-        for (int i = 0; i < placements.Length; i++)
-        {
-            if (placements[i].Page != p) continue;
-            var r = rasters[i];
-            Blit(r.Pixels, r.Width, r.Height, page, pw, placements[i].X + Pad, placements[i].Y + Pad);
-            // An opaque picture's padding repeats its edge, so filtering at its rim stays opaque.
-            if (r.Opaque) ExtendEdges(page, pw, placements[i].X + Pad, placements[i].Y + Pad, r.Width, r.Height);
-        }
-    }
-
-    static bool SameList(Packed early, List<object> keys, List<Raster> rasters)
-    {
-        if (early.Keys.Count != keys.Count) return false;
-        for (int i = 0; i < keys.Count; i++)
-            if (!ReferenceEquals(early.Keys[i], keys[i]) || !ReferenceEquals(early.Rasters[i], rasters[i])) return false;
-        return true;
-    }
-
-    readonly Dictionary<object, Raster> packed = new(ReferenceEqualityComparer.Instance);
-    float packedScale = -1;
-    int rasterizedBefore;
-
-    bool SamePictures(List<object> keys, List<Raster> rasters)
-    {
-        if (keys.Count != packed.Count) return false;
-        for (int i = 0; i < keys.Count; i++)
-            if (!packed.TryGetValue(keys[i], out var r) || !ReferenceEquals(r, rasters[i])) return false;
-        return true;
-    }
-
-    static void ExtendEdges(byte[] page, int pw, int x, int y, int w, int h)
-    {
-        int stride = pw * 4;
-        for (int row = y; row < y + h; row++)
-        {
-            int line = row * stride;
-            for (int k = 1; k <= Pad; k++)
+            // top and bottom: whole rows with their corners
+            for (int side = 0; side < 2; side++)
             {
-                Buffer.BlockCopy(page, line + x * 4, page, line + (x - k) * 4, 4);
-                Buffer.BlockCopy(page, line + (x + w - 1) * 4, page, line + (x + w - 1 + k) * 4, 4);
+                int line = side == 0 ? 0 : h - 1;
+                for (int k = 0; k < Pad; k++)
+                    for (int c = 0; c < rw; c++)
+                        CopyPixel(px, (line * w + Math.Clamp(c - Pad, 0, w - 1)) * 4, rim, (k * rw + c) * 4, opaque);
+                Rlgl.UpdateTexture(tex.Id, x, side == 0 ? y : y + Pad + h, rw, Pad, tex.Format, strip);
             }
         }
-        for (int k = 1; k <= Pad; k++)
-        {
-            Buffer.BlockCopy(page, y * stride + (x - Pad) * 4, page, (y - k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
-            Buffer.BlockCopy(page, (y + h - 1) * stride + (x - Pad) * 4, page, (y + h - 1 + k) * stride + (x - Pad) * 4, (w + 2 * Pad) * 4);
-        }
     }
 
-    static void Blit(byte[] src, int w, int h, byte[] dst, int dstWidth, int x, int y)
+    /// <summary>
+    /// A picture into pixels <paramref name="dstWidth"/> wide at (x, y), with a rim of <see cref="Pad"/> pixels around
+    /// it: transparent, or for an opaque picture its edge repeated, so filtering at its edge stays opaque.
+    /// </summary>
+    static void PutWithRim(byte[] dst, int dstWidth, int x, int y, byte[] px, int w, int h, bool opaque)
     {
+        int stride = dstWidth * 4, rowBytes = (w + 2 * Pad) * 4, left = x * 4;
         for (int row = 0; row < h; row++)
-            Buffer.BlockCopy(src, row * w * 4, dst, ((y + row) * dstWidth + x) * 4, w * 4);
+        {
+            int line = (y + row + Pad) * stride + left;
+            Buffer.BlockCopy(px, row * w * 4, dst, line + Pad * 4, w * 4);
+            for (int k = 0; k < Pad; k++)
+            {
+                CopyPixel(px, row * w * 4, dst, line + k * 4, opaque);
+                CopyPixel(px, (row * w + w - 1) * 4, dst, line + (Pad + w + k) * 4, opaque);
+            }
+        }
+        for (int k = 0; k < Pad; k++)
+        {
+            // the rows above and below, corners too: the picture's first and last rows again, or nothing
+            int above = (y + k) * stride + left, below = (y + Pad + h + k) * stride + left;
+            if (opaque)
+            {
+                Buffer.BlockCopy(dst, (y + Pad) * stride + left, dst, above, rowBytes);
+                Buffer.BlockCopy(dst, (y + Pad + h - 1) * stride + left, dst, below, rowBytes);
+            }
+            else
+            {
+                Array.Clear(dst, above, rowBytes);
+                Array.Clear(dst, below, rowBytes);
+            }
+        }
+    }
+
+    static void CopyPixel(byte[] src, int s, byte[] dst, int d, bool copy)
+    {
+        if (copy) { dst[d] = src[s]; dst[d + 1] = src[s + 1]; dst[d + 2] = src[s + 2]; dst[d + 3] = src[s + 3]; }
+        else { dst[d] = 0; dst[d + 1] = 0; dst[d + 2] = 0; dst[d + 3] = 0; }
     }
 
     internal static Texture2D Upload(byte[] rgba, int w, int h)
@@ -326,8 +432,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
     {
         ReleaseTextures();
         regions.Clear();
-        packed.Clear();
+        pending.Clear();
+        placed.Clear();
         Store.Dispose();
-        page = [];
     }
 }

@@ -54,7 +54,7 @@ public sealed class SvgRasterizer : IDisposable
     /// </summary>
     public static byte[] Rasterize(SKPicture pic, int width, int height, bool premultiplied = true)
     {
-        var pixels = new byte[width * height * 4];
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);   // cleared by the canvas
         RasterizeInto(pic, width, height, pixels, premultiplied);
         return pixels;
     }

@@ -49,6 +49,9 @@ public sealed class BiteMask : Component
 
     public void Clear() { first = 0; count = 0; }
 
+    // A mask added in play is a change the renderer looks for (it finds masks when the tree changes).
+    internal override void OnAttached() => Object.Runtime?.MarkTreeChanged();
+
     internal override void CopyInto(Component target, ObjectMap map)
     {
         base.CopyInto(target, map);
