@@ -92,7 +92,7 @@ public static class PlayBench
     /// Where an idle frame goes (with "probe" among the arguments): the median cost of each part of the frame, and
     /// the stay calls each resting physics step makes, counted and timed per handler.
     /// </summary>
-    static void Probe(HeadlessHost host, string when)
+    internal static void Probe(HeadlessHost host, string when)
     {
         var rt = host.Runtime;
         var parts = new (string, Action)[]
