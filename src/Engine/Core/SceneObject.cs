@@ -46,9 +46,10 @@ public sealed class SceneObject : EngineObject
     public bool IsPendingDestroy => pendingDestroy;
 
     /// <summary>Rectangle size in canvas units (UI objects, hit areas of controls).</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size { get => size; set { if (size != value) { size = value; physicsWatcher?.Touch(); } } }
     /// <summary>Pivot inside the rectangle, 0..1 on each axis; the centre by default.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { pivot = value; physicsWatcher?.Touch(); } } }
+    Vector2 size, pivot = new(0.5f, 0.5f);
 
     /// <summary>Own sorting order; when unset the parent's applies.</summary>
     public int? SortingOrder { get => sortingOrder; set { sortingOrder = value; Runtime?.MarkTreeChanged(); } }

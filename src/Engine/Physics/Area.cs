@@ -26,6 +26,7 @@ public abstract class Area : Component, IHitShape
             if (isTrigger == value) return;
             isTrigger = value;
             generation++;
+            world?.Touch();
             // rebuilt before the next step, so the world looks for the new contacts at once
             builtShapeVersion = -1;
         }
@@ -109,7 +110,7 @@ public abstract class Area : Component, IHitShape
         get { RefreshWorld(); return (boundsMin, boundsMax); }
     }
 
-    protected void ShapeChanged() => shapeVersion++;
+    protected void ShapeChanged() { shapeVersion++; world?.Touch(); }
 
     /// <summary>Adds the shape in local canvas units (before <see cref="Offset"/>).</summary>
     internal abstract void BuildLocal(List<Vector2> pts, List<Piece> pieces);

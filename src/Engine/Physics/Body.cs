@@ -112,6 +112,7 @@ public sealed class Body : Component
             constraints = value;
             if (native is not null) native.FixedRotation = (value & BodyConstraints.FreezeRotation) != 0;
             if (owner is not null) frozenPos = new Vector2(owner.Position.X, owner.Position.Y);
+            world?.Touch();
         }
     }
 
@@ -134,6 +135,7 @@ public sealed class Body : Component
         {
             velocity = value;
             if (native is not null) native.LinearVelocity = new AeVector2(value.X, value.Y);
+            world?.Touch();
         }
     }
 
@@ -145,6 +147,7 @@ public sealed class Body : Component
         {
             angularVelocity = value;
             if (native is not null) native.AngularVelocity = value * (MathF.PI / 180f);
+            world?.Touch();
         }
     }
 
@@ -168,9 +171,15 @@ public sealed class Body : Component
         }
         var f = new AeVector2(force.X, force.Y);
         if (mode == ForceMode.Force) native.ApplyForce(ref f); else native.ApplyLinearImpulse(ref f);
+        world?.Touch();
     }
 
-    public void AddTorque(float torque) => native?.ApplyTorque(torque);
+    public void AddTorque(float torque)
+    {
+        if (native is null) return;
+        native.ApplyTorque(torque);
+        world?.Touch();
+    }
 
     /// <summary>Moves the body and its object at once (canvas units).</summary>
     public void MovePosition(Vector2 canvas)

@@ -57,6 +57,9 @@ public sealed class PhysicsWorld : IDisposable
     // the stays of a step that found every contact resting, for the steps after it while nothing changes
     readonly List<ContactEvent> resting = new();
     bool restingValid;
+    // something the per-body and per-area checks look at was changed since they last ran (a shape, an object's
+    // rectangle, a body pushed or woken); and whether the last step left every body asleep
+    bool touched = true, asleep;
 
     // own overlap search
     readonly QueryReportFixtureDelegate overlapQuery;
@@ -187,6 +190,9 @@ public sealed class PhysicsWorld : IDisposable
         if (a.bound is { native: not null } b && ReferenceEquals(b.native, owner)) b.massDirty = true;
     }
 
+    /// <summary>Told that a shape, an object's rectangle or a body's motion changed: the next step looks again.</summary>
+    internal void Touch() => touched = true;
+
     /// <summary>Told by a watched object that its transform changed.</summary>
     internal void PoseMoved(SceneObject o)
     {
@@ -302,11 +308,16 @@ public sealed class PhysicsWorld : IDisposable
             KeepIfResting(still && !awake);
             Dispatch();
         }
+        asleep = !awake;
     }
 
     /// <summary>Brings bodies and areas up to date with the scene; whether any body is awake.</summary>
     bool SyncIn()
     {
+        // every body asleep and nothing moved, reshaped, added or removed since: nothing to bring up to date
+        if (asleep && !touched && !changed && !posesStale && movedObjects.Count == 0 && !watchDirty && !bindingsDirty &&
+            rt.TreeVersion == watchTreeVersion && rt.TreeVersion == seenTreeVersion) return false;
+        touched = false;
         EnsureBindings();
         if (watchDirty || rt.TreeVersion != watchTreeVersion) Rewatch();
         // only what sits on a watched object moved since the last step can have moved; the rest can only have

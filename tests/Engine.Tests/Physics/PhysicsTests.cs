@@ -331,7 +331,11 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(box.Position.X > 20, $"the box stayed at {box.Position.X}");
     }
 
-    public enum AtRest { ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent, MoveFarArea }
+    public enum AtRest
+    {
+        ShrinkZone, SwitchItemToSolid, StopSimulating, AddListener, DestroyListener, MoveZoneParent, MoveFarArea,
+        ShrinkZoneRect, ShiftZone, DisableZone, DeactivateZone, PushItem,
+    }
 
     // once everything sleeps, steps reuse what they found: a change that moves nothing must still be seen
     [Theory]
@@ -342,11 +346,17 @@ public sealed class PhysicsTests : IDisposable
     [InlineData(AtRest.DestroyListener)]
     [InlineData(AtRest.MoveZoneParent, "Item:TriggerExit(Zone)")]
     [InlineData(AtRest.MoveFarArea, "Item:TriggerStay(Zone)")]  // a fixed area elsewhere moves on its own
+    [InlineData(AtRest.ShrinkZoneRect, "Item:TriggerExit(Zone)")]  // the zone takes its object's rectangle
+    [InlineData(AtRest.ShiftZone, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.DisableZone, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.DeactivateZone, "Item:TriggerExit(Zone)")]
+    [InlineData(AtRest.PushItem)]                                   // and the item moves (below)
     public void A_resting_contact_sees_changes_that_move_nothing(AtRest change, params string[] next)
     {
         var room = Add("Room", 0, 0);
         var zone = Add("Zone", 0, 0, room);
-        var zoneArea = Box(zone, 200, 200, trigger: true);
+        zone.Size = new Vector2(200, 200);
+        var zoneArea = Box(zone, 0, 0, trigger: true);
         var item = Add("Item", 0, -60);
         var itemArea = Box(item, 50, 50);
         var body = Dynamic(item, 0);
@@ -368,8 +378,14 @@ public sealed class PhysicsTests : IDisposable
             case AtRest.DestroyListener: rt.Destroy(listener); break;
             case AtRest.MoveZoneParent: room.Position = new Vector3(0, 900, 0); break;
             case AtRest.MoveFarArea: far.Position = new Vector3(800, 100, 0); break;
+            case AtRest.ShrinkZoneRect: zone.Size = new Vector2(20, 20); break;
+            case AtRest.ShiftZone: zoneArea.Offset = new Vector2(0, 400); break;
+            case AtRest.DisableZone: zoneArea.Enabled = false; break;
+            case AtRest.DeactivateZone: zone.SetActive(false); break;
+            case AtRest.PushItem: body.Velocity = new Vector2(1, 0); break;
         }
         Steps(1);
+        if (change is AtRest.PushItem) Assert.True(item.Position.X > 0, "the pushed item did not move");
         Assert.Equal(next.Order(), Take().Where(e => !e.Contains("Stay") || change is AtRest.AddListener or AtRest.MoveFarArea).Order());
         if (change is AtRest.AddListener or AtRest.DestroyListener)
         {
