@@ -23,6 +23,9 @@ public sealed class PlayCopyLimit : Behaviour
 
     readonly List<SceneObject> copies = new();
     Runtime? rt;
+    // what the last count saw: the count changes only with the tree (a copy made, moved, hidden or gone) or the finger
+    int seenTree = -1;
+    SceneObject? seenHeld;
 
     /// <summary>Copies taken away in this scene.</summary>
     public int Removed { get; private set; }
@@ -47,6 +50,10 @@ public sealed class PlayCopyLimit : Behaviour
     {
         if (copies.Count == 0) return;
         var picker = DragAndDropPelko.Instance;
+        var held = picker?.draggedObject;
+        if (rt!.TreeVersion == seenTree && ReferenceEquals(held, seenHeld)) return;
+        seenTree = rt.TreeVersion;
+        seenHeld = held;
         var items = picker?.ItemParent;
         int loose = 0, oldest = -1;
         for (int i = copies.Count - 1; i >= 0; i--)
@@ -54,7 +61,7 @@ public sealed class PlayCopyLimit : Behaviour
             var c = copies[i];
             if (c.IsDestroyed) { copies.RemoveAt(i); continue; }
             bool inItems = items is not null && ReferenceEquals(c.Parent, items);
-            if ((!inItems && !InContainer(c)) || ReferenceEquals(c, picker?.draggedObject)) continue;
+            if ((!inItems && !InContainer(c)) || ReferenceEquals(c, held)) continue;
             if (!c.ActiveSelf)
             {
                 // hidden where it lay: taken into a hand, and nothing brings it back
