@@ -6,9 +6,10 @@ namespace Pebbleton.Desktop.Render;
 
 /// <summary>
 /// A picture the atlas should hold: an SVG file drawn at its native size (canvas units) times a zoom. Now: the scene
-/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready.
+/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready. Soon:
+/// its object is active but away from the canvas, so it goes up ahead of pictures of inactive objects.
 /// </summary>
-public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true);
+public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true, bool Soon = false);
 
 /// <summary>
 /// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
@@ -186,7 +187,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             placed[r.Key] = (w, h);
             items.Add((w + 2 * Pad, h + 2 * Pad));
             var pixels = early is not null && early.Done.ContainsKey(r.Key) ? null : Store.Locate(r.Path, w, h);
-            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now));
+            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now, r.Soon));
         }
         if (items.Count > 0)
         {
@@ -217,39 +218,22 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
 
-        // Up with every picture that is ready; the pixels are let go.
+        // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active ones
+        // first (a picture drawn before it is up goes up as it is drawn). The pixels are let go.
         bool changed = fresh;
-        for (int i = 0; i < pending.Count; i++)
-        {
-            var sl = pending[i];
-            if (!sl.Pixels.IsCompleted) continue;
-            pending.RemoveAt(i--);
-            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
+        long budget = UploadBytesPerBuild;
+        for (int pass = 0; pass < 3; pass++)
+            for (int i = 0; i < pending.Count; i++)
             {
-                if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
-                continue;
-            }
-            int w = src.Width, h = src.Height;
-            byte[] px;
-            if (src.Pixels is { } raster) px = raster.Pixels;
-            else
-            {
-                // Straight from the cache file into one buffer kept for it.
-                if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
-                if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
+                var sl = pending[i];
+                if (!sl.Pixels.IsCompleted || (pass == 0 ? !sl.Now : pass == 1 ? !sl.Soon : sl.Now || sl.Soon)) continue;
+                if (pass > 0)
                 {
-                    Store.Unreadable(sl.Path, w, h);
-                    if (!sl.Again) pending.Insert(i + 1, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
-                    else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
-                    continue;
+                    if (budget <= 0) break;
+                    if (sl.Pixels.IsCompletedSuccessfully && sl.Pixels.Result is { } next) budget -= (long)next.Width * next.Height * 4;
                 }
-                px = readBuffer;
+                changed |= PutUp(i--);
             }
-            UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
-            SetRegion(sl, w, h, src.Opaque);
-            if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
-            changed = true;
-        }
         if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -270,8 +254,65 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return changed;
     }
 
+    /// <summary>Bytes of pictures not shown yet that one build puts up at most.</summary>
+    const long UploadBytesPerBuild = 4L * 1024 * 1024;
+
+    /// <summary>Pictures put up the moment they were drawn, before their turn came.</summary>
+    public int UpAsDrawn { get; private set; }
+
+    /// <summary>
+    /// A picture that is drawn now and is placed but not up yet goes up at once (waiting for its pixels if they are
+    /// still being made), so it shows in this frame. False when it is not waiting to go up or cannot be drawn.
+    /// </summary>
+    public bool UpNow(object key, out AtlasRegion region)
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (!ReferenceEquals(pending[i].Key, key)) continue;
+            var pixels = pending[i].Pixels;
+            if (!pixels.IsCompleted) pixels.ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+            UpAsDrawn++;
+            PutUp(i);
+            return regions.TryGetValue(key, out region);
+        }
+        region = default;
+        return false;
+    }
+
+    /// <summary>The pending picture at <paramref name="i"/> (its pixels ready) into its texture; whether it went up.</summary>
+    bool PutUp(int i)
+    {
+        var sl = pending[i];
+        pending.RemoveAt(i);
+        if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
+        {
+            if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
+            return false;
+        }
+        int w = src.Width, h = src.Height;
+        byte[] px;
+        if (src.Pixels is { } raster) px = raster.Pixels;
+        else
+        {
+            // Straight from the cache file into one buffer kept for it.
+            if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
+            if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
+            {
+                Store.Unreadable(sl.Path, w, h);
+                if (!sl.Again) pending.Insert(i, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
+                else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
+                return false;
+            }
+            px = readBuffer;
+        }
+        UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
+        SetRegion(sl, w, h, src.Opaque);
+        if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
+        return true;
+    }
+
     /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, bool Soon = false, int Page = 0, int X = 0, int Y = 0, bool Again = false);
 
     // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
     readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
