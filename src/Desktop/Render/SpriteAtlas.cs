@@ -191,12 +191,13 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
         if (items.Count > 0)
         {
-            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
+            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : PackShownFirst(items, slots);
             int first = textures.Count;
             for (int p = 0; p < pages.Count; p++)
             {
                 var (pw, ph) = pages[p];
-                textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
+                if (early is null) { textures.Add(new Texture2D { Width = pw, Height = ph }); continue; }   // made when its first picture goes up
+                textures.Add(Upload(early.Pixels[p], pw, ph));
                 TexturePixels += (long)pw * ph;
             }
             for (int i = 0; i < slots.Count; i++)
@@ -216,7 +217,17 @@ public sealed unsafe class SpriteAtlas : IDisposable
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
         var now = new List<Task<PictureSource?>>();
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
+        long waitStart = System.Diagnostics.Stopwatch.GetTimestamp();
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        var profile = new BuildProfile { Waiting = System.Diagnostics.Stopwatch.GetElapsedTime(waitStart) };
+        readTicks = uploadTicks = 0;
+        foreach (var r in unique)
+        {
+            long bytes = (long)sizes[r.Key].w * sizes[r.Key].h * 4;
+            if (r.Now) profile.NowBytes += bytes;
+            else if (r.Soon) profile.SoonBytes += bytes;
+            else profile.LaterBytes += bytes;
+        }
 
         // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active ones
         // first (a picture drawn before it is up goes up as it is drawn). The pixels are let go.
@@ -246,13 +257,26 @@ public sealed unsafe class SpriteAtlas : IDisposable
         {
             var keep = new HashSet<(string, int, int)>();
             foreach (var r in unique) keep.Add((r.Path, sizes[r.Key].w, sizes[r.Key].h));
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Store.Trim(keep);
             if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
+            profile.Trimming = System.Diagnostics.Stopwatch.GetElapsedTime(t0);
             rasterizedBefore = Store.Rasterized;
         }
         LastBuildTime = clock.Elapsed;
+        LastBuild = profile with
+        {
+            Reading = System.Diagnostics.Stopwatch.GetElapsedTime(0, readTicks),
+            Uploading = System.Diagnostics.Stopwatch.GetElapsedTime(0, uploadTicks),
+        };
         return changed;
     }
+
+    /// <summary>Where the last build's time went, and the bytes of the scene's pictures by when they show.</summary>
+    public record struct BuildProfile(TimeSpan Waiting, TimeSpan Reading, TimeSpan Uploading, TimeSpan Trimming, long NowBytes, long SoonBytes, long LaterBytes);
+
+    public BuildProfile LastBuild { get; private set; }
+    long readTicks, uploadTicks;
 
     /// <summary>Bytes of pictures not shown yet that one build puts up at most.</summary>
     const long UploadBytesPerBuild = 4L * 1024 * 1024;
@@ -296,7 +320,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
         {
             // Straight from the cache file into one buffer kept for it.
             if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
-            if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool read = RasterStore.ReadPixels(src.File!, w, h, readBuffer);
+            readTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+            if (!read)
             {
                 Store.Unreadable(sl.Path, w, h);
                 if (!sl.Again) pending.Insert(i, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
@@ -305,7 +332,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
             }
             px = readBuffer;
         }
-        UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
+        long u0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        UploadWithRim(Page(sl.Page), px, w, h, src.Opaque, sl.X, sl.Y);
+        uploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - u0;
         SetRegion(sl, w, h, src.Opaque);
         if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
         return true;
@@ -325,6 +354,37 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var tex = textures[sl.Page];
         float x = sl.X + Pad, y = sl.Y + Pad;
         regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque };
+    }
+
+    /// <summary>
+    /// The pictures shown now packed on pages of their own, ahead of the others, so that the pages of pictures not
+    /// shown yet are only made when their first picture goes up.
+    /// </summary>
+    static (AtlasPacker.Placement[] placements, List<(int w, int h)> pages) PackShownFirst(List<(int w, int h)> items, List<Slot> slots)
+    {
+        var placements = new AtlasPacker.Placement[items.Count];
+        var pages = new List<(int w, int h)>();
+        foreach (bool now in new[] { true, false })
+        {
+            var group = new List<int>();
+            for (int i = 0; i < items.Count; i++) if (slots[i].Now == now) group.Add(i);
+            if (group.Count == 0) continue;
+            var (pl, pg) = AtlasPacker.Pack(group.Select(i => items[i]).ToList(), PageSize);
+            for (int k = 0; k < group.Count; k++) placements[group[k]] = pl[k] with { Page = pl[k].Page + pages.Count };
+            pages.AddRange(pg);
+        }
+        return (placements, pages);
+    }
+
+    /// <summary>The page's texture, made (empty) the first time a picture goes up on it.</summary>
+    Texture2D Page(int page)
+    {
+        var tex = textures[page];
+        if (tex.Id != 0) return tex;
+        tex = EmptyTexture(tex.Width, tex.Height);
+        textures[page] = tex;
+        TexturePixels += (long)tex.Width * tex.Height;
+        return tex;
     }
 
     static bool SameOrder(List<(object key, int w, int h)> order, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
@@ -465,7 +525,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     void ReleaseTextures()
     {
-        foreach (var t in textures) Raylib.UnloadTexture(t);
+        foreach (var t in textures) if (t.Id != 0) Raylib.UnloadTexture(t);
         textures.Clear();
     }
 
