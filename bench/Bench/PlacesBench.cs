@@ -20,6 +20,8 @@ public static class PlacesBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1800;
+        // "places N shop [probe]": the shop at 1x to 8x alone (with probe, where its idle frames go)
+        if (args.Contains("shop")) { Shop(frames, args.Contains("probe")); return 0; }
         Console.WriteLine($"places bench, headless, {frames} frames each after 300 of warm-up, the monkey every second frame");
         foreach (var place in Places)
         {
@@ -76,7 +78,7 @@ public static class PlacesBench
     }
 
     /// <summary>The shop with every loose object copied k−1 times across the room, standing idle.</summary>
-    static void Shop(int frames)
+    static void Shop(int frames, bool probe = false)
     {
         double one = 0;
         foreach (int k in new[] { 1, 2, 4, 8 })
@@ -90,6 +92,12 @@ public static class PlacesBench
             if (k == 1) one = r.median;
             Console.WriteLine($"shop idle at {k}x its {loose.Count} loose objects: median {r.median:0.000} ms ({r.median / one:0.00}x the 1x; target at 8x <= 4x), " +
                               $"p99 {r.p99:0.000} ms, {r.bytes:0} B/frame, warnings {host.Log.WarningCount}, errors {host.Errors}");
+            // at rest every body should sleep: name those that do not
+            var awake = new List<string>();
+            foreach (var b in host.Runtime.Physics.Bodies)
+                if (b.IsAwake) awake.Add($"{b.Object.Path} at ({b.Object.Position.X:0},{b.Object.Position.Y:0}) |v| {b.Velocity.Length():0.00}");
+            if (awake.Count > 0) Console.WriteLine($"  awake {awake.Count}: " + string.Join(", ", awake.Take(12)));
+            if (probe) PlayBench.Probe(host, $"{k}x");
             Directory.Delete(dir, true);
         }
     }

@@ -20,7 +20,9 @@ public static class PlayBench
     public static int Run(string[] args)
     {
         int events = args.Length > 0 && int.TryParse(args[0], out var e) ? e : 100_000;
-        var scenes = args.Length > 1 ? args[1..] : new[] { "7.Kitchen" };
+        // "probe" among the scenes: also show where the idle frames go
+        bool probe = args.Contains("probe");
+        var scenes = args.Length > 1 ? args[1..].Where(a => a != "probe").ToArray() : new[] { "7.Kitchen" };
         if (scenes is ["all"]) scenes = PlayScenes;
         Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
         int worse = 0;
@@ -38,6 +40,7 @@ public static class PlayBench
             using var host = Open(scene);
             int bodiesFresh = host.Runtime.Physics.BodyCount;
             double fresh = IdleMedian(host);
+            if (probe) Probe(host, "fresh");
             var sw = Stopwatch.StartNew();
             // a tenth of the play first: by then the family is out of the panel; what follows must add nothing
             var monkey = new Monkey(1);
@@ -53,6 +56,7 @@ public static class PlayBench
                 $"to the tenth {growth:0.00}; awake {awake.Count}; lost {Picture.CountLost(host.Runtime)}, errors {host.Errors}, " +
                 $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
             if (awake.Count > 0) Console.WriteLine("  awake: " + string.Join(", ", awake));
+            if (probe) Probe(host, "after");
         }
         return worse == 0 ? 0 : 1;
     }
@@ -82,6 +86,50 @@ public static class PlayBench
             if (b.IsAwake)
                 list.Add($"{b.Object.Path} {b.Type} at ({b.Object.Position.X:0},{b.Object.Position.Y:0}) |v| {b.Velocity.Length():0.00}");
         return list;
+    }
+
+    /// <summary>
+    /// Where an idle frame goes (with "probe" among the arguments): the median cost of each part of the frame, and
+    /// the stay calls each resting physics step makes, counted and timed per handler.
+    /// </summary>
+    internal static void Probe(HeadlessHost host, string when)
+    {
+        var rt = host.Runtime;
+        var parts = new (string, Action)[]
+        {
+            ("physics", () => rt.Physics.Step(GameTime.FixedDeltaTime)), ("fixed", rt.Lifecycle.RunFixedUpdate),
+            ("update", rt.Lifecycle.RunUpdate), ("late", rt.Lifecycle.RunLateUpdate), ("visuals", rt.Visuals.Update),
+            ("tweens", rt.Tweens.Update), ("frame", () => host.Host.Frame(Dt)),
+        };
+        var sb = new System.Text.StringBuilder($"  {when}: {rt.Physics.AreaCount} areas, {rt.Physics.ContactCount} contacts; µs:");
+        foreach (var (name, act) in parts) sb.Append($" {name} {PerCall(act, 200):0.000}");
+        Console.WriteLine(sb);
+        var calls = new List<(Behaviour Receiver, bool Trigger, Area Other, Collision Col)>();
+        rt.Physics.ListRestingCalls(calls);
+        var handlers = new Dictionary<string, (int n, double us)>();
+        foreach (var (b, trigger, other, col) in calls)
+        {
+            var key = $"{b.GetType().Name}.{(trigger ? "OnTriggerStay" : "OnCollisionStay")}";
+            double us = PerCall(() => { if (trigger) b.OnTriggerStay(other); else b.OnCollisionStay(col); }, 50);
+            handlers[key] = (handlers.GetValueOrDefault(key).n + 1, handlers.GetValueOrDefault(key).us + us);
+        }
+        Console.WriteLine($"  {when}: {calls.Count} stay calls a resting step: " +
+            string.Join(", ", handlers.OrderByDescending(h => h.Value.us).Select(h => $"{h.Key} x{h.Value.n} {h.Value.us:0.000} µs")));
+    }
+
+    /// <summary>The median time of one call of act over 41 runs of n calls (µs).</summary>
+    static double PerCall(Action act, int n)
+    {
+        var t = new double[41];
+        var sw = new Stopwatch();
+        for (int r = 0; r < t.Length; r++)
+        {
+            sw.Restart();
+            for (int i = 0; i < n; i++) act();
+            t[r] = sw.Elapsed.TotalMicroseconds / n;
+        }
+        Array.Sort(t);
+        return t[t.Length / 2];
     }
 
     /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs).</summary>

@@ -104,9 +104,11 @@ FLOOR = -300
 
 def loose(name, tag, sprite, x, bottom, w, h, scale, gravity=0, *more):
     """A loose thing standing on a board, a ledge or the floor at bottom."""
+    # a weightless thing that is knocked slows and stops near where it was knocked, instead of floating off
+    body = C("Body", GravityScale=gravity, Constraints="FreezeRotation") if gravity else \
+        C("Body", GravityScale=0, LinearDamping=5, Constraints="FreezeRotation")
     return {"name": name, "tag": tag, "position": [fmt(x), fmt(bottom + h * scale / 2)], "scale": [scale, scale], "size": [w, h],
-            "components": [C("Image", Sprite=sprite), C("Body", GravityScale=gravity, Constraints="FreezeRotation"), "BoxArea",
-                           *more]}
+            "components": [C("Image", Sprite=sprite), body, "BoxArea", *more]}
 
 
 def item(name, index, x, bottom, tag="PickAbleItems"):

@@ -569,7 +569,10 @@ public sealed class PhysicsWorld : IDisposable
             var n = b.native!;
             if (!b.Simulated || n.BodyType == AeBodyType.Static || !n.Awake || !n.Enabled) { b.stillTime = 0; continue; }
             var v = n.LinearVelocity;
-            bool slow = v.X * v.X + v.Y * v.Y <= linTol * linTol && MathF.Abs(n.AngularVelocity) <= angTol;
+            // a falling body kept in place by a push-out gains, between two push-outs, at most the speed of a fall
+            // over the distance it may stray
+            float fall = 2f * Gravity.Length() * MathF.Max(0f, b.GravityScale) * (StillDistance / CanvasPerUnit);
+            bool slow = v.X * v.X + v.Y * v.Y <= MathF.Max(linTol * linTol, fall) && MathF.Abs(n.AngularVelocity) <= angTol;
             if (!slow || Vector2.DistanceSquared(b.lastPos, b.stillPos) > StillDistance * StillDistance ||
                 MathF.Abs(b.lastAngle - b.stillAngle) > StillTurn)
             {
@@ -956,23 +959,35 @@ public sealed class PhysicsWorld : IDisposable
     /// involved gains a behaviour (one that goes is passed over).</summary>
     void DispatchResting()
     {
-        if (!restCallsKnown)
-        {
-            restCalls.Clear();
-            for (int i = 0; i < resting.Count; i++)
-            {
-                var p = resting[i].Pair;
-                DeliverSide(p.A, p.B, p.ColA, Phase.Stay, p.Trigger, restCalls);
-                DeliverSide(p.B, p.A, p.ColB, Phase.Stay, p.Trigger, restCalls);
-            }
-            restCallsKnown = true;
-        }
+        KnowRestCalls();
         for (int i = 0; i < restCalls.Count; i++)
         {
             var c = restCalls[i];
             if (c.Self.destroyed || !c.Self.activeInHierarchy || c.Holder.destroyed || !c.Holder.activeInHierarchy) continue;
             Call(c.B, c.Other, c.Col, Phase.Stay, c.Trigger);
         }
+    }
+
+    void KnowRestCalls()
+    {
+        if (restCallsKnown) return;
+        restCalls.Clear();
+        for (int i = 0; i < resting.Count; i++)
+        {
+            var p = resting[i].Pair;
+            DeliverSide(p.A, p.B, p.ColA, Phase.Stay, p.Trigger, restCalls);
+            DeliverSide(p.B, p.A, p.ColB, Phase.Stay, p.Trigger, restCalls);
+        }
+        restCallsKnown = true;
+    }
+
+    /// <summary>For measuring: the stay calls each resting step makes now, as (behaviour, trigger or solid contact, the other area).</summary>
+    internal void ListRestingCalls(List<(Behaviour Receiver, bool Trigger, Area Other, Collision Col)> into)
+    {
+        into.Clear();
+        if (!restingValid) return;
+        KnowRestCalls();
+        foreach (var c in restCalls) into.Add((c.B, c.Trigger, c.Other, c.Col));
     }
 
     static string HandlerName(bool trigger, Phase phase) => (trigger, phase) switch

@@ -244,6 +244,33 @@ public class ShopSceneTests
         Assert.Equal(0, host.Errors);
     }
 
+    // a shelf item is weightless; knocked (by a falling one, a pile, a customer), it must not float off for good
+    [Fact]
+    public void A_knocked_shelf_item_slows_and_stops_near_where_it_was_knocked()
+    {
+        using var host = Shop();
+        var milk = host.Obj("Items/ChocoMilk");
+        var stood = At(milk);
+        milk.GetComponent<Body>()!.Velocity = new Vector2(2f, 1f);         // a knock up and to the right
+        host.Step(120);
+        var stopped = At(milk);
+        Assert.InRange(Vector2.Distance(stood, stopped), 5f, 100f);
+        host.Step(120);
+        Assert.True(Vector2.Distance(stopped, At(milk)) < 1, $"the milk drifts on from {stopped} to {At(milk)}");
+    }
+
+    [Fact]
+    public void Food_dropped_among_the_glasses_on_the_stand_lets_the_pile_fall_asleep()
+    {
+        using var host = Shop();
+        host.StayHere();
+        host.Carry(host.Obj("Items/Donut"), P(-245, -69), settle: 2);
+        host.Carry(host.Obj("Items/Cookie"), P(-325, -69), settle: 2);
+        host.Step(600);
+        var awake = host.Runtime.Physics.Bodies.Where(b => b.IsAwake).Select(b => $"{b.Object.Path} at {At(b.Object)}").ToList();
+        Assert.True(awake.Count == 0, "awake: " + string.Join(", ", awake));
+    }
+
     [Fact]
     public void The_cash_machine_rings()
     {

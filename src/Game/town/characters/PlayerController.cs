@@ -210,6 +210,8 @@ public sealed class PlayerController : Behaviour
         // an area switched off earlier in this step (by another area of this character) has no contact left
         if (!other.IsActiveAndEnabled) return;
         var seat = other.Object;
+        // only the panel rows and chairs take a customer; the rest is only logged, when the log takes play detail
+        if (!Log.VerboseOn && seat.Tag != "CharacterPanel" && seat.Tag != "Chair") return;
         Log.Info($"{seat.Name} {seat.Tag}");
         if (HeldOntoRow(other))
         {
