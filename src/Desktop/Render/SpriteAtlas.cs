@@ -153,6 +153,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        long pagesTicks = 0;
 
         // Unique by key; sizes from the window scale.
         var (unique, sizes) = Unique(requests, pixelsPerUnit);
@@ -191,15 +192,16 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
         if (items.Count > 0)
         {
-            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : PackShownFirst(items, slots);
+            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
             int first = textures.Count;
+            long p0 = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int p = 0; p < pages.Count; p++)
             {
                 var (pw, ph) = pages[p];
-                if (early is null) { textures.Add(new Texture2D { Width = pw, Height = ph }); continue; }   // made when its first picture goes up
-                textures.Add(Upload(early.Pixels[p], pw, ph));
+                textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
                 TexturePixels += (long)pw * ph;
             }
+            pagesTicks = System.Diagnostics.Stopwatch.GetTimestamp() - p0;
             for (int i = 0; i < slots.Count; i++)
             {
                 var sl = slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y };
@@ -268,12 +270,13 @@ public sealed unsafe class SpriteAtlas : IDisposable
         {
             Reading = System.Diagnostics.Stopwatch.GetElapsedTime(0, readTicks),
             Uploading = System.Diagnostics.Stopwatch.GetElapsedTime(0, uploadTicks),
+            MakingPages = System.Diagnostics.Stopwatch.GetElapsedTime(0, pagesTicks),
         };
         return changed;
     }
 
     /// <summary>Where the last build's time went, and the bytes of the scene's pictures by when they show.</summary>
-    public record struct BuildProfile(TimeSpan Waiting, TimeSpan Reading, TimeSpan Uploading, TimeSpan Trimming, long NowBytes, long SoonBytes, long LaterBytes);
+    public record struct BuildProfile(TimeSpan MakingPages, TimeSpan Waiting, TimeSpan Reading, TimeSpan Uploading, TimeSpan Trimming, long NowBytes, long SoonBytes, long LaterBytes);
 
     public BuildProfile LastBuild { get; private set; }
     long readTicks, uploadTicks;
@@ -333,7 +336,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             px = readBuffer;
         }
         long u0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        UploadWithRim(Page(sl.Page), px, w, h, src.Opaque, sl.X, sl.Y);
+        UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
         uploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - u0;
         SetRegion(sl, w, h, src.Opaque);
         if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
@@ -354,37 +357,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var tex = textures[sl.Page];
         float x = sl.X + Pad, y = sl.Y + Pad;
         regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque };
-    }
-
-    /// <summary>
-    /// The pictures shown now packed on pages of their own, ahead of the others, so that the pages of pictures not
-    /// shown yet are only made when their first picture goes up.
-    /// </summary>
-    static (AtlasPacker.Placement[] placements, List<(int w, int h)> pages) PackShownFirst(List<(int w, int h)> items, List<Slot> slots)
-    {
-        var placements = new AtlasPacker.Placement[items.Count];
-        var pages = new List<(int w, int h)>();
-        foreach (bool now in new[] { true, false })
-        {
-            var group = new List<int>();
-            for (int i = 0; i < items.Count; i++) if (slots[i].Now == now) group.Add(i);
-            if (group.Count == 0) continue;
-            var (pl, pg) = AtlasPacker.Pack(group.Select(i => items[i]).ToList(), PageSize);
-            for (int k = 0; k < group.Count; k++) placements[group[k]] = pl[k] with { Page = pl[k].Page + pages.Count };
-            pages.AddRange(pg);
-        }
-        return (placements, pages);
-    }
-
-    /// <summary>The page's texture, made (empty) the first time a picture goes up on it.</summary>
-    Texture2D Page(int page)
-    {
-        var tex = textures[page];
-        if (tex.Id != 0) return tex;
-        tex = EmptyTexture(tex.Width, tex.Height);
-        textures[page] = tex;
-        TexturePixels += (long)tex.Width * tex.Height;
-        return tex;
     }
 
     static bool SameOrder(List<(object key, int w, int h)> order, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
@@ -525,7 +497,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     void ReleaseTextures()
     {
-        foreach (var t in textures) if (t.Id != 0) Raylib.UnloadTexture(t);
+        foreach (var t in textures) Raylib.UnloadTexture(t);
         textures.Clear();
     }
 
