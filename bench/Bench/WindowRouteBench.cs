@@ -67,21 +67,29 @@ public static class WindowRouteBench
             {
                 double switchMs = Switch(session, draw, place);
                 double buildMs = renderer.Atlas.LastBuildTime.TotalMilliseconds;
-                double worst = 0;
+                var bp = renderer.Atlas.LastBuild;
+                string parts = $"making pages {bp.MakingPages.TotalMilliseconds:0.0}, waiting {bp.Waiting.TotalMilliseconds:0.0}, reading {bp.Reading.TotalMilliseconds:0.0}, uploading {bp.Uploading.TotalMilliseconds:0.0}, trimming {bp.Trimming.TotalMilliseconds:0.0} ms; " +
+                               $"shown {bp.NowBytes >> 20}, active elsewhere {bp.SoonBytes >> 20}, inactive {bp.LaterBytes >> 20} MB";
+                double worst = 0, worstBuild = 0;
+                int gcs = GC.CollectionCount(0), worstGcs = 0;
                 var sw = Stopwatch.StartNew();
-                int late = renderer.LatePictures, n = 0;
+                int late = renderer.LatePictures, asDrawn = renderer.Atlas.UpAsDrawn, n = 0;
                 for (int i = 0; i < 120; i++, n++)
                 {
                     if (i % 2 == 0) session.MonkeyStep();
-                    worst = Math.Max(worst, Frame(session, draw));
+                    int builds = renderer.AtlasBuilds;
+                    double ms = Frame(session, draw);
+                    if (ms > worst) { worst = ms; worstBuild = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0; worstGcs = GC.CollectionCount(0) - gcs; }
+                    gcs = GC.CollectionCount(0);
                     if (rt.Scenes.Active.Name != place) break;   // the monkey found the way out
                 }
                 late = renderer.LatePictures - late;
+                asDrawn = renderer.Atlas.UpAsDrawn - asDrawn;
                 double fps = n / sw.Elapsed.TotalSeconds;
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
                 var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, {ManagedParts()}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
-                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms, {fps,4:0} fps uncapped, {late} late pictures, {memory}{replay}");
+                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
                 if (afterOne == 0) afterOne = Environment.WorkingSet;
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);

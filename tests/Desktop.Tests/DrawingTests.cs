@@ -221,5 +221,57 @@ public class DrawingTests
         Directory.Delete(dir, true);
     }
 
+    [WindowFact]
+    public void Pictures_of_inactive_rooms_go_up_over_later_frames_and_one_shown_before_its_turn_shows_in_that_frame()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
+        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
+        // Rooms the size of the canvas, each a colour of its own: well over what one frame puts up beside the shown.
+        var rooms = new List<(SceneObject room, Sprite sprite, (int r, int g, int b) rgb)>();
+        var source = new CodeSceneSource().Add("T", rt =>
+        {
+            var cam = new SceneObject("Camera");
+            cam.AddComponent<Camera>().Background = Back;
+            var plain = new SceneObject("Plain") { Size = new Vector2(300, 150) };
+            plain.SetLocalPosition(-500, 250);
+            plain.AddComponent<EImage>().Sprite = halves;
+            var roots = new List<SceneObject> { cam, plain };
+            for (int i = 0; i < 16; i++)
+            {
+                var rgb = (r: 12 * i + 40, g: 220 - 12 * i, b: 90);
+                var svg = Path.Combine(dir, $"room{i}.svg");
+                File.WriteAllText(svg, $"""<svg xmlns="http://www.w3.org/2000/svg" width="1920" height="1080" viewBox="0 0 1920 1080"><rect width="1920" height="1080" fill="rgb({rgb.r},{rgb.g},{rgb.b})"/></svg>""");
+                var sprite = Sprite.Create($"room{i}", 1920, 1080, svg);
+                var room = new SceneObject($"Room{i}") { Size = new Vector2(1920, 1080) };
+                room.AddComponent<EImage>().Sprite = sprite;
+                room.SetActive(false);
+                rooms.Add((room, sprite, rgb));
+                roots.Add(room);
+            }
+            return roots.ToArray();
+        });
+        InWindow(W, H, source, (rt, renderer, Frame) =>
+        {
+            var img = Frame();
+            Near(At(img, new Vector2(-570, 250)), (255, 0, 0), "the shown picture in the first frame");
+            var notUp = rooms.Where(x => !renderer.Atlas.TryGet(x.sprite, out _)).ToList();
+            Assert.NotEmpty(notUp);   // the first frame did not wait to put every room up
+
+            // A room opened before its picture's turn shows whole in the frame it opens.
+            var (room, _, rgb) = notUp[^1];
+            room.SetActive(true);
+            img = Frame();
+            Near(At(img, new Vector2(300, -200)), rgb, "the room opened at once");
+            Near(At(img, new Vector2(-800, 400)), rgb, "the room's corner");
+            room.SetActive(false);
+
+            for (int i = 0; i < 400 && rooms.Any(x => !renderer.Atlas.TryGet(x.sprite, out _)); i++) { Frame(); Thread.Sleep(5); }
+            Assert.All(rooms, x => Assert.True(renderer.Atlas.TryGet(x.sprite, out _), $"{x.room.Name} up in later frames"));
+            Assert.Equal(0, renderer.LatePictures);
+            Assert.Equal(0, rt.Log.ErrorCount);
+        });
+        Directory.Delete(dir, true);
+    }
+
     static string FindAssets() => Cli.AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
 }

@@ -320,17 +320,17 @@ public sealed class SceneRenderer : IDisposable
         var comps = o.Components;
         for (int k = 0; k < comps.Count; k++)
         {
-            bool on = now && comps[k].Enabled;
+            bool on = now && comps[k].Enabled, soon = collectingNow && shown && comps[k].Enabled;
             switch (comps[k])
             {
                 case EImage img when img.Sprite is { } s:
                     var ds = img.DrawSize;
                     float z = s.NativeSize.X > 0 && s.NativeSize.Y > 0 ? MathF.Max(ds.X / s.NativeSize.X, ds.Y / s.NativeSize.Y) : 1f;
-                    Request(s, z * ScaleOf(o), on);
+                    Request(s, z * ScaleOf(o), on, soon);
                     break;
-                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on); break;
-                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on); break;
-                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on); break;
+                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on, soon); break;
+                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on, soon); break;
+                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on, soon); break;
                 case Animator an when an.Controller is { } ctl:
                     foreach (var st in ctl.States) CollectClip(o, st.Clip);
                     break;
@@ -455,7 +455,7 @@ public sealed class SceneRenderer : IDisposable
         return MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
     }
 
-    void Request(Sprite s, float zoom, bool now)
+    void Request(Sprite s, float zoom, bool now, bool soon = false)
     {
         if (s.SourcePath is null) return;
         zoom = Quantize(zoom);
@@ -474,7 +474,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         requestIndex[s] = requests.Count;
-        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom, now));
+        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom, now, soon));
         needBuild = true;
     }
 
@@ -489,7 +489,7 @@ public sealed class SceneRenderer : IDisposable
     bool Region(Sprite? s, out AtlasRegion r)
     {
         if (s is null) { r = Atlas.White; return true; }
-        if (Atlas.TryGet(s, out r)) return true;
+        if (Atlas.TryGet(s, out r) || Atlas.UpNow(s, out r)) return true;
         if (s.SourcePath is not null) missing.Add(s);
         return false;
     }

@@ -6,9 +6,10 @@ namespace Pebbleton.Desktop.Render;
 
 /// <summary>
 /// A picture the atlas should hold: an SVG file drawn at its native size (canvas units) times a zoom. Now: the scene
-/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready.
+/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready. Soon:
+/// its object is active but away from the canvas, so it goes up ahead of pictures of inactive objects.
 /// </summary>
-public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true);
+public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true, bool Soon = false);
 
 /// <summary>
 /// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
@@ -152,6 +153,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        long pagesTicks = 0;
 
         // Unique by key; sizes from the window scale.
         var (unique, sizes) = Unique(requests, pixelsPerUnit);
@@ -186,18 +188,20 @@ public sealed unsafe class SpriteAtlas : IDisposable
             placed[r.Key] = (w, h);
             items.Add((w + 2 * Pad, h + 2 * Pad));
             var pixels = early is not null && early.Done.ContainsKey(r.Key) ? null : Store.Locate(r.Path, w, h);
-            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now));
+            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now, r.Soon));
         }
         if (items.Count > 0)
         {
             var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
             int first = textures.Count;
+            long p0 = System.Diagnostics.Stopwatch.GetTimestamp();
             for (int p = 0; p < pages.Count; p++)
             {
                 var (pw, ph) = pages[p];
                 textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
                 TexturePixels += (long)pw * ph;
             }
+            pagesTicks = System.Diagnostics.Stopwatch.GetTimestamp() - p0;
             for (int i = 0; i < slots.Count; i++)
             {
                 var sl = slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y };
@@ -215,41 +219,34 @@ public sealed unsafe class SpriteAtlas : IDisposable
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
         var now = new List<Task<PictureSource?>>();
         foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
+        long waitStart = System.Diagnostics.Stopwatch.GetTimestamp();
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-
-        // Up with every picture that is ready; the pixels are let go.
-        bool changed = fresh;
-        for (int i = 0; i < pending.Count; i++)
+        var profile = new BuildProfile { Waiting = System.Diagnostics.Stopwatch.GetElapsedTime(waitStart) };
+        readTicks = uploadTicks = 0;
+        foreach (var r in unique)
         {
-            var sl = pending[i];
-            if (!sl.Pixels.IsCompleted) continue;
-            pending.RemoveAt(i--);
-            if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
-            {
-                if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
-                continue;
-            }
-            int w = src.Width, h = src.Height;
-            byte[] px;
-            if (src.Pixels is { } raster) px = raster.Pixels;
-            else
-            {
-                // Straight from the cache file into one buffer kept for it.
-                if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
-                if (!RasterStore.ReadPixels(src.File!, w, h, readBuffer))
-                {
-                    Store.Unreadable(sl.Path, w, h);
-                    if (!sl.Again) pending.Insert(i + 1, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
-                    else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
-                    continue;
-                }
-                px = readBuffer;
-            }
-            UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
-            SetRegion(sl, w, h, src.Opaque);
-            if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
-            changed = true;
+            long bytes = (long)sizes[r.Key].w * sizes[r.Key].h * 4;
+            if (r.Now) profile.NowBytes += bytes;
+            else if (r.Soon) profile.SoonBytes += bytes;
+            else profile.LaterBytes += bytes;
         }
+
+        // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active ones
+        // first (a picture drawn before it is up goes up as it is drawn). The pixels are let go.
+        bool changed = fresh;
+        long budget = UploadBytesPerBuild;
+        for (int pass = 0; pass < 3; pass++)
+            for (int i = 0; i < pending.Count; i++)
+            {
+                var sl = pending[i];
+                if (!sl.Pixels.IsCompleted || (pass == 0 ? !sl.Now : pass == 1 ? !sl.Soon : sl.Now || sl.Soon)) continue;
+                if (pass > 0)
+                {
+                    if (budget <= 0) break;
+                    if (sl.Pixels.IsCompletedSuccessfully && sl.Pixels.Result is { } next) budget -= (long)next.Width * next.Height * 4;
+                }
+                changed |= PutUp(i--);
+            }
         if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -262,16 +259,92 @@ public sealed unsafe class SpriteAtlas : IDisposable
         {
             var keep = new HashSet<(string, int, int)>();
             foreach (var r in unique) keep.Add((r.Path, sizes[r.Key].w, sizes[r.Key].h));
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Store.Trim(keep);
             if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
+            profile.Trimming = System.Diagnostics.Stopwatch.GetElapsedTime(t0);
             rasterizedBefore = Store.Rasterized;
         }
         LastBuildTime = clock.Elapsed;
+        LastBuild = profile with
+        {
+            Reading = System.Diagnostics.Stopwatch.GetElapsedTime(0, readTicks),
+            Uploading = System.Diagnostics.Stopwatch.GetElapsedTime(0, uploadTicks),
+            MakingPages = System.Diagnostics.Stopwatch.GetElapsedTime(0, pagesTicks),
+        };
         return changed;
     }
 
+    /// <summary>Where the last build's time went, and the bytes of the scene's pictures by when they show.</summary>
+    public record struct BuildProfile(TimeSpan MakingPages, TimeSpan Waiting, TimeSpan Reading, TimeSpan Uploading, TimeSpan Trimming, long NowBytes, long SoonBytes, long LaterBytes);
+
+    public BuildProfile LastBuild { get; private set; }
+    long readTicks, uploadTicks;
+
+    /// <summary>Bytes of pictures not shown yet that one build puts up at most.</summary>
+    const long UploadBytesPerBuild = 4L * 1024 * 1024;
+
+    /// <summary>Pictures put up the moment they were drawn, before their turn came.</summary>
+    public int UpAsDrawn { get; private set; }
+
+    /// <summary>
+    /// A picture that is drawn now and is placed but not up yet goes up at once (waiting for its pixels if they are
+    /// still being made), so it shows in this frame. False when it is not waiting to go up or cannot be drawn.
+    /// </summary>
+    public bool UpNow(object key, out AtlasRegion region)
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (!ReferenceEquals(pending[i].Key, key)) continue;
+            var pixels = pending[i].Pixels;
+            if (!pixels.IsCompleted) pixels.ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+            UpAsDrawn++;
+            PutUp(i);
+            return regions.TryGetValue(key, out region);
+        }
+        region = default;
+        return false;
+    }
+
+    /// <summary>The pending picture at <paramref name="i"/> (its pixels ready) into its texture; whether it went up.</summary>
+    bool PutUp(int i)
+    {
+        var sl = pending[i];
+        pending.RemoveAt(i);
+        if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
+        {
+            if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
+            return false;
+        }
+        int w = src.Width, h = src.Height;
+        byte[] px;
+        if (src.Pixels is { } raster) px = raster.Pixels;
+        else
+        {
+            // Straight from the cache file into one buffer kept for it.
+            if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool read = RasterStore.ReadPixels(src.File!, w, h, readBuffer);
+            readTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+            if (!read)
+            {
+                Store.Unreadable(sl.Path, w, h);
+                if (!sl.Again) pending.Insert(i, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
+                else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
+                return false;
+            }
+            px = readBuffer;
+        }
+        long u0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
+        uploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - u0;
+        SetRegion(sl, w, h, src.Opaque);
+        if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
+        return true;
+    }
+
     /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, int Page = 0, int X = 0, int Y = 0, bool Again = false);
+    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, bool Soon = false, int Page = 0, int X = 0, int Y = 0, bool Again = false);
 
     // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
     readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
