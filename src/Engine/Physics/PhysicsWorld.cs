@@ -91,6 +91,8 @@ public sealed class PhysicsWorld : IDisposable
     public int BodyCount => bodies.Count;
     /// <summary>Bodies taking part right now (registered and enabled).</summary>
     public IReadOnlyList<Body> Bodies => bodies;
+    /// <summary>Whether the last step found every body asleep and nothing moved or changed: no body went anywhere.</summary>
+    public bool AtRest { get; private set; }
     /// <summary>Area pairs in contact after the last step.</summary>
     public int ContactCount => pairs.Count;
 
@@ -289,7 +291,8 @@ public sealed class PhysicsWorld : IDisposable
         changed = false;
         bool moved = fixedMoved;
         fixedMoved = false;
-        if (still && restingValid && (!moved || RestingFollowMoves()))
+        AtRest = still && restingValid && (!moved || RestingFollowMoves());
+        if (AtRest)
         {
             DispatchResting();
         }

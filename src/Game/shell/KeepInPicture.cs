@@ -16,10 +16,19 @@ public sealed class KeepInPicture : Behaviour
     /// <summary>Loose things brought back in this scene.</summary>
     public int Rescued { get; private set; }
 
+    // what the last look saw: while the world rests, the tree stays and the finger holds the same thing, nothing
+    // new can have left the picture
+    int seenTree = -1;
+    SceneObject? seenHeld;
+
     public override void LateUpdate()
     {
-        var bodies = Runtime.Physics.Bodies;
+        var physics = Runtime.Physics;
         var held = DragAndDropPelko.Instance?.draggedObject;
+        if (physics.AtRest && Runtime.TreeVersion == seenTree && ReferenceEquals(held, seenHeld)) return;
+        seenTree = Runtime.TreeVersion;
+        seenHeld = held;
+        var bodies = physics.Bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
