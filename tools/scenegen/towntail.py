@@ -1,4 +1,5 @@
 """The pieces every town scene ends with, shared by the scene generators (objects as data)."""
+import written
 from written import C, call
 
 HOME_AND_BACK = [
@@ -52,18 +53,8 @@ def panel():
 
 def place(name, x, y, w, h, scale=None, active=True, pivot=None, tag=None):
     """An object's opening keys, up to its component list."""
-    o = {"name": name}
-    if tag:
-        o["tag"] = tag
-    if not active:
-        o["active"] = False
-    o["position"] = [x, y]
-    if scale is not None:
-        o["scale"] = [scale, scale]
-    o["size"] = [w, h]
-    if pivot:
-        o["pivot"] = list(pivot)
-    return o
+    return written.obj(name, (x, y), (w, h), tag=tag, active=active, pivot=pivot,
+                       scale=None if scale is None else [scale, scale])
 
 
 def tap_object(name, sprite, x, y, w, h, calls, scale=None, extra=(), shown=True, active=True, pivot=None, wiggle=True,

@@ -11,22 +11,9 @@ RUNNING_WATER = "obj_coffeepour"
 
 
 def obj(name, pos=None, size=None, tag=None, active=True, scale=None, comps=(), children=None):
-    o = {"name": name}
-    if tag:
-        o["tag"] = tag
-    if not active:
-        o["active"] = False
-    if pos is not None:
-        o["position"] = list(pos)
-    if scale is not None:
-        o["scale"] = [scale, scale]
-    if size is not None:
-        o["size"] = list(size)
-    if comps:
-        o["components"] = list(comps)
-    if children is not None:
-        o["children"] = list(children)
-    return o
+    """written.obj with one number for both scale axes."""
+    return written.obj(name, pos, size, comps, children or (), tag=tag, active=active,
+                       scale=None if scale is None else [scale, scale])
 
 
 def image(sprite, shown=True, color=None, raycast=False):
