@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using Pebbleton.Engine;
+using Pebbleton.Engine.Hosting;
+using Pebbleton.Engine.Services;
+
+namespace Pebbleton.Bench;
+
+/// <summary>
+/// Where a switch from the town map into a place goes, headless, step by step: reading the scene's files (when
+/// nothing read them ahead), building its objects, taking the town map down, awake and enable, the scene-loaded
+/// handlers, starting the read-ahead, then the first frame (its starts apart from the rest) and the second. Each
+/// place is visited first in a fresh process (one process per place, so one place's first visit does not warm the
+/// code for the next), then warm (the medians of five more visits). The handlers that took longest are named.
+/// </summary>
+public static class SwitchBench
+{
+    static readonly string[] Default = ["5.GardenScene", "4.Bedroom", "10.Shop", "7.Kitchen", "23.Eating", "14.Beach"];
+
+    public static int Run(string[] args)
+    {
+        // "switch [place ...]": each place in a fresh process; "switch one PLACE": that place in this one
+        if (args is ["one", var only]) return One(only);
+        if (args is ["window", ..]) return SwitchWindowBench.Run(args[1..]);
+        if (args is ["reading", var file]) return Reading(file);
+        if (args is ["dump", var into]) return Dump(into);
+        var places = args.Length > 0 ? args : Default;
+        Console.WriteLine("switch bench, headless: town map → place; ms");
+        foreach (var place in places)
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pebbleton.Bench.dll"));
+            foreach (var a in new[] { "switch", "one", place }) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            Console.Write(p.StandardOutput.ReadToEnd());
+            p.WaitForExit();
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Writes every scene of the build list and every prefab as built (not yet alive), and every scene as loaded and
+    /// one frame on: each object with its placement and each component with every field, so two builds of the
+    /// engine can be shown to make the same trees.
+    /// </summary>
+    static int Dump(string into)
+    {
+        using var w = new StreamWriter(into);
+        Pebbleton.Game.Shell.ClassWideState.ResetAll();
+        using var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        host.Runtime.Scenes.Build.DeveloperMode = true;
+        var src = host.Host.Source;
+        var scenes = src.ReadBuildList().Scenes.Where(n => n.Length > 0).ToList();
+        foreach (var name in scenes)
+        {
+            w.WriteLine($"== built {name}");
+            foreach (var r in src.Build(name, host.Runtime)) DumpObject(w, r, "");
+        }
+        foreach (var file in Directory.GetFiles(Path.Combine(src.AssetsRoot, "prefabs"), "*.yaml").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            w.WriteLine($"== prefab {name}");
+            DumpObject(w, src.BuildPrefab(name), "");
+        }
+        foreach (var name in scenes)
+        {
+            Pebbleton.Game.Shell.ClassWideState.ResetAll();
+            if (!host.Runtime.Scenes.LoadNow(name)) { w.WriteLine($"== loaded {name}: failed"); continue; }
+            host.Step();
+            w.WriteLine($"== loaded {name}");
+            foreach (var r in host.Runtime.Scenes.Active.Roots) DumpObject(w, r, "");
+        }
+        Console.WriteLine($"dumped {scenes.Count} scenes into {into}");
+        return 0;
+    }
+
+    static void DumpObject(TextWriter w, SceneObject o, string indent)
+    {
+        w.WriteLine($"{indent}{o.Name} tag={o.Tag} active={o.ActiveSelf}/{o.ActiveInHierarchy} pos={o.LocalPosition} rot={o.LocalEulerAngles} " +
+                    $"scale={o.LocalScale} size={o.Size} pivot={o.Pivot} order={o.SortingOrder}");
+        foreach (var c in o.Components)
+        {
+            w.WriteLine($"{indent}  [{c.GetType().Name}] enabled={c.Enabled}");
+            for (var t = c.GetType(); t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
+                foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
+                                              System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                    w.WriteLine($"{indent}    {f.Name} = {Show(f.GetValue(c), 0)}");
+        }
+        foreach (var ch in o.Children) DumpObject(w, ch, indent + "  ");
+    }
+
+    static string Show(object? v, int depth)
+    {
+        switch (v)
+        {
+            case null: return "none";
+            case string s: return "\"" + s + "\"";
+            case SceneObject so: return "obj " + so.Path;
+            case Component c: return $"comp {c.GetType().Name} on {c.owner?.Path ?? "(none)"}";
+            case Asset a: return a.ToString();
+            case Delegate: return "(delegate)";
+            case Runtime: return "(runtime)";
+            case System.Collections.IEnumerable e when v is not System.Collections.IDictionary:
+                return depth > 3 ? "[...]" : "[" + string.Join(", ", e.Cast<object?>().Select(x => Show(x, depth + 1))) + "]";
+        }
+        var t = v.GetType();
+        if (t.IsPrimitive || t.IsEnum || v is System.Numerics.Vector2 or System.Numerics.Vector3 or System.Numerics.Vector4 or Color or decimal)
+            return Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        if (depth > 3 || t.Namespace?.StartsWith("System") == true) return t.Name;
+        var fields = t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        return t.Name + "{" + string.Join(", ", fields.Select(f => $"{f.Name}: {Show(f.GetValue(v), depth + 1)}")) + "}";
+    }
+
+    /// <summary>Reading one scene's files, in parts (median of 15 after 5 of warm-up).</summary>
+    static int Reading(string place)
+    {
+        var assets = Engine.Hosting.GameHost.FindAssets();
+        var types = new Engine.Content.ComponentTypes();
+        types.AddAssembly(typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        var store = new Engine.Assets.AssetStore(assets, new Log());
+        var path = Path.Combine(assets, "scenes", place + ".yaml");
+        double M(Action a)
+        {
+            var t = new double[20];
+            for (int i = 0; i < t.Length; i++) { long t0 = Stopwatch.GetTimestamp(); a(); t[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds; }
+            return t.Skip(5).OrderBy(x => x).ElementAt(7);
+        }
+        string text = "";
+        double read = M(() => text = Engine.Assets.Yaml.ReadText(path));
+        double parse = M(() => Engine.Assets.Yaml.Load(text));
+        double compile = M(() => new Engine.Content.SceneFileSource(assets, store, types).Prepare(place));
+        var src = new Engine.Content.SceneFileSource(assets, store, types);
+        src.Prepare(place);
+        double build = M(() => src.Build(place, null!));
+        Console.WriteLine($"{place}: reading the text {read:0.00}, parsing {parse:0.00}, compiling all (with parsing and prefabs) {compile:0.00}, building {build:0.00} ms");
+        return 0;
+    }
+
+    sealed class Visit
+    {
+        public double Reading, Building, Clearing, Waking, Handlers, ReadAhead, Starts, FirstFrame, SecondFrame;
+        public double Total => Reading + Building + Clearing + Waking + Handlers + ReadAhead + Starts + FirstFrame;
+        public readonly Dictionary<string, (int n, double ms)> ByHandler = new();
+    }
+
+    static int One(string place)
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-bench-switch").FullName;
+        Pebbleton.Game.Shell.ClassWideState.ResetAll();
+        using var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        host.Log.VerboseOn = false;
+        new RollingFileLog(Path.Combine(dir, "pebbleton.log")).Attach(host.Log);
+        host.Load("0.Splash");
+        host.Load("1.MainMenu");
+        ToMap(host);
+        // reading the place's files when nothing read them ahead (the first time in this process, then again)
+        var src = host.Host.Source;
+        var reads = new double[3];
+        for (int i = 0; i < reads.Length; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            new Engine.Content.SceneFileSource(src.AssetsRoot, src.Assets, src.Types).Prepare(place);
+            reads[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        Console.WriteLine($"{place} reading its files without read-ahead: {string.Join(", ", reads.Select(r => r.ToString("0.0")))}");
+        var first = VisitOnce(host, place);
+        var warm = new List<Visit>();
+        for (int i = 0; i < 5; i++)
+        {
+            ToMap(host);
+            warm.Add(VisitOnce(host, place));
+        }
+        Console.WriteLine($"{place} first visit: {Line(first)}");
+        Console.WriteLine($"{place} warm (median of {warm.Count}): {Line(Median(warm))}");
+        Console.WriteLine($"  first visit, slowest handlers: {Slowest(first)}");
+        Console.WriteLine($"  warm, slowest handlers: {Slowest(warm[^1])}");
+        Console.WriteLine($"  objects {Count(host.Runtime.Scenes.Active)}, errors {host.Errors}");
+        Directory.Delete(dir, true);
+        return 0;
+    }
+
+    /// <summary>Back on the town map, with time for its read-ahead to finish as a child's look at it gives.</summary>
+    static void ToMap(HeadlessHost host)
+    {
+        host.Load("2.Selection");
+        for (int i = 0; i < 60; i++) { host.Step(); Thread.Sleep(16); }
+    }
+
+    static Visit VisitOnce(HeadlessHost host, string place)
+    {
+        var rt = host.Runtime;
+        var v = new Visit();
+        rt.Lifecycle.HandlerTimer = (c, what, t0, t1) =>
+        {
+            var key = $"{c.GetType().Name}.{what}";
+            var e = v.ByHandler.GetValueOrDefault(key);
+            v.ByHandler[key] = (e.n + 1, e.ms + Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+        };
+        long t = Stopwatch.GetTimestamp();
+        host.Host.Source.Prepare(place);
+        v.Reading = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        if (!rt.Scenes.LoadNow(place)) throw new InvalidOperationException($"{place} did not load");
+        var s = rt.Scenes.LastSwitch;
+        (v.Building, v.Clearing, v.Waking, v.Handlers, v.ReadAhead) = (s.Building.TotalMilliseconds, s.Clearing.TotalMilliseconds,
+            s.Waking.TotalMilliseconds, s.Handlers.TotalMilliseconds, s.ReadAhead.TotalMilliseconds);
+        t = Stopwatch.GetTimestamp();
+        rt.Lifecycle.RunStarts();   // the first thing the frame does with a new scene
+        v.Starts = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = Stopwatch.GetTimestamp();
+        host.Step();
+        v.FirstFrame = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        t = Stopwatch.GetTimestamp();
+        host.Step();
+        v.SecondFrame = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        rt.Lifecycle.HandlerTimer = null;
+        return v;
+    }
+
+    static string Line(Visit v) =>
+        $"total {v.Total:0.0} = reading {v.Reading:0.0}, building {v.Building:0.0}, clearing {v.Clearing:0.0}, waking {v.Waking:0.0}, " +
+        $"handlers {v.Handlers:0.0}, read-ahead {v.ReadAhead:0.0}, starts {v.Starts:0.0}, first frame {v.FirstFrame:0.0}; second frame {v.SecondFrame:0.00}";
+
+    static Visit Median(List<Visit> all)
+    {
+        double M(Func<Visit, double> f) { var a = all.Select(f).OrderBy(x => x).ToArray(); return a[a.Length / 2]; }
+        return new Visit
+        {
+            Reading = M(v => v.Reading), Building = M(v => v.Building), Clearing = M(v => v.Clearing), Waking = M(v => v.Waking),
+            Handlers = M(v => v.Handlers), ReadAhead = M(v => v.ReadAhead), Starts = M(v => v.Starts),
+            FirstFrame = M(v => v.FirstFrame), SecondFrame = M(v => v.SecondFrame),
+        };
+    }
+
+    static string Slowest(Visit v) =>
+        string.Join(", ", v.ByHandler.OrderByDescending(h => h.Value.ms).Take(8).Select(h => $"{h.Key} x{h.Value.n} {h.Value.ms:0.00}"));
+
+    static int Count(Scene scene)
+    {
+        int n = 0;
+        scene.Walk(_ => n++);
+        return n;
+    }
+}
