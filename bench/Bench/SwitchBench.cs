@@ -127,7 +127,14 @@ public static class SwitchBench
         string text = "";
         double read = M(() => text = Engine.Assets.Yaml.ReadText(path));
         double parse = M(() => Engine.Assets.Yaml.Load(text));
+        double scan = M(() => { var ps = new YamlDotNet.Core.Parser(new StringReader(text)); while (ps.MoveNext()) { } });
+        double tokens = M(() => { var sc = new YamlDotNet.Core.Scanner(new StringReader(text)); while (sc.MoveNext()) { } });
+        Console.WriteLine($"  events alone {scan:0.00}, tokens alone {tokens:0.00}");
         double compile = M(() => new Engine.Content.SceneFileSource(assets, store, types).Prepare(place));
+        double fresh = M(() => new Engine.Content.SceneFileSource(assets, new Engine.Assets.AssetStore(assets, new Log()), types).Prepare(place));
+        var sprites = new Engine.Assets.AssetStore(assets, new Log()).SpriteNames.ToList();
+        double sizes = M(() => { var st = new Engine.Assets.AssetStore(assets, new Log()); foreach (var n in sprites) st.GetSprite(n); }) / sprites.Count;
+        Console.WriteLine($"  compiling with a fresh asset store {fresh:0.00}; a sprite's size read {sizes * 1000:0} µs");
         var src = new Engine.Content.SceneFileSource(assets, store, types);
         src.Prepare(place);
         double build = M(() => src.Build(place, null!));
@@ -140,6 +147,7 @@ public static class SwitchBench
         public double Reading, Building, Clearing, Waking, Handlers, ReadAhead, Starts, FirstFrame, SecondFrame;
         public double Total => Reading + Building + Clearing + Waking + Handlers + ReadAhead + Starts + FirstFrame;
         public readonly Dictionary<string, (int n, double ms)> ByHandler = new();
+        public string FirstFrameParts = "";
     }
 
     static int One(string place)
@@ -171,6 +179,7 @@ public static class SwitchBench
         }
         Console.WriteLine($"{place} first visit: {Line(first)}");
         Console.WriteLine($"{place} warm (median of {warm.Count}): {Line(Median(warm))}");
+        Console.WriteLine($"  first visit, first frame: {first.FirstFrameParts}");
         Console.WriteLine($"  first visit, slowest handlers: {Slowest(first)}");
         Console.WriteLine($"  warm, slowest handlers: {Slowest(warm[^1])}");
         Console.WriteLine($"  objects {Count(host.Runtime.Scenes.Active)}, errors {host.Errors}");
@@ -205,9 +214,13 @@ public static class SwitchBench
         t = Stopwatch.GetTimestamp();
         rt.Lifecycle.RunStarts();   // the first thing the frame does with a new scene
         v.Starts = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        var profile = new FrameProfile();
+        rt.Profile = profile;
         t = Stopwatch.GetTimestamp();
         host.Step();
         v.FirstFrame = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        rt.Profile = null;
+        v.FirstFrameParts = profile.ToString();
         t = Stopwatch.GetTimestamp();
         host.Step();
         v.SecondFrame = Stopwatch.GetElapsedTime(t).TotalMilliseconds;

@@ -96,22 +96,34 @@ public static class SwitchWindowBench
         var rt = session.Runtime;
         double starts = 0;
         rt.Lifecycle.HandlerTimer = (_, what, t0, t1) => { if (what == "Start") starts += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds; };
+        // reading the files first, when nothing read them ahead
+        long r0 = Stopwatch.GetTimestamp();
+        rt.Scenes.Source.Prepare(scene);
+        double reading = Stopwatch.GetElapsedTime(r0).TotalMilliseconds;
+        var pause0 = GC.GetTotalPauseDuration();
+        int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
+        long alloc0 = GC.GetTotalAllocatedBytes();
         long t = Stopwatch.GetTimestamp();
         rt.Scenes.LoadScene(scene);
         Frame(session, draw, parts);
         var request = (parts.Frame, parts.Draw, parts.Swap);
         var s = rt.Scenes.LastSwitch;
+        var gc = $"collections {GC.CollectionCount(0) - g0}/{GC.CollectionCount(1) - g1}/{GC.CollectionCount(2) - g2} pausing {(GC.GetTotalPauseDuration() - pause0).TotalMilliseconds:0.0}, " +
+                 $"allocated {(GC.GetTotalAllocatedBytes() - alloc0) >> 20} MB";
         int builds = renderer.AtlasBuilds;
+        var profile = new FrameProfile();
+        rt.Profile = profile;
         Frame(session, draw, parts);
+        rt.Profile = null;
         double total = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         rt.Lifecycle.HandlerTimer = null;
         if (rt.Scenes.Active.Name != scene) return "did not switch";
         double update = parts.Frame - parts.Draw - parts.Swap;
         double pictures = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0;
         double switching = s.Building.TotalMilliseconds + s.Clearing.TotalMilliseconds + s.Waking.TotalMilliseconds + s.Handlers.TotalMilliseconds + s.ReadAhead.TotalMilliseconds;
-        return $"total {total:0.0} = request frame {request.Item1:0.0} (drawing the map {request.Item2:0.0}, swap {request.Item3:0.0}, " +
+        return $"reading {reading:0.0} + total {total:0.0} = request frame {request.Item1:0.0} (drawing the map {request.Item2:0.0}, swap {request.Item3:0.0}, " +
                $"switch {switching:0.0}: building {s.Building.TotalMilliseconds:0.0}, clearing {s.Clearing.TotalMilliseconds:0.0}, waking {s.Waking.TotalMilliseconds:0.0}, " +
-               $"handlers {s.Handlers.TotalMilliseconds:0.0}, read-ahead {s.ReadAhead.TotalMilliseconds:0.0}) + first frame {parts.Frame:0.0} " +
-               $"(update {update:0.0} of it starts {starts:0.0}, drawing {parts.Draw:0.0} of it pictures {pictures:0.0}, swap {parts.Swap:0.0})";
+               $"handlers {s.Handlers.TotalMilliseconds:0.0}, read-ahead {s.ReadAhead.TotalMilliseconds:0.0}; {gc}) + first frame {parts.Frame:0.0} " +
+               $"(update {update:0.0} of it starts {starts:0.0} [{profile}], drawing {parts.Draw:0.0} of it pictures {pictures:0.0}, swap {parts.Swap:0.0})";
     }
 }
