@@ -20,6 +20,7 @@ public static class SwitchBench
     {
         // "switch [place ...]": each place in a fresh process; "switch one PLACE": that place in this one
         if (args is ["one", var only]) return One(only);
+        if (args is ["together", ..]) return Together(args[1..]);
         if (args is ["window", ..]) return SwitchWindowBench.Run(args[1..]);
         if (args is ["reading", var file]) return Reading(file);
         if (args is ["dump", var into]) return Dump(into);
@@ -83,7 +84,8 @@ public static class SwitchBench
             for (var t = c.GetType(); t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
                 foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public |
                                               System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
-                    w.WriteLine($"{indent}    {f.Name} = {Show(f.GetValue(c), 0)}");
+                    // a stamp is a reading of a clock shared by every object made, not the object's state
+                    w.WriteLine($"{indent}    {f.Name} = {(f.Name.EndsWith("Stamp", StringComparison.OrdinalIgnoreCase) ? "(clock)" : Show(f.GetValue(c), 0))}");
         }
         foreach (var ch in o.Children) DumpObject(w, ch, indent + "  ");
     }
@@ -170,6 +172,12 @@ public static class SwitchBench
             reads[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         Console.WriteLine($"{place} reading its files without read-ahead: {string.Join(", ", reads.Select(r => r.ToString("0.0")))}");
+        if (Environment.GetEnvironmentVariable("SWITCH_PREBUILD") == "1")
+        {
+            long p0 = Stopwatch.GetTimestamp();
+            host.Host.Source.Build(place, host.Runtime);
+            Console.WriteLine($"{place} a throwaway build first: {Stopwatch.GetElapsedTime(p0).TotalMilliseconds:0.0}");
+        }
         var first = VisitOnce(host, place);
         var warm = new List<Visit>();
         for (int i = 0; i < 5; i++)
@@ -186,6 +194,35 @@ public static class SwitchBench
         Directory.Delete(dir, true);
         return 0;
     }
+
+    /// <summary>Every place in turn in this one process, first visits only: what a child's first round finds.</summary>
+    static int Together(string[] places)
+    {
+        if (places.Length == 0) places = WindowPlaces;
+        var dir = Directory.CreateTempSubdirectory("pebbleton-bench-switch").FullName;
+        Pebbleton.Game.Shell.ClassWideState.ResetAll();
+        using var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        host.Log.VerboseOn = false;
+        new RollingFileLog(Path.Combine(dir, "pebbleton.log")).Attach(host.Log);
+        host.Load("0.Splash");
+        host.Load("1.MainMenu");
+        Console.WriteLine("switch bench, headless, every place's first visit in one process; ms");
+        foreach (var place in places)
+        {
+            ToMap(host);
+            var v = VisitOnce(host, place);
+            Console.WriteLine($"{place,-15} {Line(v)}");
+            Console.WriteLine($"{"",-15} first frame: {v.FirstFrameParts}");
+        }
+        Directory.Delete(dir, true);
+        return 0;
+    }
+
+    static readonly string[] WindowPlaces =
+    [
+        .. PlacesBench.Places, "5.GardenScene", "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater",
+        "19.Surfing", "20.SnowMan", "23.Eating",
+    ];
 
     /// <summary>Back on the town map, with time for its read-ahead to finish as a child's look at it gives.</summary>
     static void ToMap(HeadlessHost host)

@@ -104,6 +104,7 @@ public sealed class SceneFileSource : ISceneSource
                 PlanNode? plan = null;
                 try { plan = new SceneCompiler(AssetsRoot, Types, Assets).CompileScene(ScenePath(sceneName)); }
                 catch (Exception) { }   // the build meets it again and reports it
+                if (plan is not null) WarmUp(plan, sceneName);
                 lock (gate)
                 {
                     if (started != generation) return;
@@ -114,6 +115,25 @@ public sealed class SceneFileSource : ISceneSource
             preparing[sceneName] = task;
             return task;
         }
+    }
+
+    /// <summary>
+    /// Builds a read-ahead scene once on the worker and drops it, so the first build on the main thread finds its
+    /// types set up (their static fields made, the setters of their fields ready) and only makes objects, and the
+    /// first waking finds their handlers known.
+    /// </summary>
+    static void WarmUp(PlanNode plan, string sceneName)
+    {
+        try { SceneBuilder.Build(plan.Children, "scenes/" + sceneName + ".yaml"); }
+        catch (Exception) { }   // the real build meets it again and reports it
+        LearnHandlers(plan);
+    }
+
+    /// <summary>Which lifecycle handlers each component type has, looked up once here rather than as the scene wakes.</summary>
+    static void LearnHandlers(PlanNode node)
+    {
+        foreach (var pc in node.Components) BehaviourTypeInfo.Get(pc.Type);
+        foreach (var ch in node.Children) LearnHandlers(ch);
     }
 
     /// <summary>
