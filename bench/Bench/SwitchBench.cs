@@ -32,6 +32,7 @@ public static class SwitchBench
         if (args is ["window", ..]) return SwitchWindowBench.Run(args[1..]);
         if (args is ["reading", var file]) return Reading(file);
         if (args is ["dump", var into]) return Dump(into);
+        if (args is ["scan", ..]) { foreach (var f in args[1..]) Scan(f); return 0; }
         var places = args.Length > 0 ? args : Default;
         Console.WriteLine("switch bench, headless: town map → place; ms");
         foreach (var place in places)
@@ -120,6 +121,22 @@ public static class SwitchBench
         return t.Name + "{" + string.Join(", ", fields.Select(f => $"{f.Name}: {Show(f.GetValue(v), depth + 1)}")) + "}";
     }
 
+    /// <summary>The YAML parse of a file alone: tokens, events and the node tree (median of 31 after 10 of warm-up).</summary>
+    static void Scan(string file)
+    {
+        var text = File.ReadAllText(file);
+        double M(Action a)
+        {
+            var t = new double[41];
+            for (int i = 0; i < t.Length; i++) { GC.Collect(); long t0 = Stopwatch.GetTimestamp(); a(); t[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds; }
+            return t.Skip(10).OrderBy(x => x).ElementAt(15);
+        }
+        double tokens = M(() => { var sc = new YamlDotNet.Core.Scanner(new StringReader(text)); while (sc.MoveNext()) { } });
+        double events = M(() => { var ps = new YamlDotNet.Core.Parser(new StringReader(text)); while (ps.MoveNext()) { } });
+        double tree = M(() => Engine.Assets.Yaml.Load(text));
+        Console.WriteLine($"{Path.GetFileName(file)} ({text.Length} chars): tokens {tokens:0.00}, events {events:0.00}, node tree {tree:0.00} ms");
+    }
+
     /// <summary>Reading one scene's files, in parts (median of 15 after 5 of warm-up).</summary>
     static int Reading(string place)
     {
@@ -141,6 +158,15 @@ public static class SwitchBench
         double tokens = M(() => { var sc = new YamlDotNet.Core.Scanner(new StringReader(text)); while (sc.MoveNext()) { } });
         Console.WriteLine($"  events alone {scan:0.00}, tokens alone {tokens:0.00}");
         double compile = M(() => new Engine.Content.SceneFileSource(assets, store, types).Prepare(place));
+        var compiler = new Engine.Content.SceneCompiler(assets, types, store);
+        double G(Action a)
+        {
+            var t = new double[25];
+            for (int i = 0; i < t.Length; i++) { GC.Collect(); long t0 = Stopwatch.GetTimestamp(); a(); t[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds; }
+            return t.Skip(5).OrderBy(x => x).ElementAt(10);
+        }
+        double scene = G(() => compiler.CompileScene(path)), parsed = G(() => Engine.Assets.Yaml.Load(text));
+        Console.WriteLine($"  its own file, its prefabs known: {scene:0.00}, of it parsing {parsed:0.00} (each after a collection)");
         double fresh = M(() => new Engine.Content.SceneFileSource(assets, new Engine.Assets.AssetStore(assets, new Log()), types).Prepare(place));
         var sprites = new Engine.Assets.AssetStore(assets, new Log()).SpriteNames.ToList();
         double sizes = M(() => { var st = new Engine.Assets.AssetStore(assets, new Log()); foreach (var n in sprites) st.GetSprite(n); }) / sprites.Count;
