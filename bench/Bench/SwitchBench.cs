@@ -186,15 +186,22 @@ public static class SwitchBench
         public string FirstFrameParts = "";
     }
 
-    static int One(string place)
+    /// <summary>A game as the program starts it (play detail off, a log file), past the splash to the main menu.</summary>
+    static HeadlessHost OnTheMenu(out string dir)
     {
-        var dir = Directory.CreateTempSubdirectory("pebbleton-bench-switch").FullName;
+        dir = Directory.CreateTempSubdirectory("pebbleton-bench-switch").FullName;
         Pebbleton.Game.Shell.ClassWideState.ResetAll();
-        using var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
+        var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
         host.Log.VerboseOn = false;
         new RollingFileLog(Path.Combine(dir, "pebbleton.log")).Attach(host.Log);
         host.Load("0.Splash");
         host.Load("1.MainMenu");
+        return host;
+    }
+
+    static int One(string place)
+    {
+        using var host = OnTheMenu(out var dir);
         ToMap(host);
         // reading the place's files when nothing read them ahead (the first time in this process, then again)
         var src = host.Host.Source;
@@ -233,13 +240,7 @@ public static class SwitchBench
     static int Together(string[] places)
     {
         if (places.Length == 0) places = WindowPlaces;
-        var dir = Directory.CreateTempSubdirectory("pebbleton-bench-switch").FullName;
-        Pebbleton.Game.Shell.ClassWideState.ResetAll();
-        using var host = new HeadlessHost(null, 1, ServiceSet.CreateFakes(), 1920, 1080, typeof(Pebbleton.Game.Shell.SoundManager).Assembly);
-        host.Log.VerboseOn = false;
-        new RollingFileLog(Path.Combine(dir, "pebbleton.log")).Attach(host.Log);
-        host.Load("0.Splash");
-        host.Load("1.MainMenu");
+        using var host = OnTheMenu(out var dir);
         Console.WriteLine("switch bench, headless, every place's first visit in one process; ms");
         foreach (var place in places)
         {
