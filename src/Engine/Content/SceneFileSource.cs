@@ -99,41 +99,28 @@ public sealed class SceneFileSource : ISceneSource
             if (preparing.TryGetValue(sceneName, out var running)) return running;
             int started = generation;
             // its own compiler, so play (a prefab made, another scene) never waits for this one's files
+            // a build waits for the reading only, not for the warm-up after it
+            var read = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var task = Task.Run(() =>
             {
                 PlanNode? plan = null;
                 try { plan = new SceneCompiler(AssetsRoot, Types, Assets).CompileScene(ScenePath(sceneName)); }
                 catch (Exception) { }   // the build meets it again and reports it
-                if (plan is not null) WarmUp(plan, sceneName);
                 lock (gate)
                 {
-                    if (started != generation) return;
-                    if (plan is not null) plans.TryAdd(sceneName, plan);
-                    preparing.Remove(sceneName);
+                    if (started != generation) plan = null;
+                    else
+                    {
+                        if (plan is not null) plans.TryAdd(sceneName, plan);
+                        preparing.Remove(sceneName);
+                    }
                 }
+                read.SetResult();
+                if (plan is not null) SceneWarmUp.Run(plan);
             });
-            preparing[sceneName] = task;
+            preparing[sceneName] = read.Task;
             return task;
         }
-    }
-
-    /// <summary>
-    /// Builds a read-ahead scene once on the worker and drops it, so the first build on the main thread finds its
-    /// types set up (their static fields made, the setters of their fields ready) and only makes objects, and the
-    /// first waking finds their handlers known.
-    /// </summary>
-    static void WarmUp(PlanNode plan, string sceneName)
-    {
-        try { SceneBuilder.Build(plan.Children, "scenes/" + sceneName + ".yaml"); }
-        catch (Exception) { }   // the real build meets it again and reports it
-        LearnHandlers(plan);
-    }
-
-    /// <summary>Which lifecycle handlers each component type has, looked up once here rather than as the scene wakes.</summary>
-    static void LearnHandlers(PlanNode node)
-    {
-        foreach (var pc in node.Components) BehaviourTypeInfo.Get(pc.Type);
-        foreach (var ch in node.Children) LearnHandlers(ch);
     }
 
     /// <summary>
