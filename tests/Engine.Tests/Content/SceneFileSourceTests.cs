@@ -187,6 +187,21 @@ public class SceneFileSourceTests
         Assert.Equal(2, rt.Log.ErrorCount);
     }
 
+    [Theory]
+    // the value is kept within the range, so it comes out whole only when the range is set before it
+    [InlineData("Slider: { Value: 8, MaxValue: 10 }", "")]
+    [InlineData("Slider: { Value: 8 }", "set: { \"#Slider.MaxValue\": 10 }")]
+    public void Fields_are_set_in_the_order_their_component_declares_them_whatever_order_the_file_gives(string component, string use)
+    {
+        using var assets = new TempAssets(new Dictionary<string, string>
+        {
+            ["scenes/build.yaml"] = "- Main\n",
+            ["prefabs/Bar.yaml"] = $"name: Bar\ncomponents: [ {{ {component} }} ]\n",
+            ["scenes/Main.yaml"] = $"objects:\n  - prefab: Bar\n    {use}\n",
+        });
+        Assert.Equal(8, assets.Source().Build("Main", null!)[0].GetComponent<Slider>()!.Value);
+    }
+
     [Fact]
     public void A_wired_button_calls_its_operations_when_clicked()
     {
