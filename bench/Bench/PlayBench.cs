@@ -99,7 +99,9 @@ public static class PlayBench
         {
             ("physics", () => rt.Physics.Step(GameTime.FixedDeltaTime)), ("fixed", rt.Lifecycle.RunFixedUpdate),
             ("update", rt.Lifecycle.RunUpdate), ("late", rt.Lifecycle.RunLateUpdate), ("visuals", rt.Visuals.Update),
-            ("tweens", rt.Tweens.Update), ("frame", () => host.Host.Frame(Dt)),
+            ("tweens", rt.Tweens.Update), ("delayed", rt.Scheduler.RunDelayedCalls), ("sequences", rt.Scheduler.RunSequences),
+            ("audio", rt.Audio.Update), ("scenes", () => { rt.Scenes.Frame(); rt.Scenes.EndFrame(); }), ("input", () => { rt.Input.ProcessEvents(); rt.Input.EndFrame(); }),
+            ("frame", () => host.Host.Frame(Dt)),
         };
         var sb = new System.Text.StringBuilder($"  {when}: {rt.Physics.AreaCount} areas, {rt.Physics.ContactCount} contacts; µs:");
         foreach (var (name, act) in parts) sb.Append($" {name} {PerCall(act, 200):0.000}");
@@ -113,6 +115,8 @@ public static class PlayBench
             double us = PerCall(() => { if (trigger) b.OnTriggerStay(other); else b.OnCollisionStay(col); }, 50);
             handlers[key] = (handlers.GetValueOrDefault(key).n + 1, handlers.GetValueOrDefault(key).us + us);
         }
+        if (Environment.GetEnvironmentVariable("PROBE_CALLS") is not null)
+            foreach (var (b, _, other, _) in calls) Console.WriteLine($"    {b.Object.Path} <- {other.Object.Path} [{other.Object.Tag}]");
         Console.WriteLine($"  {when}: {calls.Count} stay calls a resting step: " +
             string.Join(", ", handlers.OrderByDescending(h => h.Value.us).Select(h => $"{h.Key} x{h.Value.n} {h.Value.us:0.000} µs")));
     }
