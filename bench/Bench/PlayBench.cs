@@ -101,11 +101,24 @@ public static class PlayBench
             ("update", rt.Lifecycle.RunUpdate), ("late", rt.Lifecycle.RunLateUpdate), ("visuals", rt.Visuals.Update),
             ("tweens", rt.Tweens.Update), ("delayed", rt.Scheduler.RunDelayedCalls), ("sequences", rt.Scheduler.RunSequences),
             ("audio", rt.Audio.Update), ("scenes", () => { rt.Scenes.Frame(); rt.Scenes.EndFrame(); }), ("input", () => { rt.Input.ProcessEvents(); rt.Input.EndFrame(); }),
-            ("frame", () => host.Host.Frame(Dt)),
+            ("starts", rt.Lifecycle.RunStarts), ("log", () => rt.Log.Flush()), ("frame", () => host.Host.Frame(Dt)),
         };
         var sb = new System.Text.StringBuilder($"  {when}: {rt.Physics.AreaCount} areas, {rt.Physics.ContactCount} contacts; µs:");
         foreach (var (name, act) in parts) sb.Append($" {name} {PerCall(act, 200):0.000}");
+        int lines = rt.Log.Lines.Count;
+        host.Step(100);
+        sb.Append($"; log lines in 100 frames {rt.Log.Lines.Count - lines}");
         Console.WriteLine(sb);
+        var tickers = new Dictionary<string, int>();
+        void Count(SceneObject o)
+        {
+            foreach (var c in o.Components)
+                if (c is Pebbleton.Engine.Visuals.IVisualTicker { TickSlot: >= 0 }) tickers[c.GetType().Name] = tickers.GetValueOrDefault(c.GetType().Name) + 1;
+            foreach (var k in o.Children) Count(k);
+        }
+        foreach (var root in rt.Scenes.Active.Roots) Count(root);
+        Console.WriteLine($"  {when}: {rt.Scheduler.DelayedCallCount} delayed calls, {rt.Scheduler.SequenceCount} sequences, {rt.Visuals.ActiveCount} visuals ticking: " +
+            string.Join(", ", tickers.OrderByDescending(t => t.Value).Select(t => $"{t.Key} x{t.Value}")));
         var calls = new List<(Behaviour Receiver, bool Trigger, Area Other, Collision Col)>();
         rt.Physics.ListRestingCalls(calls);
         var handlers = new Dictionary<string, (int n, double us)>();
@@ -136,11 +149,15 @@ public static class PlayBench
         return t[t.Length / 2];
     }
 
-    /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs).</summary>
+    /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs). The scene
+    /// idles for half a second first, so that the runtime has compiled the code of its idle frame fully (a fresh
+    /// scene's first frames run code it compiles quickly, then again better).</summary>
     static double IdleMedian(HeadlessHost host)
     {
         host.Runtime.Input.PointerUp(default);
         host.Step(300);
+        var settle = Stopwatch.StartNew();
+        while (settle.Elapsed.TotalSeconds < 0.5) host.Step(50);
         var times = new double[400];
         var sw = new Stopwatch();
         for (int i = 0; i < times.Length; i++)
