@@ -20,8 +20,9 @@ public static class PlacesBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1800;
-        // "places N shop [probe]": the shop at 1x to 8x alone (with probe, where its idle frames go)
-        if (args.Contains("shop")) { Shop(frames, args.Contains("probe")); return 0; }
+        // "places N shop [probe [calls]]": the shop at 1x to 8x alone (with probe, where its idle frames go; with calls,
+        // every stay call of a resting step)
+        if (args.Contains("shop")) { PlayBench.listCalls = args.Contains("calls"); Shop(frames, args.Contains("probe")); return 0; }
         Console.WriteLine($"places bench, headless, {frames} frames each after 300 of warm-up, the monkey every second frame");
         foreach (var place in Places)
         {

@@ -22,19 +22,25 @@ public static class PlayBench
         int events = args.Length > 0 && int.TryParse(args[0], out var e) ? e : 100_000;
         // "probe" among the scenes: also show where the idle frames go
         bool probe = args.Contains("probe");
-        var scenes = args.Length > 1 ? args[1..].Where(a => a != "probe").ToArray() : new[] { "7.Kitchen" };
+        // "calls" too: name every stay call of a resting step
+        listCalls = args.Contains("calls");
+        var scenes = args.Length > 1 ? args[1..].Where(a => a is not "probe" and not "calls").ToArray() : new[] { "7.Kitchen" };
         if (scenes is ["all"]) scenes = PlayScenes;
         Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
         int worse = 0;
         bool first = true;
         foreach (var scene in scenes)
         {
-            // the first scene of a run also brings the code itself up to full speed
+            // the first scene of a run also brings the code itself up to full speed; and every scene's idle frame
+            // runs for half a second, so that the runtime has compiled its code fully (its first frames run code
+            // compiled quickly, compiled again better later) before the scene is measured afresh
             for (int pass = first ? 3 : 1; pass > 0; pass--)
             {
                 using var warm = Open(scene);
                 warm.RunMonkey(new Monkey(2), 5000);
                 IdleMedian(warm);
+                var idle = Stopwatch.StartNew();
+                while (idle.Elapsed.TotalSeconds < 0.5) warm.Step(50);
             }
             first = false;
             using var host = Open(scene);
@@ -57,6 +63,7 @@ public static class PlayBench
                 $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
             if (awake.Count > 0) Console.WriteLine("  awake: " + string.Join(", ", awake));
             if (probe) Probe(host, "after");
+
         }
         return worse == 0 ? 0 : 1;
     }
@@ -66,6 +73,8 @@ public static class PlayBench
         "4.Bedroom", "6.WashRoom", "7.Kitchen", "8.Cafeteria", "9.SkySwing", "10.Shop", "11.DressingRoom", "12.Playground",
         "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater", "19.Surfing", "20.SnowMan",
     ];
+
+    internal static bool listCalls;
 
     static HeadlessHost Open(string scene)
     {
@@ -128,7 +137,7 @@ public static class PlayBench
             double us = PerCall(() => { if (trigger) b.OnTriggerStay(other); else b.OnCollisionStay(col); }, 50);
             handlers[key] = (handlers.GetValueOrDefault(key).n + 1, handlers.GetValueOrDefault(key).us + us);
         }
-        if (Environment.GetEnvironmentVariable("PROBE_CALLS") is not null)
+        if (listCalls)
             foreach (var (b, _, other, _) in calls) Console.WriteLine($"    {b.Object.Path} <- {other.Object.Path} [{other.Object.Tag}]");
         Console.WriteLine($"  {when}: {calls.Count} stay calls a resting step: " +
             string.Join(", ", handlers.OrderByDescending(h => h.Value.us).Select(h => $"{h.Key} x{h.Value.n} {h.Value.us:0.000} µs")));
@@ -149,15 +158,11 @@ public static class PlayBench
         return t[t.Length / 2];
     }
 
-    /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs). The scene
-    /// idles for half a second first, so that the runtime has compiled the code of its idle frame fully (a fresh
-    /// scene's first frames run code it compiles quickly, then again better).</summary>
+    /// <summary>Lets the scene settle, then the median over 400 runs of 50 idle frames, per frame (µs).</summary>
     static double IdleMedian(HeadlessHost host)
     {
         host.Runtime.Input.PointerUp(default);
         host.Step(300);
-        var settle = Stopwatch.StartNew();
-        while (settle.Elapsed.TotalSeconds < 0.5) host.Step(50);
         var times = new double[400];
         var sw = new Stopwatch();
         for (int i = 0; i < times.Length; i++)

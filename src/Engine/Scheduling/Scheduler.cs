@@ -19,6 +19,9 @@ public sealed class Scheduler
     readonly List<Sequence> sequences = new();
     readonly Stack<DelayedCall> spare = new();
     bool callsDirty, sequencesDirty;
+    // the earliest time a delayed call falls due: a frame before it, with no call cancelled and no owner gone since
+    // the last run, has nothing to call or to drop
+    double nextDue = double.NegativeInfinity;
 
     internal Scheduler(Runtime rt) { this.rt = rt; }
 
@@ -41,6 +44,7 @@ public sealed class Scheduler
         c.Rate = rate;
         c.Cancelled = false;
         calls.Add(c);
+        if (c.Due < nextDue) nextDue = c.Due;
     }
 
     internal void CancelDelayed(Behaviour owner, string? operation)
@@ -59,14 +63,21 @@ public sealed class Scheduler
     internal void RunDelayedCalls()
     {
         double now = rt.Time.Time;
+        if (!callsDirty && now < nextDue) return;
+        // calls added by the calls below lower it again
+        nextDue = double.PositiveInfinity;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {
             var c = calls[i];
             if (c.Cancelled) continue;
             if (c.Owner.destroyed || c.Owner.owner is null || c.Owner.owner.destroyed) { c.Cancelled = true; callsDirty = true; continue; }
-            if (c.Due > now) continue;
-            if (c.Rate > 0f) c.Due += c.Rate;
+            if (c.Due > now) { if (c.Due < nextDue) nextDue = c.Due; continue; }
+            if (c.Rate > 0f)
+            {
+                c.Due += c.Rate;
+                if (c.Due < nextDue) nextDue = c.Due;
+            }
             else { c.Cancelled = true; callsDirty = true; }
             Messages.Call(c.Owner, c.Operation);
         }
@@ -104,6 +115,8 @@ public sealed class Scheduler
 
     internal void StopSequences(Behaviour owner, string? name)
     {
+        // (a behaviour that goes stops all its sequences: its delayed calls are dropped at the next run)
+        if (owner.destroyed) callsDirty = true;
         foreach (var s in sequences)
             if (ReferenceEquals(s.owner, owner) && (name is null || s.Name == name)) { s.done = true; sequencesDirty = true; }
     }
