@@ -9,6 +9,7 @@ public sealed class Scheduler
     {
         public Behaviour Owner = null!;
         public string Operation = "";
+        public Messages.Op Op = null!;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -32,7 +33,8 @@ public sealed class Scheduler
 
     internal void AddDelayed(Behaviour owner, string operation, float delay, float rate)
     {
-        if (!Messages.HasOperation(owner.GetType(), operation))
+        var op = Messages.Operation(owner.GetType(), operation);
+        if (op is null)
         {
             rt.Log.Error($"{owner.GetType().Name} on '{owner.Object.Path}' has no operation '{operation}' to call later");
             return;
@@ -40,6 +42,7 @@ public sealed class Scheduler
         var c = spare.Count > 0 ? spare.Pop() : new DelayedCall();
         c.Owner = owner;
         c.Operation = operation;
+        c.Op = op;
         c.Due = rt.Time.Time + Math.Max(0f, delay);
         c.Rate = rate;
         c.Cancelled = false;
@@ -79,19 +82,19 @@ public sealed class Scheduler
                 if (c.Due < nextDue) nextDue = c.Due;
             }
             else { c.Cancelled = true; callsDirty = true; }
-            Messages.Call(c.Owner, c.Operation);
+            Messages.Call(c.Owner, c.Op, c.Operation);
         }
-        if (callsDirty) Compact(calls, static c => c.Cancelled, spare);
+        if (callsDirty) Compact(calls, spare);
         callsDirty = false;
     }
 
-    static void Compact(List<DelayedCall> list, Func<DelayedCall, bool> dead, Stack<DelayedCall> spare)
+    static void Compact(List<DelayedCall> list, Stack<DelayedCall> spare)
     {
         int w = 0;
         for (int r = 0; r < list.Count; r++)
         {
             var c = list[r];
-            if (dead(c)) { c.Owner = null!; spare.Push(c); continue; }
+            if (c.Cancelled) { c.Owner = null!; c.Op = null!; spare.Push(c); continue; }
             list[w++] = c;
         }
         list.RemoveRange(w, list.Count - w);
