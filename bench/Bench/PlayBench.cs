@@ -63,7 +63,6 @@ public static class PlayBench
                 $"monkey {sw.Elapsed.TotalSeconds:0} s{(host.ActiveScene == scene ? "" : $", ended in {host.ActiveScene}")}");
             if (awake.Count > 0) Console.WriteLine("  awake: " + string.Join(", ", awake));
             if (probe) Probe(host, "after");
-
         }
         return worse == 0 ? 0 : 1;
     }
