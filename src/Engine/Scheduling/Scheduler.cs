@@ -23,6 +23,11 @@ public sealed class Scheduler
     // the earliest time a delayed call falls due: a frame before it, with no call cancelled and no owner gone since
     // the last run, has nothing to call or to drop
     double nextDue = double.NegativeInfinity;
+    // a behaviour went since the last run: every call is checked for an owner that went, not only those due
+    bool ownersGone = true;
+    // the operations looked up last, by type and name (the same name strings come again and again)
+    readonly (Type Type, string Name, Messages.Op Op)[] recent = new (Type, string, Messages.Op)[8];
+    int recentNext;
 
     internal Scheduler(Runtime rt) { this.rt = rt; }
 
@@ -33,7 +38,7 @@ public sealed class Scheduler
 
     internal void AddDelayed(Behaviour owner, string operation, float delay, float rate)
     {
-        var op = Messages.Operation(owner.GetType(), operation);
+        var op = Lookup(owner.GetType(), operation);
         if (op is null)
         {
             rt.Log.Error($"{owner.GetType().Name} on '{owner.Object.Path}' has no operation '{operation}' to call later");
@@ -48,6 +53,17 @@ public sealed class Scheduler
         c.Cancelled = false;
         calls.Add(c);
         if (c.Due < nextDue) nextDue = c.Due;
+    }
+
+    Messages.Op? Lookup(Type type, string name)
+    {
+        for (int i = 0; i < recent.Length; i++)
+            if (ReferenceEquals(recent[i].Type, type) && ReferenceEquals(recent[i].Name, name)) return recent[i].Op;
+        var op = Messages.Operation(type, name);
+        if (op is null) return null;
+        recent[recentNext] = (type, name, op);
+        recentNext = (recentNext + 1) % recent.Length;
+        return op;
     }
 
     internal void CancelDelayed(Behaviour owner, string? operation)
@@ -66,16 +82,24 @@ public sealed class Scheduler
     internal void RunDelayedCalls()
     {
         double now = rt.Time.Time;
-        if (!callsDirty && now < nextDue) return;
+        if (!callsDirty && !ownersGone && now < nextDue) return;
         // calls added by the calls below lower it again
         nextDue = double.PositiveInfinity;
+        bool everyOwner = ownersGone;
+        ownersGone = false;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {
             var c = calls[i];
             if (c.Cancelled) continue;
-            if (c.Owner.destroyed || c.Owner.owner is null || c.Owner.owner.destroyed) { c.Cancelled = true; callsDirty = true; continue; }
-            if (c.Due > now) { if (c.Due < nextDue) nextDue = c.Due; continue; }
+            bool due = c.Due <= now;
+            if ((due || everyOwner || ownersGone) && (c.Owner.destroyed || c.Owner.owner is null || c.Owner.owner.destroyed))
+            {
+                c.Cancelled = true;
+                callsDirty = true;
+                continue;
+            }
+            if (!due) { if (c.Due < nextDue) nextDue = c.Due; continue; }
             if (c.Rate > 0f)
             {
                 c.Due += c.Rate;
@@ -119,7 +143,7 @@ public sealed class Scheduler
     internal void StopSequences(Behaviour owner, string? name)
     {
         // (a behaviour that goes stops all its sequences: its delayed calls are dropped at the next run)
-        if (owner.destroyed) callsDirty = true;
+        if (owner.destroyed) ownersGone = true;
         foreach (var s in sequences)
             if (ReferenceEquals(s.owner, owner) && (name is null || s.Name == name)) { s.done = true; sequencesDirty = true; }
     }
