@@ -14,12 +14,18 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartSteps.Mark("main");
         Options o;
         try { o = Options.Parse(args); }
         catch (OptionsException ex)
         {
             Console.Error.WriteLine($"pebbleton: {ex.Message}");
             return ExitUsage;
+        }
+        if (!o.Headless && !o.Help)
+        {
+            // a window's first frame waits for the JIT: what the last start compiled is compiled ahead, on its own thread
+            StartupJit.Start(Engine.Services.Folders.DefaultCacheDir());
         }
         if (o.Help)
         {
