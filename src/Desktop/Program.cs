@@ -24,8 +24,11 @@ public static class Program
         }
         if (!o.Headless && !o.Help)
         {
-            // a window's first frame waits for the JIT: what the last start compiled is compiled ahead, on its own thread
+            // The first frame would wait for the GL driver to load, for the JIT and for the console's set-up: the driver
+            // loads and what the last start compiled is compiled on threads of their own, the console on a worker.
             StartupJit.Start(Engine.Services.Folders.DefaultCacheDir());
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Console.Error.Flush(), null);
+            GlDriver.Preload();
         }
         if (o.Help)
         {

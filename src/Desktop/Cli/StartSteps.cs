@@ -24,7 +24,11 @@ public static class StartSteps
     public static string Summary(TimeSpan sinceProcessStart, int mainThread)
     {
         int n = Math.Min(count, marks.Length);
-        var list = marks.Take(n).OrderBy(m => m.Ticks).ToList();
+        var list = new (string Step, int Thread, long Ticks)[n];
+        Array.Copy(marks, list, n);
+        // few marks, nearly in order already
+        for (int i = 1; i < n; i++)
+            for (int j = i; j > 0 && list[j].Ticks < list[j - 1].Ticks; j--) (list[j], list[j - 1]) = (list[j - 1], list[j]);
         // the clock started a little after the process: line it up with the time since process start now
         double offset = sinceProcessStart.TotalMilliseconds - clock.Elapsed.TotalMilliseconds;
         var sb = new StringBuilder();
