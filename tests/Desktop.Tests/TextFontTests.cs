@@ -36,6 +36,20 @@ public unsafe class TextFontTests
     }
 
     [Fact]
+    public void Characters_beyond_ASCII_in_the_content_files_are_loaded_and_nothing_else_is_added()
+    {
+        var dir = ProgramRun.TempDir();
+        File.WriteAllText(Path.Combine(dir, "plain.yaml"), "Text: Hello\n");
+        File.WriteAllText(Path.Combine(dir, "shop.yaml"), "Text: Łódź 你好\n", new System.Text.UTF8Encoding(true));
+        File.WriteAllText(Path.Combine(dir, "picture.svg"), "<text>Ω</text>");
+        var cps = TextFont.CodePoints([dir, Path.Combine(dir, "missing")]);
+        foreach (var c in "AzÜÿ…Łóź你好") Assert.Contains((int)c, cps);
+        Assert.DoesNotContain(0xFEFF, cps);          // the byte order mark is no character
+        Assert.DoesNotContain((int)'Ω', cps);        // only text files are read
+        Assert.Equal(cps.Order(), cps);
+    }
+
+    [Fact]
     public void The_real_font_atlas_holds_each_glyph_as_drawn_in_gray_and_alpha_with_a_clear_border()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", TextFont.FileName);

@@ -164,7 +164,11 @@ public sealed unsafe class TextFont : IDisposable
                 if (ext is not (".yaml" or ".yml" or ".json" or ".txt")) continue;
                 try
                 {
-                    foreach (var r in File.ReadAllText(file).EnumerateRunes())
+                    // most files are plain ASCII: only the others are decoded
+                    var bytes = File.ReadAllBytes(file);
+                    if (bytes.AsSpan().IndexOfAnyInRange((byte)0x80, (byte)0xff) < 0) continue;
+                    using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+                    foreach (var r in text.ReadToEnd().EnumerateRunes())
                         if (r.Value > 126 && !Rune.IsControl(r) && set.Count < 2048) set.Add(r.Value);
                 }
                 catch (IOException) { }
