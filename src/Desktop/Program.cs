@@ -24,11 +24,10 @@ public static class Program
         }
         if (!o.Headless && !o.Help)
         {
-            // The first frame would wait for the GL driver to load, for the JIT and for the console's set-up: the driver
-            // loads and what the last start compiled is compiled on threads of their own, the console on a worker.
+            // The first frame would wait for the JIT and for the console's set-up: what the last start compiled is
+            // compiled ahead on a thread of its own, and the console is set up on a worker.
             StartupJit.Start(Engine.Services.Folders.DefaultCacheDir());
             ThreadPool.UnsafeQueueUserWorkItem(_ => Console.Error.Flush(), null);
-            GlDriver.Preload();
         }
         if (o.Help)
         {

@@ -26,4 +26,11 @@ public static class StartupJit
             return false;
         }
     }
+
+    /// <summary>Stops recording once the first frame is up, so the list holds the start and nothing of play.</summary>
+    public static void Stop()
+    {
+        try { ProfileOptimization.StartProfile(null); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
 }

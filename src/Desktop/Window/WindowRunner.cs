@@ -179,6 +179,8 @@ public sealed class WindowRunner
                 StartSteps.Mark("first frame on screen");
                 FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 log.Info($"first frame on screen {FirstFrameAfter.Value.TotalMilliseconds:0} ms after start");
+                // the start's list of compiled methods ends here (written by a worker, not in this frame)
+                ThreadPool.UnsafeQueueUserWorkItem(_ => StartupJit.Stop(), null);
                 if (log.VerboseOn) log.Verbose($"start steps (ms after process start): {StartSteps.Summary(FirstFrameAfter.Value, mainThread)}");
             }
             frame++;
