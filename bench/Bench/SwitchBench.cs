@@ -414,7 +414,13 @@ public static class SwitchWindowBench
     {
         var rt = session.Runtime;
         double starts = 0;
-        rt.Lifecycle.HandlerTimer = (_, what, t0, t1) => { if (what == "Start") starts += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds; };
+        var slowest = new List<(string what, double ms)>();
+        rt.Lifecycle.HandlerTimer = (c, what, t0, t1) =>
+        {
+            double ms = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            if (what == "Start") starts += ms;
+            if (ms >= 1) slowest.Add(($"{c.GetType().Name}.{what} on {c.Object.Path}", ms));
+        };
         // reading the files first, when nothing read them ahead
         long r0 = Stopwatch.GetTimestamp();
         rt.Scenes.Source.Prepare(scene);
@@ -443,6 +449,6 @@ public static class SwitchWindowBench
         return $"reading {reading:0.0} + total {total:0.0} = request frame {request.Item1:0.0} (drawing the map {request.Item2:0.0}, swap {request.Item3:0.0}, " +
                $"switch {switching:0.0}: building {s.Building.TotalMilliseconds:0.0}, clearing {s.Clearing.TotalMilliseconds:0.0}, waking {s.Waking.TotalMilliseconds:0.0}, " +
                $"handlers {s.Handlers.TotalMilliseconds:0.0}, read-ahead {s.ReadAhead.TotalMilliseconds:0.0}; {gc}) + first frame {parts.Frame:0.0} " +
-               $"(update {update:0.0} of it starts {starts:0.0} [{profile}], drawing {parts.Draw:0.0} of it pictures {pictures:0.0}, swap {parts.Swap:0.0})";
+               $"(update {update:0.0} of it starts {starts:0.0} [{profile}], drawing {parts.Draw:0.0} of it pictures {pictures:0.0}, swap {parts.Swap:0.0})" + (slowest.Count == 0 ? "" : "; handlers of 1 ms or more: " + string.Join(", ", slowest.OrderByDescending(h => h.ms).Take(4).Select(h => $"{h.what} {h.ms:0.0}")));
     }
 }
