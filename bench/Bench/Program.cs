@@ -27,6 +27,7 @@ public static class Program
             case "engine":
                 return EngineBench.Run(rest);
             case "play": return PlayBench.Run(rest);
+            case "switch": return SwitchBench.Run(rest);
             default:
                 Console.Error.WriteLine("usage: dotnet run -c Release --project bench/Bench -- desktop|engine|places|alloc|art|start|play [options]");
                 return 2;

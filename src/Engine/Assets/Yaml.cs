@@ -42,12 +42,30 @@ sealed class Yaml
     /// </summary>
     public static YamlStream Load(string text)
     {
-        var scan = new Parser(new StringReader(text));
-        int depth = 0;
-        var last = Mark.Empty;
-        while (Next(scan, last))
+        // one pass: the checks look at each event as the stream takes it
+        var stream = new YamlStream();
+        stream.Load(new CheckedParser(new Parser(new StringReader(text))));
+        return stream;
+    }
+
+    sealed class CheckedParser : IParser
+    {
+        readonly Parser inner;
+        int depth;
+        Mark last = Mark.Empty;
+
+        public CheckedParser(Parser inner) { this.inner = inner; }
+
+        public ParsingEvent? Current => inner.Current;
+
+        public bool MoveNext()
         {
-            var e = scan.Current!;
+            // the scanner gives up on some broken text without saying where
+            bool more;
+            try { more = inner.MoveNext(); }
+            catch (InvalidOperationException) { throw new YamlException(last, last, "the text after this point is not valid YAML (an unclosed { or [ ?)"); }
+            if (!more) return false;
+            var e = inner.Current!;
             last = e.End;
             if (e is AnchorAlias alias)
                 throw new YamlException(e.Start, e.End, $"aliases (*{alias.Value}) are not allowed in the game's files");
@@ -56,17 +74,8 @@ sealed class Yaml
             if (e is MappingStart or SequenceStart && ++depth > MaxDepth)
                 throw new YamlException(e.Start, e.End, $"lists and maps nested more than {MaxDepth} deep");
             if (e is MappingEnd or SequenceEnd) depth--;
+            return true;
         }
-        var stream = new YamlStream();
-        stream.Load(new StringReader(text));
-        return stream;
-    }
-
-    static bool Next(Parser scan, Mark last)
-    {
-        // the scanner gives up on some broken text without saying where
-        try { return scan.MoveNext(); }
-        catch (InvalidOperationException) { throw new YamlException(last, last, "the text after this point is not valid YAML (an unclosed { or [ ?)"); }
     }
 
     public AssetException Fail(string message) => new(File, message);

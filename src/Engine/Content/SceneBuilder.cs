@@ -16,7 +16,7 @@ internal static class SceneBuilder
             {
                 var pc = node.Components[i];
                 var comp = obj.components[i];
-                foreach (var (member, value) in pc.Values.OrderBy(v => v.Member.Order))
+                foreach (var (member, value) in pc.Values)
                 {
                     try { member.Set(comp, value.Make(b)); }
                     catch (Exception ex)

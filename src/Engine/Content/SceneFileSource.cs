@@ -99,6 +99,8 @@ public sealed class SceneFileSource : ISceneSource
             if (preparing.TryGetValue(sceneName, out var running)) return running;
             int started = generation;
             // its own compiler, so play (a prefab made, another scene) never waits for this one's files
+            // a build waits for the reading only, not for the warm-up after it
+            var read = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             var task = Task.Run(() =>
             {
                 PlanNode? plan = null;
@@ -106,24 +108,30 @@ public sealed class SceneFileSource : ISceneSource
                 catch (Exception) { }   // the build meets it again and reports it
                 lock (gate)
                 {
-                    if (started != generation) return;
-                    if (plan is not null) plans.TryAdd(sceneName, plan);
-                    preparing.Remove(sceneName);
+                    if (started != generation) plan = null;
+                    else
+                    {
+                        if (plan is not null) plans.TryAdd(sceneName, plan);
+                        preparing.Remove(sceneName);
+                    }
                 }
+                read.SetResult();
+                if (plan is not null) SceneWarmUp.Run(plan);
             });
-            preparing[sceneName] = task;
+            preparing[sceneName] = read.Task;
             return task;
         }
     }
 
     /// <summary>
     /// Starts reading, one after another on a worker, the scenes of the build list that a scene's fields name (where
-    /// its buttons lead, the place a loading screen goes on to), so going there does not wait for their files.
+    /// its buttons lead, the place a loading screen goes on to), then the scenes those name in turn, so going there,
+    /// or one step further, does not wait for their files.
     /// </summary>
     public Task PrepareNext(string sceneName, BuildList build)
     {
         PlanNode? plan;
-        lock (gate) plans.TryGetValue(sceneName, out plan);
+        lock (gate) plan = plans.GetValueOrDefault(sceneName);
         if (plan is null) return Task.CompletedTask;
         var names = new List<string>();
         NamedScenes(plan, build, names);
@@ -132,6 +140,15 @@ public sealed class SceneFileSource : ISceneSource
         return Task.Run(async () =>
         {
             foreach (var n in names) await PrepareInBackground(n).ConfigureAwait(false);
+            var further = new List<string>();
+            foreach (var n in names)
+            {
+                PlanNode? next;
+                lock (gate) next = plans.GetValueOrDefault(n);
+                if (next is not null) NamedScenes(next, build, further);
+            }
+            foreach (var n in further)
+                if (n != sceneName && !names.Contains(n)) await PrepareInBackground(n).ConfigureAwait(false);
         });
     }
 

@@ -65,13 +65,18 @@ internal sealed class PlanComponent
     public PlanComponent(Type type) { Type = type; }
     public readonly Type Type;
     public bool Enabled = true;
+    /// <summary>In the order they are set on a build: base members first, each class in declaration order.</summary>
     public readonly List<(AuthorMember Member, ValuePlan Value)> Values = new();
 
     public void Set(AuthorMember member, ValuePlan value)
     {
+        int at = Values.Count;
         for (int i = 0; i < Values.Count; i++)
+        {
             if (Values[i].Member.Info == member.Info) { Values[i] = (member, value); return; }
-        Values.Add((member, value));
+            if (at == Values.Count && Values[i].Member.Order > member.Order) at = i;
+        }
+        Values.Insert(at, (member, value));
     }
 }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebbleton.Engine;
 
 /// <summary>
@@ -15,13 +17,18 @@ public sealed class Lifecycle
 
     public int UpdatingCount => updaters.Live;
 
+    /// <summary>When set, told of every awake, enable and start with the timestamps around it (a profile of a switch).</summary>
+    public Action<Component, string, long, long>? HandlerTimer { get; set; }
+
     internal void Activate(Component c)
     {
         if (c.destroyed || c.owner is null || !c.owner.activeInHierarchy) return;
         if (!c.awoken)
         {
             c.awoken = true;
+            long t0 = HandlerTimer is null ? 0 : Stopwatch.GetTimestamp();
             try { c.Awake(); } catch (Exception ex) { rt.ReportFailure(c, "Awake", ex); }
+            HandlerTimer?.Invoke(c, "Awake", t0, Stopwatch.GetTimestamp());
             if (c.destroyed || c.owner.destroyed || !c.owner.activeInHierarchy) return;
         }
         if (!c.Enabled || c.enabledHooked) return;
@@ -33,7 +40,9 @@ public sealed class Lifecycle
             if (info.HasFixedUpdate) b.fixedSlot = fixedUpdaters.Add(b);
             if (info.HasLateUpdate) b.lateSlot = lateUpdaters.Add(b);
         }
+        long e0 = HandlerTimer is null ? 0 : Stopwatch.GetTimestamp();
         try { c.OnEnable(); } catch (Exception ex) { rt.ReportFailure(c, "OnEnable", ex); }
+        HandlerTimer?.Invoke(c, "OnEnable", e0, Stopwatch.GetTimestamp());
         if (!c.started && BehaviourTypeInfo.Get(c.GetType()).HasStart && !startQueue.Contains(c)) startQueue.Add(c);
         else if (!c.started && !BehaviourTypeInfo.Get(c.GetType()).HasStart) c.started = true;
     }
@@ -74,7 +83,9 @@ public sealed class Lifecycle
             {
                 if (c.started || !c.IsActiveAndEnabled) continue;
                 c.started = true;
+                long t0 = HandlerTimer is null ? 0 : Stopwatch.GetTimestamp();
                 try { c.Start(); } catch (Exception ex) { rt.ReportFailure(c, "Start", ex); }
+                HandlerTimer?.Invoke(c, "Start", t0, Stopwatch.GetTimestamp());
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Pebbleton.Engine.Audio;
 using Pebbleton.Engine.Physics;
 using Pebbleton.Engine.Services;
@@ -111,6 +112,8 @@ public sealed class Runtime : IDisposable
         Time.DeltaTime = dt;
         Time.Time += dt;
 
+        var profile = Profile;
+        long mark = profile is null ? 0 : Stopwatch.GetTimestamp();
         while (mainThreadQueue.TryDequeue(out var work))
         {
             try { work(); } catch (Exception ex) { Log.Error($"main-thread work failed: {ex.Message}"); }
@@ -118,6 +121,7 @@ public sealed class Runtime : IDisposable
 
         Scenes.Frame();
         Lifecycle.RunStarts();
+        profile?.Mark(FrameProfile.Part.Starts, ref mark);
 
         fixedAccumulator += dt;
         int steps = 0;
@@ -128,7 +132,9 @@ public sealed class Runtime : IDisposable
             Time.InFixedStep = true;
             Time.DeltaTime = GameTime.FixedDeltaTime;
             Lifecycle.RunFixedUpdate();
+            profile?.Mark(FrameProfile.Part.FixedUpdate, ref mark);
             Physics.Step(GameTime.FixedDeltaTime);
+            profile?.Mark(FrameProfile.Part.Physics, ref mark);
             Time.InFixedStep = false;
             Time.DeltaTime = dt;
         }
@@ -136,22 +142,33 @@ public sealed class Runtime : IDisposable
 
         Input.ProcessEvents();
         Lifecycle.RunStarts();
+        profile?.Mark(FrameProfile.Part.Input, ref mark);
         Lifecycle.RunUpdate();
+        profile?.Mark(FrameProfile.Part.Update, ref mark);
         Scheduler.RunDelayedCalls();
         Scheduler.RunSequences();
+        profile?.Mark(FrameProfile.Part.Scheduler, ref mark);
         Visuals.Update();
+        profile?.Mark(FrameProfile.Part.Visuals, ref mark);
         Tweens.Update();
+        profile?.Mark(FrameProfile.Part.Tweens, ref mark);
         Lifecycle.RunLateUpdate();
         Audio.Update();
+        profile?.Mark(FrameProfile.Part.LateAndAudio, ref mark);
 
         draw?.Invoke();
+        profile?.Mark(FrameProfile.Part.Draw, ref mark);
 
         Scheduler.RunEndOfFrame();
         FlushDestroys();
         Scenes.EndFrame();
         FlushDestroys();
         Input.EndFrame();
+        profile?.Mark(FrameProfile.Part.EndOfFrame, ref mark);
     }
+
+    /// <summary>When set, each frame adds the time of its parts to it.</summary>
+    public FrameProfile? Profile { get; set; }
 
     /// <summary>Runs work on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action work) => mainThreadQueue.Enqueue(work);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pebbleton.Engine;
 
 /// <summary>
@@ -29,6 +31,9 @@ public sealed class SceneManager
     public Scene Active { get; private set; }
     public Scene Surviving { get; }
     public int LoadCount { get; private set; }
+
+    /// <summary>Where the last switch's time went.</summary>
+    public SwitchTimes LastSwitch { get; private set; }
 
     /// <summary>Raised after a new scene's objects are alive.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -166,6 +171,7 @@ public sealed class SceneManager
     /// <summary>Builds the new scene first: content that fails leaves the current scene as it is.</summary>
     bool SwitchTo(string name, int index)
     {
+        long t0 = Stopwatch.GetTimestamp();
         IReadOnlyList<SceneObject> roots;
         try { roots = Source.Build(name, rt); }
         catch (Exception ex)
@@ -173,17 +179,23 @@ public sealed class SceneManager
             LogFailure(name, ex);
             return false;
         }
+        long t1 = Stopwatch.GetTimestamp();
         var old = Active;
         foreach (var r in old.roots.ToArray()) rt.DestroyNow(r);
         old.roots.Clear();
         old.IsLoaded = false;
+        long t2 = Stopwatch.GetTimestamp();
         var scene = new Scene(rt, name, index);
         Active = scene;
         LoadCount++;
         rt.Log.Info($"scene loaded: {name}");
         scene.AddRoots(roots);
+        long t3 = Stopwatch.GetTimestamp();
         try { SceneLoaded?.Invoke(scene); } catch (Exception ex) { rt.Log.Error($"scene-loaded handler: {ex.Message}"); }
+        long t4 = Stopwatch.GetTimestamp();
         Source.PrepareNext(name, Build);
+        LastSwitch = new SwitchTimes(Stopwatch.GetElapsedTime(t0, t1), Stopwatch.GetElapsedTime(t1, t2),
+            Stopwatch.GetElapsedTime(t2, t3), Stopwatch.GetElapsedTime(t3, t4), Stopwatch.GetElapsedTime(t4));
         return true;
     }
 

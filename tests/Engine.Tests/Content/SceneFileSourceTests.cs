@@ -156,7 +156,7 @@ public class SceneFileSourceTests
     {
         using var assets = new TempAssets(new Dictionary<string, string>
         {
-            ["scenes/build.yaml"] = "- Start\n- Good\n- Broken\n",
+            ["scenes/build.yaml"] = "- Start\n- Good\n- Broken\n- Far\n- Farther\n",
             ["scenes/Start.yaml"] = """
                 objects:
                   - name: ToGood
@@ -164,7 +164,10 @@ public class SceneFileSourceTests
                   - name: ToBroken
                     components: [ { Rover: { Title: Broken } } ]
                 """,
-            ["scenes/Good.yaml"] = "objects:\n  - name: Here\n",
+            // one step further is read too, two steps is not
+            ["scenes/Good.yaml"] = "objects:\n  - name: Here\n    components: [ { Rover: { Title: Far } } ]\n",
+            ["scenes/Far.yaml"] = "objects:\n  - name: There\n    components: [ { Rover: { Title: Farther } } ]\n",
+            ["scenes/Farther.yaml"] = "objects:\n  - name: Beyond\n",
             ["scenes/Broken.yaml"] = "objects:\n  - name: Bad\n    components: [ Nope ]\n",
         });
         var source = assets.Source();
@@ -172,13 +175,31 @@ public class SceneFileSourceTests
         Assert.True(rt.Scenes.LoadNow("Start"));
         await source.PrepareNext("Start", rt.Scenes.Build);
         Assert.Equal(0, rt.Log.ErrorCount);   // read ahead quietly
-        File.Delete(Path.Combine(assets.Root, "scenes", "Good.yaml"));
+        foreach (var gone in new[] { "Good", "Far", "Farther" }) File.Delete(Path.Combine(assets.Root, "scenes", gone + ".yaml"));
 
         Assert.True(rt.Scenes.LoadNow("Good"));   // from what was read ahead
         Assert.NotNull(rt.Scenes.Active.FindPath("Here"));
-        Assert.False(rt.Scenes.LoadNow("Broken"));
-        Assert.Equal("Good", rt.Scenes.Active.Name);
+        Assert.True(rt.Scenes.LoadNow("Far"));
+        Assert.False(rt.Scenes.LoadNow("Farther"));
         Assert.Equal(1, rt.Log.ErrorCount);
+        Assert.False(rt.Scenes.LoadNow("Broken"));
+        Assert.Equal("Far", rt.Scenes.Active.Name);
+        Assert.Equal(2, rt.Log.ErrorCount);
+    }
+
+    [Theory]
+    // the value is kept within the range, so it comes out whole only when the range is set before it
+    [InlineData("Slider: { Value: 8, MaxValue: 10 }", "")]
+    [InlineData("Slider: { Value: 8 }", "set: { \"#Slider.MaxValue\": 10 }")]
+    public void Fields_are_set_in_the_order_their_component_declares_them_whatever_order_the_file_gives(string component, string use)
+    {
+        using var assets = new TempAssets(new Dictionary<string, string>
+        {
+            ["scenes/build.yaml"] = "- Main\n",
+            ["prefabs/Bar.yaml"] = $"name: Bar\ncomponents: [ {{ {component} }} ]\n",
+            ["scenes/Main.yaml"] = $"objects:\n  - prefab: Bar\n    {use}\n",
+        });
+        Assert.Equal(8, assets.Source().Build("Main", null!)[0].GetComponent<Slider>()!.Value);
     }
 
     [Fact]
