@@ -99,6 +99,7 @@ public static class WindowRouteBench
                 rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, put up as drawn {worstAsDrawn:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
                 if (afterOne == 0) { afterOne = Environment.WorkingSet; where.Add($"after the first place: {Mappings()}"); }
                 if (place == "5.GardenScene" && pass == "first visit") where.Add($"in the house: {Mappings()}");
+                if (place == "5.GardenScene" && rt.Scenes.Active.Name == place) rows.Add($"{place,-15} {pass}: {OpenRooms(session, draw, renderer)}");
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);
             }
@@ -125,6 +126,32 @@ public static class WindowRouteBench
             return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}, shared {Kb("RssShmem:")}, peak so far {Kb("VmHWM:")}";
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
+    }
+
+    static readonly string[] Rooms = ["garden_bg", "bathroom_bg", "bedroom_bg", "kitchen_bg", "tv_launge_bg"];
+
+    /// <summary>
+    /// The house's rooms opened one after another, twice (the menu closed, one room on): the frame each opens in, and
+    /// the pictures put up as it was drawn.
+    /// </summary>
+    static string OpenRooms(IGameSession session, Action draw, SceneRenderer renderer)
+    {
+        var scene = session.Runtime.Scenes.Active;
+        var rooms = Rooms.Select(n => scene.Find(n, includeInactive: true)).ToArray();
+        if (rooms.Any(r => r is null)) return "rooms not found";
+        scene.Find("main_", includeInactive: true)?.SetActive(false);
+        var parts = new List<string>();
+        for (int round = 0; round < 2; round++)
+            for (int i = 0; i < rooms.Length; i++)
+            {
+                for (int k = 0; k < rooms.Length; k++) rooms[k]!.SetActive(k == i);
+                int asDrawn = renderer.Atlas.UpAsDrawn;
+                double ms = Frame(session, draw);
+                double up = renderer.Atlas.UpAsDrawn != asDrawn ? renderer.Atlas.LastUpAsDrawnTime.TotalMilliseconds : 0;
+                parts.Add($"{Rooms[i]} {ms:0.0} ms (put up {up:0.0})");
+                for (int f = 0; f < 20; f++) Frame(session, draw);
+            }
+        return $"rooms opened (frame they open in): {string.Join(", ", parts)}; textures {renderer.Atlas.TexturePixels * 4 >> 20} MB, pages let go {renderer.Atlas.PagesLetGo}";
     }
 
     /// <summary>

@@ -88,7 +88,7 @@ public class DrawingTests
             Near(At(img, new Vector2(570, 250)), (51, 51, 51), "clipped: the right half is hidden");
             Near(At(img, new Vector2(0, -250)), (0, 255, 0), "raw pixels");
             Near(At(img, new Vector2(-500, -250)), (153, 153, 153), "half-transparent white over the background");
-            Assert.Equal(1, renderer.Atlas.PageCount);
+            Assert.Equal(2, renderer.Atlas.PageCount);   // the white block and dot on theirs, the pictures on one
 
             for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) pixels.SetPixel(x, y, new EColor(1, 0, 1));
             img = Frame();

@@ -120,17 +120,23 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Goes up in a build without being drawn first: shown now, about to show, or of a group opened.</summary>
     bool Eligible(Pic p) => !p.Failed && !p.LetGo && (p.Now || p.Soon || p.Group == 0 || opened.Contains(p.Group));
 
-    /// <summary>Starts rasterizing these pictures on worker threads (no GPU needed); the next build uses the results.</summary>
+    /// <summary>
+    /// Starts rasterizing these pictures on worker threads (no GPU needed), those shown at once first, then those about
+    /// to show, then those that may show at any time; the next build uses the results.
+    /// </summary>
     public void Prewarm(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        foreach (var r in requests)
-        {
-            var (w, h) = PixelSize(r, pixelsPerUnit);
-            Store.Locate(r.Path, w, h);
-        }
+        for (int pass = 0; pass < 4; pass++)
+            foreach (var r in requests)
+            {
+                int rank = r.Now ? 0 : r.Soon ? 1 : r.Group == 0 ? 2 : 3;
+                if (rank != pass) continue;
+                var (w, h) = PixelSize(r, pixelsPerUnit);
+                Store.Locate(r.Path, w, h);
+            }
     }
 
-    /// <summary>Pages put together ahead for the next build (the white block, the dot and the pictures shown at once).</summary>
+    /// <summary>Pages put together ahead for the next build: the pictures shown at once.</summary>
     sealed record Ahead(float Scale, List<(object key, int w, int h)> Order, AtlasPacker.Placement[] Placements,
         List<(int w, int h)> Pages, byte[][] Pixels, Dictionary<object, bool> Done);
 
@@ -145,7 +151,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var (unique, sizes) = Unique(requests, pixelsPerUnit);
         var shown = unique.Where(r => r.Now).ToList();
         var keys = new List<(object, int, int)>();
-        var items = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
+        var items = new List<(int w, int h)>();
         var tasks = new Task<PictureSource?>[shown.Count];
         for (int i = 0; i < shown.Count; i++)
         {
@@ -159,8 +165,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
         var (placements, sizesOfPages) = AtlasPacker.Pack(items, PageSize);
         var pixels = new byte[sizesOfPages.Count][];
         for (int p = 0; p < sizesOfPages.Count; p++) pixels[p] = new byte[sizesOfPages[p].w * sizesOfPages[p].h * 4];
-        PutWithRim(pixels[placements[0].Page], sizesOfPages[placements[0].Page].w, placements[0].X, placements[0].Y, WhiteRaster.Pixels, 4, 4, true);
-        PutWithRim(pixels[placements[1].Page], sizesOfPages[placements[1].Page].w, placements[1].X, placements[1].Y, DotRaster.Pixels, DotSize, DotSize, false);
         var done = new Dictionary<object, bool>(ReferenceEqualityComparer.Instance);   // put in, and whether opaque
         byte[] read = [];
         for (int i = 0; i < shown.Count; i++)
@@ -175,7 +179,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 if (!RasterStore.ReadPixels(src.File!, w, h, read)) continue;
                 px = read;
             }
-            var pl = placements[i + 2];
+            var pl = placements[i];
             PutWithRim(pixels[pl.Page], sizesOfPages[pl.Page].w, pl.X, pl.Y, px, w, h, src.Opaque);
             done[shown[i].Key] = src.Opaque;
         }
@@ -244,13 +248,15 @@ public sealed unsafe class SpriteAtlas : IDisposable
             if (!p.Up && !p.LetGo && p.Pixels is null && early?.Done.ContainsKey(r.Key) != true) p.Pixels = Store.Locate(p.Path, w, h);
         }
         batch.Clear();
-        if (early is not null) { UploadAhead(early); changed = true; }
-        else if (fresh)
+        if (fresh)
         {
-            // the white block and the dot share the first page with the pictures shown at once
+            // the white block and the dot on a small page of their own, kept while the atlas is
             batch.Add(Mark(WhiteKey, WhiteRaster));
             batch.Add(Mark(DotKey, DotRaster));
+            PutUp(batch);
+            batch.Clear();
         }
+        if (early is not null) { UploadAhead(early); changed = true; }
 
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
         var now = new List<Task<PictureSource?>>();
@@ -388,7 +394,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         W = r.Width, H = r.Height, Now = true, Pixels = Task.FromResult<PictureSource?>(new(r, null, r.Width, r.Height, r.Opaque)),
     };
 
-    /// <summary>The pages packed ahead on a worker go up whole: the marks and the pictures shown at once.</summary>
+    /// <summary>The pages packed ahead on a worker go up whole: the pictures shown at once.</summary>
     void UploadAhead(Ahead early)
     {
         long t0 = Stopwatch.GetTimestamp();
@@ -401,14 +407,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
         makingTicks += Stopwatch.GetTimestamp() - t0;
         var pl = early.Placements;
-        pages[first + pl[0].Page]!.Kept = pages[first + pl[1].Page]!.Kept = true;
-        SetRegion(WhiteKey, first + pl[0].Page, pl[0].X, pl[0].Y, 4, 4, true);
-        SetRegion(DotKey, first + pl[1].Page, pl[1].X, pl[1].Y, DotSize, DotSize, false);
         for (int i = 0; i < early.Order.Count; i++)
         {
             var (key, w, h) = early.Order[i];
             if (!early.Done.TryGetValue(key, out bool opaque) || !pics.TryGetValue(key, out var p)) continue;
-            var at = pl[i + 2];
+            var at = pl[i];
             SetRegion(key, first + at.Page, at.X, at.Y, w, h, opaque);
             p.Page = first + at.Page;
             pages[p.Page]!.Pics.Add(p);
