@@ -84,7 +84,7 @@ public static class WindowRouteBench
                     {
                         worst = ms;
                         worstBuild = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0;
-                        worstAsDrawn = renderer.Atlas.UpAsDrawn != drawnUp ? renderer.Atlas.LastUpAsDrawnTime.TotalMilliseconds : 0;
+                        worstAsDrawn = renderer.Atlas.UpAsDrawn != drawnUp ? renderer.Atlas.UpAsDrawnTime.TotalMilliseconds : 0;
                         worstGcs = GC.CollectionCount(0) - gcs;
                     }
                     gcs = GC.CollectionCount(0);
@@ -145,10 +145,11 @@ public static class WindowRouteBench
             for (int i = 0; i < rooms.Length; i++)
             {
                 for (int k = 0; k < rooms.Length; k++) rooms[k]!.SetActive(k == i);
-                int asDrawn = renderer.Atlas.UpAsDrawn;
+                int asDrawn = renderer.Atlas.UpAsDrawn, builds = renderer.AtlasBuilds;
                 double ms = Frame(session, draw);
-                double up = renderer.Atlas.UpAsDrawn != asDrawn ? renderer.Atlas.LastUpAsDrawnTime.TotalMilliseconds : 0;
-                parts.Add($"{Rooms[i]} {ms:0.0} ms (put up {up:0.0})");
+                double up = renderer.Atlas.UpAsDrawn != asDrawn ? renderer.Atlas.UpAsDrawnTime.TotalMilliseconds : 0;
+                double build = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0;
+                parts.Add($"{Rooms[i]} {ms:0.0} ms (put up as drawn {up:0.0} ms, {renderer.Atlas.UpAsDrawn - asDrawn} times; build {build:0.0} ms)");
                 for (int f = 0; f < 20; f++) Frame(session, draw);
             }
         return $"rooms opened (frame they open in): {string.Join(", ", parts)}; textures {renderer.Atlas.TexturePixels * 4 >> 20} MB, pages let go {renderer.Atlas.PagesLetGo}";

@@ -286,7 +286,8 @@ public sealed class SceneRenderer : IDisposable
         lastScale = box.Scale;
         var scene = rt.Scenes.Active;
         if (!ReferenceEquals(scene, atlasScene)) StartScene(rt, scene, box.Scale);
-        if (rt.TreeVersion != atlasTreeVersion)
+        bool treeChanged = rt.TreeVersion != atlasTreeVersion;
+        if (treeChanged)
         {
             atlasTreeVersion = rt.TreeVersion;
             foreach (var r in scene.Roots) Collect(r, true, 0);
@@ -307,11 +308,41 @@ public sealed class SceneRenderer : IDisposable
         float ratio = Atlas.PixelsPerUnit > 0 ? box.Scale / Atlas.PixelsPerUnit : 0;
         if (Atlas.PageCount > 0 && (ratio > 1.25f || ratio < 0.6f) && stableFrames >= 10) needBuild = true;
 
-        if (!needBuild) return;
-        needBuild = false;
-        if (!Atlas.Build(requests, box.Scale)) return;
-        AtlasBuilds++;
-        log.Info($"pictures ready: {Atlas.PictureCount} in {Atlas.PageCount} texture(s) at {box.Scale:0.###} px/unit, {Atlas.LastBuildTime.TotalMilliseconds:0} ms");
+        if (needBuild)
+        {
+            needBuild = false;
+            if (Atlas.Build(requests, box.Scale))
+            {
+                AtlasBuilds++;
+                log.Info($"pictures ready: {Atlas.PictureCount} in {Atlas.PageCount} texture(s) at {box.Scale:0.###} px/unit, {Atlas.LastBuildTime.TotalMilliseconds:0} ms");
+            }
+        }
+        if (treeChanged) UpShown(rt.DrawOrder);
+    }
+
+    readonly List<object> toShow = new();
+
+    /// <summary>After the tree changed (a room opened): the pictures about to be drawn go up together if they are not up.</summary>
+    void UpShown(IReadOnlyList<SceneObject> order)
+    {
+        toShow.Clear();
+        for (int i = 0; i < order.Count; i++)
+        {
+            var comps = order[i].Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (!comps[k].Enabled) continue;
+                var s = comps[k] switch
+                {
+                    EImage img => img.Sprite,
+                    SpriteRenderer sr => sr.Sprite,
+                    RawImage raw => raw.CurrentSprite,
+                    _ => null,
+                };
+                if (s is not null) toShow.Add(s);
+            }
+        }
+        Atlas.UpNow(toShow);
     }
 
     /// <summary>
@@ -403,10 +434,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>A prefab (or an object) a behaviour holds: what it shows may appear when the behaviour makes a copy.</summary>
+    /// <summary>
+    /// A prefab a behaviour holds: what it shows may appear when the behaviour makes a copy. An object of a scene is
+    /// left to the walk through that scene (in its own group: a room a button switches to is not shown with the button).
+    /// </summary>
     void CollectPrefab(SceneObject o, int group)
     {
-        if (o.Scene is not null && !ReferenceEquals(o.Scene, atlasScene) && !ReferenceEquals(o.Scene, watched?.Scenes.Surviving)) return;
+        if (o.Scene is not null) return;
         if (!visited.Add(o)) return;
         Collect(o, false, group);
     }
@@ -469,12 +503,14 @@ public sealed class SceneRenderer : IDisposable
         zoom = Quantize(zoom);
         if (requestIndex.TryGetValue(s, out int i))
         {
-            // the largest size asked for, and the earliest showing: a picture also used outside a closed group is in none
+            // the largest size asked for, and the earliest showing; a picture the scene also shows outside a closed
+            // group when it loads, or in two of them (a button every room has), is in none: it would hold the
+            // group's page on the GPU while another group is shown (a group opened later keeps its pictures)
             var was = requests[i];
             var want = was with
             {
                 Zoom = MathF.Max(was.Zoom, zoom), Now = was.Now || now, Soon = was.Soon || soon,
-                Group = was.Group == 0 || group == 0 ? 0 : was.Group,
+                Group = collectingNow && was.Group != group ? 0 : was.Group,
             };
             if (want == was) return;
             requests[i] = want;

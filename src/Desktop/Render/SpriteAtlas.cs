@@ -29,8 +29,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public const long DefaultTextureBudget = 16L * 1024 * 1024;
     const int Pad = 2;
     const int DotSize = 64;
-    /// <summary>Pages are made in steps of this many pixels, so that a page let go fits another one later.</summary>
-    const int PageStep = 128;
 
     static readonly object WhiteKey = new(), DotKey = new();
     static readonly Raster WhiteRaster = new(Solid(4, 4), 4, 4, true), DotRaster = new(SoftDot(DotSize), DotSize, DotSize, false);
@@ -96,6 +94,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public void NextFrame()
     {
         frame++;
+        UpAsDrawnTime = TimeSpan.Zero;
         // pages last drawn a while ago go once nothing newer needs the room (checked now and then, not every frame)
         if (frame % 30 == 0 && TexturePixels * 4 > TextureBudget) KeepWithinBudget();
     }
@@ -336,32 +335,57 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     /// <summary>
     /// A picture that is drawn now and is not up goes up at once (waiting for its pixels if they are still being
-    /// made), so it shows in this frame; the ready pictures of its group go up with it on the same page, and the rest
-    /// of the group follows in later builds. False when it is not known or cannot be drawn.
+    /// made), so it shows in this frame; pictures of its group go up with it on the same page, and the rest of the
+    /// group follows in later builds. False when it is not known or cannot be drawn.
     /// </summary>
     public bool UpNow(object key, out AtlasRegion region)
     {
         region = default;
         if (!pics.TryGetValue(key, out var pic) || pic.Up || pic.Failed) return false;
+        wanted.Clear();
+        wanted.Add(key);
+        UpNow(wanted);
+        return regions.TryGetValue(key, out region);
+    }
+
+    readonly List<object> wanted = new();
+
+    /// <summary>
+    /// The pictures about to be drawn (a part of the scene just opened): those not up go up together, with as much of
+    /// their groups as one frame takes (one wait, pages shared); the pages of the others are not let go for them.
+    /// </summary>
+    public void UpNow(IReadOnlyList<object> keys)
+    {
         long t0 = Stopwatch.GetTimestamp();
         makingTicks = readTicks = uploadTicks = 0;
-        // A closed group opened (or come back after it was let go): all of it may go up from now on.
-        bool back = pic.LetGo;
-        pic.LetGo = false;
-        if (pic.Group != 0 && (opened.Add(pic.Group) | back))
-            foreach (var p in order)
-                if (p.Group == pic.Group && p.LetGo) p.LetGo = false;
-        // The drawn picture and, for a group, as much of it as one frame takes: one page, one wait.
         batch.Clear();
-        batch.Add(pic);
-        long bytes = (long)pic.W * pic.H * 4;
-        foreach (var p in order)
+        long bytes = 0;
+        foreach (var key in keys)
         {
-            if (bytes >= GroupBytesAsDrawn) break;
-            if (ReferenceEquals(p, pic) || p.Up || p.Group != pic.Group || !Eligible(p)) continue;
-            if (pic.Group == 0 && p.Pixels is not { IsCompleted: true }) continue;
-            batch.Add(p);
-            bytes += (long)p.W * p.H * 4;
+            if (!pics.TryGetValue(key, out var pic) || pic.Failed || batch.Contains(pic)) continue;
+            if (pic.Up) { pages[pic.Page]!.LastDrawn = frame; continue; }   // about to be drawn: its page stays
+            // a closed group opened (or come back after it was let go): all of it may go up from now on
+            bool back = pic.LetGo;
+            pic.LetGo = false;
+            if (pic.Group != 0 && (opened.Add(pic.Group) | back))
+                foreach (var p in order)
+                    if (p.Group == pic.Group && p.LetGo) p.LetGo = false;
+            batch.Add(pic);
+            bytes += (long)pic.W * pic.H * 4;
+        }
+        if (batch.Count == 0) return;
+        int drawn = batch.Count;
+        for (int k = 0; k < drawn; k++)
+        {
+            int group = batch[k].Group;
+            if (group == 0) continue;
+            foreach (var p in order)
+            {
+                if (bytes >= GroupBytesAsDrawn) break;
+                if (p.Up || p.Group != group || !Eligible(p) || batch.Contains(p)) continue;
+                batch.Add(p);
+                bytes += (long)p.W * p.H * 4;
+            }
         }
         var waits = new Task[batch.Count];
         for (int i = 0; i < batch.Count; i++) waits[i] = batch[i].Pixels ??= Store.Locate(batch[i].Path, batch[i].W, batch[i].H);
@@ -369,12 +393,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
         UpAsDrawn++;
         PutUp(batch);
         KeepWithinBudget();
-        LastUpAsDrawnTime = Stopwatch.GetElapsedTime(t0);
-        return regions.TryGetValue(key, out region);
+        UpAsDrawnTime += Stopwatch.GetElapsedTime(t0);
     }
 
-    /// <summary>How long the last picture put up as drawn took (with its group).</summary>
-    public TimeSpan LastUpAsDrawnTime { get; private set; }
+    /// <summary>How long putting up pictures as they were drawn took in this frame (with their groups).</summary>
+    public TimeSpan UpAsDrawnTime { get; private set; }
 
     /// <summary>Another scale or scene: every page is let go (its texture kept for reuse) and every picture forgotten.</summary>
     void Restart(float pixelsPerUnit)
@@ -480,8 +503,6 @@ public sealed unsafe class SpriteAtlas : IDisposable
     int NewPage(int w, int h)
     {
         long t0 = Stopwatch.GetTimestamp();
-        w = Math.Max(PageStep, (w + PageStep - 1) / PageStep * PageStep);
-        h = Math.Max(PageStep, (h + PageStep - 1) / PageStep * PageStep);
         int best = -1;
         for (int i = 0; i < pool.Count; i++)
         {
