@@ -360,9 +360,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
         makingTicks = readTicks = uploadTicks = 0;
         batch.Clear();
         long bytes = 0;
-        foreach (var key in keys)
+        for (int n = 0; n < keys.Count; n++)
         {
-            if (!pics.TryGetValue(key, out var pic) || pic.Failed || batch.Contains(pic)) continue;
+            if (!pics.TryGetValue(keys[n], out var pic) || pic.Failed || batch.Contains(pic)) continue;
             if (pic.Up) { pages[pic.Page]!.LastDrawn = frame; continue; }   // about to be drawn: its page stays
             // a closed group opened (or come back after it was let go): all of it may go up from now on
             bool back = pic.LetGo;
