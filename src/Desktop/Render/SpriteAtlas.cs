@@ -105,13 +105,22 @@ public sealed unsafe class SpriteAtlas : IDisposable
         if ((uint)r.Page < (uint)pages.Count && pages[r.Page] is { } p) p.LastDrawn = frame;
     }
 
-    /// <summary>Whether a picture the last build went without has been rasterized since (a new build would put it up).</summary>
+    /// <summary>
+    /// Whether a picture the last build went without has been rasterized since and a new build would put it up: it is
+    /// shown now, or there is room for it in the budget.
+    /// </summary>
     public bool MorePicturesReady
     {
         get
         {
+            long room = -1;
             foreach (var p in order)
-                if (!p.Up && Eligible(p) && p.Pixels is { IsCompleted: true }) return true;
+            {
+                if (p.Up || !Eligible(p) || p.Pixels is not { IsCompleted: true }) continue;
+                if (p.Now) return true;
+                if (room < 0) room = Math.Max(0, TextureBudget - BytesOnPages());
+                if ((long)p.W * p.H * 4 <= Math.Min(room, UploadBytesPerBuild)) return true;
+            }
             return false;
         }
     }
