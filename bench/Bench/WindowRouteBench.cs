@@ -140,6 +140,7 @@ public static class WindowRouteBench
         var rooms = Rooms.Select(n => scene.Find(n, includeInactive: true)).ToArray();
         if (rooms.Any(r => r is null)) return "rooms not found";
         scene.Find("main_", includeInactive: true)?.SetActive(false);
+        long peakBefore = Process.GetCurrentProcess().PeakWorkingSet64;
         var parts = new List<string>();
         for (int round = 0; round < 2; round++)
             for (int i = 0; i < rooms.Length; i++)
@@ -152,7 +153,8 @@ public static class WindowRouteBench
                 parts.Add($"{Rooms[i]} {ms:0.0} ms (put up as drawn {up:0.0} ms, {renderer.Atlas.UpAsDrawn - asDrawn} times; build {build:0.0} ms)");
                 for (int f = 0; f < 20; f++) Frame(session, draw);
             }
-        return $"rooms opened (frame they open in): {string.Join(", ", parts)}; textures {renderer.Atlas.TexturePixels * 4 >> 20} MB, pages let go {renderer.Atlas.PagesLetGo}";
+        return $"rooms opened (frame they open in): {string.Join(", ", parts)}; textures {renderer.Atlas.TexturePixels * 4 >> 20} MB, " +
+               $"pages let go {renderer.Atlas.PagesLetGo}, peak memory before the rooms {peakBefore >> 20} MB, after {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB";
     }
 
     /// <summary>

@@ -178,7 +178,7 @@ public class DrawingTests
     }
 
     [WindowFact]
-    public void A_picture_and_a_bite_mask_added_in_play_show_and_the_pictures_already_up_stay_where_they_are()
+    public void Pictures_added_or_enlarged_in_play_and_a_bite_mask_show_and_the_pictures_already_up_stay_where_they_are()
     {
         var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
         var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
@@ -211,6 +211,22 @@ public class DrawingTests
             Near(At(img, new Vector2(-570, 250)), (255, 0, 0), "the first picture's left half");
             Assert.True(renderer.Atlas.TryGet(halves, out var after));
             Assert.Equal(before, after);   // the textures already up were kept, not packed again
+
+            // The first picture asked for at twice the size: it alone goes up again, sharp, and the others stay.
+            Assert.True(renderer.Atlas.TryGet(green, out var greenBefore));
+            var big = new SceneObject("Big") { Size = new Vector2(600, 300) };
+            big.SetLocalPosition(-400, -250);
+            big.AddComponent<EImage>().Sprite = halves;
+            rt.Scenes.Active.AddRoot(big);
+            img = Frame();
+            Assert.True(renderer.Atlas.TryGet(halves, out var larger));
+            Assert.Equal(2 * before.PixelWidth, larger.PixelWidth);
+            Assert.True(renderer.Atlas.TryGet(green, out var greenAfter));
+            Assert.Equal(greenBefore, greenAfter);
+            Near(At(img, new Vector2(-650, -250)), (255, 0, 0), "the larger picture's left half");
+            Near(At(img, new Vector2(-150, -250)), (0, 0, 255), "the larger picture's right half");
+            Near(At(img, new Vector2(-430, 250)), (0, 0, 255), "the first use at the new size");
+            Near(At(img, new Vector2(300, -200)), (0, 255, 0), "the picture added before");
 
             var mask = plain.AddComponent<BiteMask>();
             mask.AddBite(new Vector2(-570, 250), 40);

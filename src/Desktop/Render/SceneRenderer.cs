@@ -174,9 +174,10 @@ public sealed class SceneRenderer : IDisposable
                 switch (c)
                 {
                     case EImage img:
-                        bool bitten = BiteCutDrawer.Begin(o, masks[i], c2w);   // a picture with bites cut out of it
+                        bitten = BiteCutDrawer.Begin(o, masks[i], c2w);   // a picture with bites cut out of it
                         DrawImage(o, img, clip, c2w);
                         if (bitten) BiteCutDrawer.End();
+                        bitten = false;
                         break;
                     case SpriteRenderer sr: DrawSpriteRenderer(o, sr, clip, c2w); break;
                     case RawImage raw: DrawRaw(o, raw, c2w); break;
@@ -198,6 +199,7 @@ public sealed class SceneRenderer : IDisposable
     int masksVersion = -1;
 
     bool blending, groundPending;
+    bool bitten;   // the picture being drawn has bites cut out of it: see-through there, whatever its pixels
     EColor ground;
     (int x, int y, int w, int h) view;
 
@@ -555,7 +557,7 @@ public sealed class SceneRenderer : IDisposable
     void Emit(in AtlasRegion r, float x0, float y0, float w, float h, in Matrix3x2 m, Tint tint, bool flipX, bool flipY)
     {
         var pts = geometry.Points;
-        bool opaque = r.Opaque && tint.A == 255;
+        bool opaque = r.Opaque && tint.A == 255 && !bitten;
         if (groundPending)
         {
             bool covered = false;
