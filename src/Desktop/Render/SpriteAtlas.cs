@@ -25,8 +25,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int MaxPicturePixels = 4096;
-    /// <summary>Bytes of textures kept when nothing drawn in the frame needs more.</summary>
+    /// <summary>Bytes of textures kept when nothing drawn in the frame needs more, in a 1280 × 720 window.</summary>
     public const long DefaultTextureBudget = 16L * 1024 * 1024;
+    /// <summary>Window pixels per canvas unit of a 1280 × 720 window: a larger window's budget grows with its area.</summary>
+    const float BudgetScale = 1280f / 1920f;
     const int Pad = 2;
     const int DotSize = 64;
 
@@ -54,6 +56,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     public RasterStore Store { get; }
     public long TextureBudget { get; }
+
+    /// <summary>The budget at the scale the atlas is built for.</summary>
+    long Budget => (long)(TextureBudget * Math.Max(1f, PixelsPerUnit * PixelsPerUnit / (BudgetScale * BudgetScale)));
     /// <summary>Window pixels per canvas unit the atlas was built for.</summary>
     public float PixelsPerUnit { get; private set; }
     /// <summary>Textures holding pictures now (not counting those kept for reuse).</summary>
@@ -96,7 +101,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         frame++;
         UpAsDrawnTime = TimeSpan.Zero;
         // pages last drawn a while ago go once nothing newer needs the room (checked now and then, not every frame)
-        if (frame % 30 == 0 && TexturePixels * 4 > TextureBudget) KeepWithinBudget();
+        if (frame % 30 == 0 && TexturePixels * 4 > Budget) KeepWithinBudget();
     }
 
     /// <summary>The region is drawn in this frame.</summary>
@@ -118,7 +123,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
             {
                 if (p.Up || !Eligible(p) || p.Pixels is not { IsCompleted: true }) continue;
                 if (p.Now) return true;
-                if (room < 0) room = Math.Max(0, TextureBudget - BytesOnPages());
+                if (room < 0) room = Math.Max(0, Budget - BytesOnPages());
                 if ((long)p.W * p.H * 4 <= Math.Min(room, UploadBytesPerBuild)) return true;
             }
             return false;
@@ -282,7 +287,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
         // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active first.
         // what is not shown yet goes up only into room the budget leaves
-        long budget = Math.Min(UploadBytesPerBuild, TextureBudget - BytesOnPages());
+        long budget = Math.Min(UploadBytesPerBuild, Budget - BytesOnPages());
         for (int pass = 0; pass < 3; pass++)
             foreach (var p in order)
             {
@@ -543,7 +548,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// </summary>
     void KeepWithinBudget()
     {
-        while (TexturePixels * 4 > TextureBudget)
+        while (TexturePixels * 4 > Budget)
         {
             if (pool.Count > 0)
             {
