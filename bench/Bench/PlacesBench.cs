@@ -20,8 +20,9 @@ public static class PlacesBench
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 1800;
-        // "places N shop [probe]": the shop at 1x to 8x alone (with probe, where its idle frames go)
-        if (args.Contains("shop")) { Shop(frames, args.Contains("probe")); return 0; }
+        // "places N shop [probe [calls]]": the shop at 1x to 8x alone (with probe, where its idle frames go; with calls,
+        // every stay call of a resting step)
+        if (args.Contains("shop")) { PlayBench.listCalls = args.Contains("calls"); Shop(frames, args.Contains("probe")); return 0; }
         Console.WriteLine($"places bench, headless, {frames} frames each after 300 of warm-up, the monkey every second frame");
         foreach (var place in Places)
         {
@@ -77,20 +78,44 @@ public static class PlacesBench
         return (times[times.Length / 2], times[times.Length * 99 / 100], bytes / (double)frames);
     }
 
-    /// <summary>The shop with every loose object copied k−1 times across the room, standing idle.</summary>
+    /// <summary>
+    /// The shop with every loose object copied k−1 times across the room, standing idle. The idle frame is timed in
+    /// runs of 50 frames (a single frame is shorter than the clock's step), in rounds that take each k in turn so
+    /// that a change in the machine's load falls on all of them; the median over every round's runs.
+    /// </summary>
     static void Shop(int frames, bool probe = false)
     {
-        double one = 0;
-        foreach (int k in new[] { 1, 2, 4, 8 })
+        int[] ks = [1, 2, 4, 8];
+        // the shop's code first comes up to full speed (a few thousand frames are over in milliseconds, before the
+        // runtime has compiled the frame's code fully): the busiest shop runs for two seconds
+        using (var warm = ShopAt(8, out var warmDir, out _))
         {
-            using var host = NewHost(out var dir);
-            host.Load("0.Splash");
-            host.Load("10.Shop");
-            var loose = MultiplyLoose(host.Runtime, k);
-            host.Step();
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < 2) warm.Step(100);
+            Directory.Delete(warmDir, true);
+        }
+        const int Rounds = 5, Runs = 80, RunFrames = 50;
+        var runs = ks.ToDictionary(k => k, _ => new List<double>());
+        for (int round = 0; round < Rounds; round++)
+            foreach (int k in ks)
+            {
+                using var host = ShopAt(k, out var dir, out _);
+                host.Step(300);
+                for (int r = 0; r < Runs; r++)
+                {
+                    long t0 = Stopwatch.GetTimestamp();
+                    for (int i = 0; i < RunFrames; i++) host.Step();
+                    runs[k].Add((Stopwatch.GetTimestamp() - t0) * 1e6 / Stopwatch.Frequency / RunFrames);
+                }
+                Directory.Delete(dir, true);
+            }
+        double one = Median(runs[1]);
+        foreach (int k in ks)
+        {
+            using var host = ShopAt(k, out var dir, out var loose);
             var r = Measure(host, frames, _ => { });
-            if (k == 1) one = r.median;
-            Console.WriteLine($"shop idle at {k}x its {loose.Count} loose objects: median {r.median:0.000} ms ({r.median / one:0.00}x the 1x; target at 8x <= 4x), " +
+            double idle = Median(runs[k]);
+            Console.WriteLine($"shop idle at {k}x its {loose.Count} loose objects: median {idle:0.00} µs ({idle / one:0.00}x the 1x; target at 8x <= 4x), " +
                               $"p99 {r.p99:0.000} ms, {r.bytes:0} B/frame, warnings {host.Log.WarningCount}, errors {host.Errors}");
             // at rest every body should sleep: name those that do not
             var awake = new List<string>();
@@ -100,6 +125,22 @@ public static class PlacesBench
             if (probe) PlayBench.Probe(host, $"{k}x");
             Directory.Delete(dir, true);
         }
+    }
+
+    static HeadlessHost ShopAt(int k, out string dir, out List<SceneObject> loose)
+    {
+        var host = NewHost(out dir);
+        host.Load("0.Splash");
+        host.Load("10.Shop");
+        loose = MultiplyLoose(host.Runtime, k);
+        host.Step();
+        return host;
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>Copies every loose (dynamic, active) object of the scene k−1 times, spread across the room; returns the originals.</summary>

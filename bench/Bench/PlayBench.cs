@@ -22,19 +22,25 @@ public static class PlayBench
         int events = args.Length > 0 && int.TryParse(args[0], out var e) ? e : 100_000;
         // "probe" among the scenes: also show where the idle frames go
         bool probe = args.Contains("probe");
-        var scenes = args.Length > 1 ? args[1..].Where(a => a != "probe").ToArray() : new[] { "7.Kitchen" };
+        // "calls" too: name every stay call of a resting step
+        listCalls = args.Contains("calls");
+        var scenes = args.Length > 1 ? args[1..].Where(a => a is not "probe" and not "calls").ToArray() : new[] { "7.Kitchen" };
         if (scenes is ["all"]) scenes = PlayScenes;
         Console.WriteLine($"play bench: idle frame fresh and after {events} monkey events, per-frame medians of 400 runs of 50 frames");
         int worse = 0;
         bool first = true;
         foreach (var scene in scenes)
         {
-            // the first scene of a run also brings the code itself up to full speed
+            // the first scene of a run also brings the code itself up to full speed; and every scene's idle frame
+            // runs for half a second, so that the runtime has compiled its code fully (its first frames run code
+            // compiled quickly, compiled again better later) before the scene is measured afresh
             for (int pass = first ? 3 : 1; pass > 0; pass--)
             {
                 using var warm = Open(scene);
                 warm.RunMonkey(new Monkey(2), 5000);
                 IdleMedian(warm);
+                var idle = Stopwatch.StartNew();
+                while (idle.Elapsed.TotalSeconds < 0.5) warm.Step(50);
             }
             first = false;
             using var host = Open(scene);
@@ -66,6 +72,8 @@ public static class PlayBench
         "4.Bedroom", "6.WashRoom", "7.Kitchen", "8.Cafeteria", "9.SkySwing", "10.Shop", "11.DressingRoom", "12.Playground",
         "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater", "19.Surfing", "20.SnowMan",
     ];
+
+    internal static bool listCalls;
 
     static HeadlessHost Open(string scene)
     {
@@ -99,11 +107,26 @@ public static class PlayBench
         {
             ("physics", () => rt.Physics.Step(GameTime.FixedDeltaTime)), ("fixed", rt.Lifecycle.RunFixedUpdate),
             ("update", rt.Lifecycle.RunUpdate), ("late", rt.Lifecycle.RunLateUpdate), ("visuals", rt.Visuals.Update),
-            ("tweens", rt.Tweens.Update), ("frame", () => host.Host.Frame(Dt)),
+            ("tweens", rt.Tweens.Update), ("delayed", rt.Scheduler.RunDelayedCalls), ("sequences", rt.Scheduler.RunSequences),
+            ("audio", rt.Audio.Update), ("scenes", () => { rt.Scenes.Frame(); rt.Scenes.EndFrame(); }), ("input", () => { rt.Input.ProcessEvents(); rt.Input.EndFrame(); }),
+            ("starts", rt.Lifecycle.RunStarts), ("log", () => rt.Log.Flush()), ("frame", () => host.Host.Frame(Dt)),
         };
         var sb = new System.Text.StringBuilder($"  {when}: {rt.Physics.AreaCount} areas, {rt.Physics.ContactCount} contacts; µs:");
         foreach (var (name, act) in parts) sb.Append($" {name} {PerCall(act, 200):0.000}");
+        int lines = rt.Log.Lines.Count;
+        host.Step(100);
+        sb.Append($"; log lines in 100 frames {rt.Log.Lines.Count - lines}");
         Console.WriteLine(sb);
+        var tickers = new Dictionary<string, int>();
+        void Count(SceneObject o)
+        {
+            foreach (var c in o.Components)
+                if (c is Pebbleton.Engine.Visuals.IVisualTicker { TickSlot: >= 0 }) tickers[c.GetType().Name] = tickers.GetValueOrDefault(c.GetType().Name) + 1;
+            foreach (var k in o.Children) Count(k);
+        }
+        foreach (var root in rt.Scenes.Active.Roots) Count(root);
+        Console.WriteLine($"  {when}: {rt.Scheduler.DelayedCallCount} delayed calls, {rt.Scheduler.SequenceCount} sequences, {rt.Visuals.ActiveCount} visuals ticking: " +
+            string.Join(", ", tickers.OrderByDescending(t => t.Value).Select(t => $"{t.Key} x{t.Value}")));
         var calls = new List<(Behaviour Receiver, bool Trigger, Area Other, Collision Col)>();
         rt.Physics.ListRestingCalls(calls);
         var handlers = new Dictionary<string, (int n, double us)>();
@@ -113,6 +136,8 @@ public static class PlayBench
             double us = PerCall(() => { if (trigger) b.OnTriggerStay(other); else b.OnCollisionStay(col); }, 50);
             handlers[key] = (handlers.GetValueOrDefault(key).n + 1, handlers.GetValueOrDefault(key).us + us);
         }
+        if (listCalls)
+            foreach (var (b, _, other, _) in calls) Console.WriteLine($"    {b.Object.Path} <- {other.Object.Path} [{other.Object.Tag}]");
         Console.WriteLine($"  {when}: {calls.Count} stay calls a resting step: " +
             string.Join(", ", handlers.OrderByDescending(h => h.Value.us).Select(h => $"{h.Key} x{h.Value.n} {h.Value.us:0.000} µs")));
     }

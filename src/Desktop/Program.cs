@@ -14,12 +14,20 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartSteps.Mark("main");
         Options o;
         try { o = Options.Parse(args); }
         catch (OptionsException ex)
         {
             Console.Error.WriteLine($"pebbleton: {ex.Message}");
             return ExitUsage;
+        }
+        if (!o.Headless && !o.Help)
+        {
+            // The first frame would wait for the JIT and for the console's set-up: what the last start compiled is
+            // compiled ahead on a thread of its own, and the console is set up on a worker.
+            StartupJit.Start(Engine.Services.Folders.DefaultCacheDir());
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Console.Error.Flush(), null);
         }
         if (o.Help)
         {

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Pebbleton.Desktop.Render;
 
 /// <summary>
-/// The bundled rounded font as one premultiplied glyph texture with mipmaps, holding Latin-1, common punctuation and
-/// every other character the game's content shows. Text is laid out and drawn glyph by glyph through any matrix.
+/// The bundled rounded font as one premultiplied glyph texture with mipmaps (packed tightly, gray and alpha only, so
+/// it goes up to the GPU quickly), holding Latin-1, common punctuation and every other character the game's content
+/// shows. Text is laid out and drawn glyph by glyph through any matrix.
 /// </summary>
 public sealed unsafe class TextFont : IDisposable
 {
@@ -61,12 +62,87 @@ public sealed unsafe class TextFont : IDisposable
         fixed (int* cps = codepoints)
             glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) throw new IOException($"cannot read the font {path}");
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, Padding, 0);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref atlas);
+        var sizes = new (int W, int H)[codepoints.Length];
+        for (int i = 0; i < sizes.Length; i++) sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        var places = Pack(sizes, Padding, out int width, out int height);
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(sizeof(Rectangle) * codepoints.Length));
+        var atlas = new Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        atlas.Data = Raylib.MemAlloc((uint)(width * height * 4));   // zeroed
+        var dst = (byte*)atlas.Data;
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var (x, y) = places[i];
+            var (w, h) = sizes[i];
+            recs[i] = new Rectangle(x, y, w, h);
+            var src = (byte*)glyphs[i].Image.Data;
+            if (src == null || glyphs[i].Image.Format != PixelFormat.UncompressedGrayscale) continue;
+            for (int row = 0; row < h; row++)
+            for (int col = 0; col < w; col++)
+            {
+                // white at the glyph's coverage, premultiplied as the image library does it
+                byte a = src[row * w + col];
+                byte c = (byte)(255f * (a / 255f));
+                var px = dst + ((y + row) * width + x + col) * 4;
+                px[0] = px[1] = px[2] = c;
+                px[3] = a;
+            }
+        }
         Raylib.ImageMipmaps(ref atlas);
+        ToGrayAlpha(ref atlas);
         return new Prepared { Glyphs = glyphs, Recs = recs, Atlas = atlas, Count = codepoints.Length };
+    }
+
+    /// <summary>
+    /// Places glyphs of the given sizes in rows, tallest first, each with <paramref name="padding"/> clear pixels
+    /// around it; returns each glyph's top-left and the atlas size (a power-of-two width about square, the height
+    /// only as tall as the rows need).
+    /// </summary>
+    internal static (int X, int Y)[] Pack(IReadOnlyList<(int W, int H)> sizes, int padding, out int width, out int height)
+    {
+        long area = 0;
+        int widest = 1;
+        foreach (var (w, h) in sizes)
+        {
+            area += (long)(w + 2 * padding) * (h + 2 * padding);
+            widest = Math.Max(widest, w + 2 * padding);
+        }
+        width = 64;
+        while ((long)width * width < area || width < widest) width *= 2;
+        var order = new int[sizes.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => sizes[b].H != sizes[a].H ? sizes[b].H.CompareTo(sizes[a].H) : a.CompareTo(b));
+        var at = new (int, int)[sizes.Count];
+        int x = 0, y = 0, rowHeight = 0;
+        foreach (var i in order)
+        {
+            var (w, h) = sizes[i];
+            if (x + w + 2 * padding > width) { x = 0; y += rowHeight; rowHeight = 0; }
+            at[i] = (x + padding, y + padding);
+            x += w + 2 * padding;
+            rowHeight = Math.Max(rowHeight, h + 2 * padding);
+        }
+        height = Math.Max(1, y + rowHeight);
+        return at;
+    }
+
+    /// <summary>
+    /// The premultiplied white glyphs have red, green and blue equal: keeps red and alpha only, which the GPU reads back
+    /// as the same colours (half the bytes to upload).
+    /// </summary>
+    static void ToGrayAlpha(ref Image image)
+    {
+        int w = image.Width, h = image.Height, total = 0;
+        for (int i = 0; i < image.Mipmaps; i++) { total += Math.Max(1, w >> i) * Math.Max(1, h >> i); }
+        var src = (byte*)image.Data;
+        var dst = (byte*)Raylib.MemAlloc((uint)(total * 2));
+        for (int p = 0; p < total; p++)
+        {
+            dst[2 * p] = src[4 * p];
+            dst[2 * p + 1] = src[4 * p + 3];
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = dst;
+        image.Format = PixelFormat.UncompressedGrayAlpha;
     }
 
     public uint Texture => font.Texture.Id;
@@ -88,7 +164,11 @@ public sealed unsafe class TextFont : IDisposable
                 if (ext is not (".yaml" or ".yml" or ".json" or ".txt")) continue;
                 try
                 {
-                    foreach (var r in File.ReadAllText(file).EnumerateRunes())
+                    // most files are plain ASCII: only the others are decoded
+                    var bytes = File.ReadAllBytes(file);
+                    if (bytes.AsSpan().IndexOfAnyInRange((byte)0x80, (byte)0xff) < 0) continue;
+                    using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+                    foreach (var r in text.ReadToEnd().EnumerateRunes())
                         if (r.Value > 126 && !Rune.IsControl(r) && set.Count < 2048) set.Add(r.Value);
                 }
                 catch (IOException) { }

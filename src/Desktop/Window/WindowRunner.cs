@@ -55,20 +55,22 @@ public sealed class WindowRunner
         SceneRenderer? renderer = null;
         IGameSession? session = null;
         Task<(IGameSession, SceneRenderer, long)>? making = null;
+        Task<SceneRenderer>? rendererMade = null;
         bool windowOpen = false;
         try
         {
             audio = new RaylibAudioBackend(log);
             var game = settings with { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight, Audio = audio };
-            var rendererMade = new TaskCompletionSource<SceneRenderer>();
+            rendererMade = Task.Run(() => new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir));
             making = Task.Run(() =>
             {
-                var r = new SceneRenderer(settings.AssetsDir, log, font, settings.CacheDir);
-                rendererMade.SetResult(r);
                 var s = SessionFactory.Create(game, o.Demo, ReadScreen);
+                SceneRenderer r;
                 try
                 {
                     s.Start();
+                    StartSteps.Mark("first scene loaded");
+                    r = rendererMade.GetAwaiter().GetResult();
                     r.Prewarm(s.Runtime, new Letterbox(o.WindowWidth, o.WindowHeight));
                 }
                 catch
@@ -76,9 +78,11 @@ public sealed class WindowRunner
                     s.Shutdown();
                     throw;
                 }
+                StartSteps.Mark("first scene's pictures ready");
                 return (s, r, clock.ElapsedMilliseconds);
             });
 
+            StartSteps.Mark("window opening");
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(o.WindowWidth, o.WindowHeight, "Pebbleton");
             if (!Raylib.IsWindowReady())
@@ -87,6 +91,7 @@ public sealed class WindowRunner
                 return Program.ExitFailure;
             }
             windowOpen = true;
+            StartSteps.Mark("window open");
             Platform.X11Display.Release();
             var windowMs = clock.ElapsedMilliseconds;
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -95,14 +100,16 @@ public sealed class WindowRunner
             Raylib.SetTargetFPS(o.Fps);
             // While the first scene is still loading, the glyphs go up to the GPU, and a clear quad is drawn once so the
             // driver makes its shaders now rather than in the first frame.
-            if (!making.IsCompleted && rendererMade.Task.IsCompletedSuccessfully)
+            if (!making.IsCompleted && rendererMade.IsCompletedSuccessfully)
             {
-                var early = rendererMade.Task.Result;
+                var early = rendererMade.Result;
                 early.UploadFont();
+                StartSteps.Mark("glyphs up");
                 if (!making.IsCompleted && early.Font is { } glyphs) WarmUpDrawing(glyphs.Texture);
             }
             long readyMs;
             (session, renderer, readyMs) = making.GetAwaiter().GetResult();
+            StartSteps.Mark("first scene ready");
             log.Info($"window open at {windowMs} ms, first scene ready at {readyMs} ms");
             return new WindowRunner(o, log, session, renderer, settings.AssetsDir) { icon = icon }.Loop(audio);
         }
@@ -114,6 +121,7 @@ public sealed class WindowRunner
                 try { m.Wait(); } catch (AggregateException) { }
                 if (m.IsCompletedSuccessfully) (session, renderer, _) = m.Result;
             }
+            if (renderer is null && rendererMade is { IsCompletedSuccessfully: true } made) renderer = made.Result;
             session?.Shutdown();
             if (windowOpen) renderer?.Dispose();
             audio?.Dispose();
@@ -123,6 +131,7 @@ public sealed class WindowRunner
 
     int Loop(RaylibAudioBackend audio)
     {
+        int mainThread = Environment.CurrentManagedThreadId;
         var rt = session.Runtime;
         var spread = new MonkeySpread(options.Monkey, options.Frames);
         int frame = 0;
@@ -153,6 +162,7 @@ public sealed class WindowRunner
             box = still;
             bool last = options.Frames is { } n && frame + 1 >= n;
             if (last && options.Screenshot is { } shot) saved = Save(shot);
+            if (frame == 0) StartSteps.Mark("first frame drawn");
             Raylib.EndDrawing();
             drawnThisFrame = false;
             audio.Pump();
@@ -166,8 +176,12 @@ public sealed class WindowRunner
             }
             if (frame == 0)
             {
+                StartSteps.Mark("first frame on screen");
                 FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 log.Info($"first frame on screen {FirstFrameAfter.Value.TotalMilliseconds:0} ms after start");
+                // the start's list of compiled methods ends here (written by a worker, not in this frame)
+                ThreadPool.UnsafeQueueUserWorkItem(_ => StartupJit.Stop(), null);
+                if (log.VerboseOn) log.Verbose($"start steps (ms after process start): {StartSteps.Summary(FirstFrameAfter.Value, mainThread)}");
             }
             frame++;
         }

@@ -33,7 +33,8 @@ public sealed class SceneObject : EngineObject
     public SceneObject(string name = "Object") { this.name = name; }
 
     public string Name { get => name; set => name = value ?? ""; }
-    public string Tag { get; set; } = Untagged;
+    public string Tag { get => tag; set { if (!string.Equals(tag, value, StringComparison.Ordinal)) { tag = value; physicsWatcher?.TagChanged(); } } }
+    string tag = Untagged;
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;

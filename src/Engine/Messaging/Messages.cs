@@ -9,7 +9,7 @@ public static class Messages
 {
     readonly record struct Key(Type Type, string Name);
 
-    sealed class Op
+    internal sealed class Op
     {
         public MethodInfo? Method, NoArgMethod, OneArg;
         public Action<Component>? NoArg;
@@ -49,6 +49,9 @@ public static class Messages
     /// <summary>Whether the type has a public operation of that name taking no argument or one argument.</summary>
     public static bool HasOperation(Type type, string name) => Find(type, name).Method is not null;
 
+    /// <summary>The type's operation of that name, or null: found once for a call made later, maybe again and again.</summary>
+    internal static Op? Operation(Type type, string name) => Find(type, name) is { Method: not null } op ? op : null;
+
     /// <summary>The type of the single argument of the operation, or null when it takes none.</summary>
     public static Type? ArgumentType(Type type, string name)
     {
@@ -60,9 +63,11 @@ public static class Messages
     /// Calls the operation on one component. Failures follow the failure rule: logged with object and behaviour name.
     /// Returns false when the component has no such operation.
     /// </summary>
-    public static bool Call(Component target, string name, object? arg = null)
+    public static bool Call(Component target, string name, object? arg = null) => Call(target, Find(target.GetType(), name), name, arg);
+
+    /// <summary>Calls an operation found before (<see cref="Operation"/>) on a component of its type.</summary>
+    internal static bool Call(Component target, Op op, string name, object? arg = null)
     {
-        var op = Find(target.GetType(), name);
         if (op.Method is null) return false;
         try
         {

@@ -44,11 +44,13 @@ internal struct ReceiverCache
     Component? last;
     Behaviour[]? receivers;
     int[]? handlers;
+    string[]?[]? stayTags;
     int all;
 
-    /// <summary>The receivers in component order, each with its callbacks (<see cref="ContactInfo.Handlers"/>), and
-    /// all their callbacks together; kept until the components change.</summary>
-    public Behaviour[] Of(SceneObject obj, out int[] each, out int any)
+    /// <summary>The receivers in component order, each with its callbacks (<see cref="ContactInfo.Handlers"/>) and
+    /// the tags its stays are for (<see cref="IStayTags"/>), and all their callbacks together; kept until the
+    /// components change.</summary>
+    public Behaviour[] Of(SceneObject obj, out int[] each, out string[]?[] tags, out int any)
     {
         var list = obj.components;
         int n = list.Count;
@@ -62,6 +64,7 @@ internal struct ReceiverCache
                 if (list[i] is Behaviour b && !b.destroyed && ContactInfo.Get(b.GetType()).Any) k++;
             receivers = k == 0 ? Array.Empty<Behaviour>() : new Behaviour[k];
             handlers = k == 0 ? Array.Empty<int>() : new int[k];
+            stayTags = k == 0 ? Array.Empty<string[]?>() : new string[]?[k];
             all = 0;
             k = 0;
             for (int i = 0; i < n; i++)
@@ -70,12 +73,23 @@ internal struct ReceiverCache
                 int h = ContactInfo.Get(b.GetType()).Handlers;
                 if (h == 0) continue;
                 receivers[k] = b;
+                stayTags![k] = (b as IStayTags)?.StayTags;
                 handlers![k++] = h;
                 all |= h;
             }
         }
         each = handlers!;
+        tags = stayTags!;
         any = all;
         return receivers;
+    }
+
+    /// <summary>Whether a behaviour whose stays are for <paramref name="tags"/> takes a stay with this object.</summary>
+    public static bool TakesStay(string[]? tags, SceneObject other)
+    {
+        if (tags is null) return true;
+        var tag = other.Tag;
+        for (int i = 0; i < tags.Length; i++) if (string.Equals(tags[i], tag, StringComparison.Ordinal)) return true;
+        return false;
     }
 }

@@ -898,23 +898,23 @@ public sealed class PhysicsWorld : IDisposable
         if (obj is null || obj.destroyed || !obj.activeInHierarchy) return;
         // the bit of the callback this event calls (see ContactInfo.Handlers)
         int bit = 1 << ((trigger ? 0 : 3) + (int)phase);
-        var own = self.selfReceivers.Of(obj, out var ownEach, out var ownAll);
-        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, bit, obj, obj, other, col, phase, trigger, into);
+        var own = self.selfReceivers.Of(obj, out var ownEach, out var ownTags, out var ownAll);
+        if ((ownAll & bit) != 0) DeliverTo(own, ownEach, ownTags, bit, obj, obj, other, col, phase, trigger, into);
         var bodyObj = self.bound?.owner;
         if (bodyObj is null || ReferenceEquals(bodyObj, obj) || bodyObj.destroyed || !bodyObj.activeInHierarchy) return;
-        var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyAll);
-        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bit, obj, bodyObj, other, col, phase, trigger, into);
+        var body = self.bodyReceivers.Of(bodyObj, out var bodyEach, out var bodyTags, out var bodyAll);
+        if ((bodyAll & bit) != 0) DeliverTo(body, bodyEach, bodyTags, bit, obj, bodyObj, other, col, phase, trigger, into);
     }
 
-    void DeliverTo(Behaviour[] receivers, int[] handlers, int bit, SceneObject self, SceneObject holder, Area other, Collision col,
-        Phase phase, bool trigger, List<RestCall>? into)
+    void DeliverTo(Behaviour[] receivers, int[] handlers, string[]?[] tags, int bit, SceneObject self, SceneObject holder, Area other,
+        Collision col, Phase phase, bool trigger, List<RestCall>? into)
     {
         for (int i = 0; i < receivers.Length; i++)
         {
             var b = receivers[i];
             if ((handlers[i] & bit) == 0) continue;
-            if (into is not null) into.Add(new RestCall(b, self, holder, other, col, trigger));
-            else Call(b, other, col, phase, trigger);
+            if (into is not null) into.Add(new RestCall(b, self, holder, other, col, trigger, tags[i]));
+            else if (phase != Phase.Stay || ReceiverCache.TakesStay(tags[i], other.Object)) Call(b, other, col, phase, trigger);
         }
     }
 
@@ -950,48 +950,74 @@ public sealed class PhysicsWorld : IDisposable
 
     // ---- resting steps ------------------------------------------------------------------------
 
-    /// <summary>A stay call a resting step makes: the behaviour, the area's object and the object holding the
-    /// behaviour (both must still be there), and what it is told.</summary>
+    /// <summary>A stay call a resting step may make: the behaviour, the area's object and the object holding the
+    /// behaviour (both must still be there), what it is told, and the tags of the other objects it takes.</summary>
     readonly struct RestCall
     {
-        public RestCall(Behaviour b, SceneObject self, SceneObject holder, Area other, Collision col, bool trigger)
-        { B = b; Self = self; Holder = holder; Other = other; Col = col; Trigger = trigger; }
+        public RestCall(Behaviour b, SceneObject self, SceneObject holder, Area other, Collision col, bool trigger, string[]? tags)
+        { B = b; Self = self; Holder = holder; Other = other; Col = col; Trigger = trigger; Tags = tags; }
         public readonly Behaviour B;
         public readonly SceneObject Self, Holder;
         public readonly Area Other;
         public readonly Collision Col;
         public readonly bool Trigger;
+        public readonly string[]? Tags;
     }
 
+    // every stay call of the resting contacts in order, and those whose behaviour takes the other's tag now
     readonly List<RestCall> restCalls = new();
+    readonly List<int> restTaken = new();
     bool restCallsKnown;
+    // bumped when a watched object's tag changes
+    int tagVersion;
 
     /// <summary>Told by a watched object that it gained a component: the resting calls are worked out again.</summary>
     internal void ComponentAdded() => restCallsKnown = false;
 
+    /// <summary>Told by a watched object that its tag changed: stays taken by tag are worked out again.</summary>
+    internal void TagChanged()
+    {
+        tagVersion++;
+        restCallsKnown = false;
+    }
+
     /// <summary>The stays of a resting step: the same calls as the step before, worked out once while no object
-    /// involved gains a behaviour (one that goes is passed over).</summary>
+    /// involved gains a behaviour or changes its tag (one that goes is passed over).</summary>
     void DispatchResting()
     {
         KnowRestCalls();
-        for (int i = 0; i < restCalls.Count; i++)
+        int tags = tagVersion;
+        for (int k = 0; k < restTaken.Count; k++)
         {
-            var c = restCalls[i];
-            if (c.Self.destroyed || !c.Self.activeInHierarchy || c.Holder.destroyed || !c.Holder.activeInHierarchy) continue;
-            Call(c.B, c.Other, c.Col, Phase.Stay, c.Trigger);
+            int i = restTaken[k];
+            Make(restCalls[i]);
+            if (tagVersion == tags) continue;
+            // a call changed a tag: the calls after it go by the tags as they are now
+            for (i++; i < restCalls.Count; i++)
+                if (ReceiverCache.TakesStay(restCalls[i].Tags, restCalls[i].Other.Object)) Make(restCalls[i]);
+            break;
         }
+    }
+
+    void Make(in RestCall c)
+    {
+        if (c.Self.destroyed || !c.Self.activeInHierarchy || c.Holder.destroyed || !c.Holder.activeInHierarchy) return;
+        Call(c.B, c.Other, c.Col, Phase.Stay, c.Trigger);
     }
 
     void KnowRestCalls()
     {
         if (restCallsKnown) return;
         restCalls.Clear();
+        restTaken.Clear();
         for (int i = 0; i < resting.Count; i++)
         {
             var p = resting[i].Pair;
             DeliverSide(p.A, p.B, p.ColA, Phase.Stay, p.Trigger, restCalls);
             DeliverSide(p.B, p.A, p.ColB, Phase.Stay, p.Trigger, restCalls);
         }
+        for (int i = 0; i < restCalls.Count; i++)
+            if (ReceiverCache.TakesStay(restCalls[i].Tags, restCalls[i].Other.Object)) restTaken.Add(i);
         restCallsKnown = true;
     }
 
@@ -1001,7 +1027,7 @@ public sealed class PhysicsWorld : IDisposable
         into.Clear();
         if (!restingValid) return;
         KnowRestCalls();
-        foreach (var c in restCalls) into.Add((c.B, c.Trigger, c.Other, c.Col));
+        foreach (int i in restTaken) into.Add((restCalls[i].B, restCalls[i].Trigger, restCalls[i].Other, restCalls[i].Col));
     }
 
     static string HandlerName(bool trigger, Phase phase) => (trigger, phase) switch

@@ -9,6 +9,7 @@ public sealed class Scheduler
     {
         public Behaviour Owner = null!;
         public string Operation = "";
+        public Messages.Op Op = null!;
         public double Due;
         public float Rate;
         public bool Cancelled;
@@ -19,6 +20,14 @@ public sealed class Scheduler
     readonly List<Sequence> sequences = new();
     readonly Stack<DelayedCall> spare = new();
     bool callsDirty, sequencesDirty;
+    // the earliest time a delayed call falls due: a frame before it, with no call cancelled and no owner gone since
+    // the last run, has nothing to call or to drop
+    double nextDue = double.NegativeInfinity;
+    // a behaviour went since the last run: every call is checked for an owner that went, not only those due
+    bool ownersGone = true;
+    // the operations looked up last, by type and name (the same name strings come again and again)
+    readonly (Type Type, string Name, Messages.Op Op)[] recent = new (Type, string, Messages.Op)[8];
+    int recentNext;
 
     internal Scheduler(Runtime rt) { this.rt = rt; }
 
@@ -29,7 +38,8 @@ public sealed class Scheduler
 
     internal void AddDelayed(Behaviour owner, string operation, float delay, float rate)
     {
-        if (!Messages.HasOperation(owner.GetType(), operation))
+        var op = Lookup(owner.GetType(), operation);
+        if (op is null)
         {
             rt.Log.Error($"{owner.GetType().Name} on '{owner.Object.Path}' has no operation '{operation}' to call later");
             return;
@@ -37,10 +47,23 @@ public sealed class Scheduler
         var c = spare.Count > 0 ? spare.Pop() : new DelayedCall();
         c.Owner = owner;
         c.Operation = operation;
+        c.Op = op;
         c.Due = rt.Time.Time + Math.Max(0f, delay);
         c.Rate = rate;
         c.Cancelled = false;
         calls.Add(c);
+        if (c.Due < nextDue) nextDue = c.Due;
+    }
+
+    Messages.Op? Lookup(Type type, string name)
+    {
+        for (int i = 0; i < recent.Length; i++)
+            if (ReferenceEquals(recent[i].Type, type) && ReferenceEquals(recent[i].Name, name)) return recent[i].Op;
+        var op = Messages.Operation(type, name);
+        if (op is null) return null;
+        recent[recentNext] = (type, name, op);
+        recentNext = (recentNext + 1) % recent.Length;
+        return op;
     }
 
     internal void CancelDelayed(Behaviour owner, string? operation)
@@ -59,28 +82,43 @@ public sealed class Scheduler
     internal void RunDelayedCalls()
     {
         double now = rt.Time.Time;
+        if (!callsDirty && !ownersGone && now < nextDue) return;
+        // calls added by the calls below lower it again
+        nextDue = double.PositiveInfinity;
+        bool everyOwner = ownersGone;
+        ownersGone = false;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {
             var c = calls[i];
             if (c.Cancelled) continue;
-            if (c.Owner.destroyed || c.Owner.owner is null || c.Owner.owner.destroyed) { c.Cancelled = true; callsDirty = true; continue; }
-            if (c.Due > now) continue;
-            if (c.Rate > 0f) c.Due += c.Rate;
+            bool due = c.Due <= now;
+            if ((due || everyOwner || ownersGone) && (c.Owner.destroyed || c.Owner.owner is null || c.Owner.owner.destroyed))
+            {
+                c.Cancelled = true;
+                callsDirty = true;
+                continue;
+            }
+            if (!due) { if (c.Due < nextDue) nextDue = c.Due; continue; }
+            if (c.Rate > 0f)
+            {
+                c.Due += c.Rate;
+                if (c.Due < nextDue) nextDue = c.Due;
+            }
             else { c.Cancelled = true; callsDirty = true; }
-            Messages.Call(c.Owner, c.Operation);
+            Messages.Call(c.Owner, c.Op, c.Operation);
         }
-        if (callsDirty) Compact(calls, static c => c.Cancelled, spare);
+        if (callsDirty) Compact(calls, spare);
         callsDirty = false;
     }
 
-    static void Compact(List<DelayedCall> list, Func<DelayedCall, bool> dead, Stack<DelayedCall> spare)
+    static void Compact(List<DelayedCall> list, Stack<DelayedCall> spare)
     {
         int w = 0;
         for (int r = 0; r < list.Count; r++)
         {
             var c = list[r];
-            if (dead(c)) { c.Owner = null!; spare.Push(c); continue; }
+            if (c.Cancelled) { c.Owner = null!; c.Op = null!; spare.Push(c); continue; }
             list[w++] = c;
         }
         list.RemoveRange(w, list.Count - w);
@@ -104,6 +142,8 @@ public sealed class Scheduler
 
     internal void StopSequences(Behaviour owner, string? name)
     {
+        // (a behaviour that goes stops all its sequences: its delayed calls are dropped at the next run)
+        if (owner.destroyed) ownersGone = true;
         foreach (var s in sequences)
             if (ReferenceEquals(s.owner, owner) && (name is null || s.Name == name)) { s.done = true; sequencesDirty = true; }
     }

@@ -9,7 +9,7 @@ namespace Pebbleton.Game.House;
 /// A screen that cycles its pictures on taps: grown-ups standing at it vanish behind it while it is closed and come
 /// back when it is folded open again.
 /// </summary>
-public sealed class chk_script : Behaviour
+public sealed class chk_script : Behaviour, IStayTags
 {
     // the screen whose tap counter decides who is hidden
     public OnClickChangeSprite? obj;
@@ -29,6 +29,9 @@ public sealed class chk_script : Behaviour
         var o = other.Object;
         if (o.Tag == "Male" || (o.Tag == "Female" && Counter == 0)) chk = true;
     }
+
+    static readonly string[] StayTags = ["Female", "Male"];
+    string[]? IStayTags.StayTags => StayTags;
 
     public override void OnTriggerStay(Area other)
     {

@@ -23,8 +23,33 @@ public class Timed : Behaviour
     public IEnumerator Loop() { while (true) { yield return new WaitSeconds(0.1f); Log.Add("tick"); } }
 }
 
+/// <summary>Blinks by delayed calls that set each other, as the characters do.</summary>
+public class Blinker : Behaviour
+{
+    public new List<string> Log = new();
+    public void Close() { Log.Add($"close@{Time.Time:0.0}"); Invoke(nameof(Open), 0.25f); }
+    public void Open() { Log.Add($"open@{Time.Time:0.0}"); Invoke(nameof(Close), 0.35f); }
+}
+
 public class SchedulingTests
 {
+    [Fact]
+    public void Delayed_calls_set_later_or_by_a_call_fire_on_time_and_a_gone_behaviour_leaves_none()
+    {
+        using var rig = new TestRig();
+        var b = new Blinker();
+        rig.Root("b", b);
+        rig.Frames(5, 0.1f);                        // nothing to call for a while
+        b.Invoke(nameof(Blinker.Close), 0.25f);     // due at 0.75
+        rig.Frames(10, 0.1f);
+        Assert.Equal(new[] { "close@0.8", "open@1.1", "close@1.5" }, b.Log);
+        rig.Rt.Destroy(b);
+        rig.Frames(2, 0.1f);                        // its next call would be at 1.75
+        Assert.Equal(0, rig.Rt.Scheduler.DelayedCallCount);
+        rig.Frames(5, 0.1f);
+        Assert.Equal(3, b.Log.Count);
+    }
+
     [Fact]
     public void Delayed_calls_fire_once_repeat_and_cancel_by_name()
     {

@@ -20,6 +20,26 @@ public class ContactLog : Behaviour
     public override void OnCollisionExit(Collision c) => Note("CollisionExit", c.OtherArea);
 }
 
+/// <summary>A contact log that takes stays only with objects of some tags.</summary>
+public class TaggedLog : ContactLog, IStayTags
+{
+    public string[]? Tags;
+    string[]? IStayTags.StayTags => Tags;
+}
+
+/// <summary>Gives the object it touches a tag at its next stay with it.</summary>
+public class Retagger : Behaviour
+{
+    public string Target = "", Tag = "";
+    public bool Armed;
+    public override void OnTriggerStay(Area other)
+    {
+        if (!Armed || other.Name != Target) return;
+        Armed = false;
+        other.Object.Tag = Tag;
+    }
+}
+
 public class ContactThrower : Behaviour
 {
     public override void OnTriggerEnter(Area other) => throw new InvalidOperationException("boom");
@@ -391,6 +411,47 @@ public sealed class PhysicsTests : IDisposable
         {
             Steps(1);                               // (a destroyed behaviour goes at the end of its frame)
             Assert.Equal(next.Order(), Take().Order());
+        }
+    }
+
+    [Fact]
+    public void Stays_reach_a_behaviour_only_with_objects_of_its_tags_at_rest_and_as_tags_change()
+    {
+        var seat = Add("Seat", -40, 0);
+        Box(seat, 100, 100, trigger: true);
+        seat.Tag = "Chair";
+        var rug = Add("Rug", 40, 0);
+        Box(rug, 100, 100, trigger: true);
+        var item = Add("Item", 0, 0);
+        Box(item, 50, 50);
+        var body = Dynamic(item, 0);
+        var retag = item.AddComponent<Retagger>();
+        var log = item.AddComponent<TaggedLog>();
+        log.Journal = journal;
+        log.Label = "Item";
+        log.Tags = ["Chair"];
+        Steps(100);
+        Assert.False(body.IsAwake);
+        var start = Take();
+        Assert.Contains("Item:TriggerEnter(Rug)", start);          // enters and exits go to every behaviour
+        Assert.DoesNotContain("Item:TriggerStay(Rug)", start);
+        Assert.Equal(99, start.Count(e => e == "Item:TriggerStay(Seat)"));
+
+        string[] seatOnly = ["Item:TriggerStay(Seat)"], both = ["Item:TriggerStay(Rug)", "Item:TriggerStay(Seat)"];
+        foreach (var (change, next) in new (Action, string[])[]
+        {
+            (() => { }, seatOnly),
+            (() => rug.Tag = "Chair", both),
+            (() => seat.Tag = SceneObject.Untagged, ["Item:TriggerStay(Rug)"]),
+            // retagged by a handler called just before, in the same step
+            (() => { retag.Target = "Seat"; retag.Tag = "Chair"; retag.Armed = true; }, both),
+            (() => { }, both),
+        })
+        {
+            change();
+            Steps(1);
+            Assert.True(rt.Physics.AtRest);
+            Assert.Equal(next, Take().Order());
         }
     }
 

@@ -215,6 +215,24 @@ public class CafeteriaSceneTests
     }
 
     [Fact]
+    public void While_everything_rests_the_coaster_takes_the_glass_on_it_every_step()
+    {
+        using var host = GameRig.At(Scene);
+        var spot = host.Obj("Canvas/Coaster").GetComponent<GlassRefillCollider>()!;
+        var glass = host.Obj("Items/Glass");
+        host.Step(300);
+        for (int step = 0; step < 3; step++)
+        {
+            Assert.True(host.Runtime.Physics.AtRest);
+            spot.canRefill = false;
+            spot.tempGlass = null;
+            host.Step(1, GameTime.FixedDeltaTime);                  // one physics step
+            Assert.True(spot.canRefill);
+            Assert.Same(glass, spot.tempGlass);
+        }
+    }
+
+    [Fact]
     public void Family_members_sit_on_the_stools_and_the_door_opens_and_rests()
     {
         using var host = GameRig.At(Scene);

@@ -272,6 +272,26 @@ public class ShopSceneTests
     }
 
     [Fact]
+    public void With_play_detail_on_a_resting_customer_logs_every_contact_on_every_step()
+    {
+        using var host = Shop();
+        host.Step(300);
+        Assert.True(host.Runtime.Physics.AtRest);
+        var contacts = new List<List<string>>();
+        for (int step = 0; step < 3; step++)
+        {
+            int from = host.Log.Lines.Count;
+            host.Step(1, GameTime.FixedDeltaTime);                  // one physics step
+            Assert.True(host.Runtime.Physics.AtRest);
+            contacts.Add(host.Log.Lines.Skip(from).Select(l => l.Text).ToList());
+        }
+        // the panel rows, and the contacts that seat nobody
+        Assert.Contains(contacts[0], l => l.EndsWith(" CharacterPanel"));
+        Assert.Contains(contacts[0], l => !l.EndsWith(" CharacterPanel") && !l.EndsWith(" Chair"));
+        Assert.All(contacts, c => Assert.Equal(contacts[0], c));
+    }
+
+    [Fact]
     public void The_cash_machine_rings()
     {
         using var host = Shop();

@@ -13,7 +13,7 @@ namespace Pebbleton.Game.Town.Characters;
 /// means: chairs, swings and horses, beds, the shower, boats and floating things, items for its hand, or the
 /// panel again. Blinks while awake.
 /// </summary>
-public sealed class PebbletonCharacters : Behaviour
+public sealed class PebbletonCharacters : Behaviour, IStayTags
 {
     /// <summary>A seat raises its rider by 0.5 world units.</summary>
     const float SeatRaise = 0.5f * PhysicsWorld.CanvasPerUnit;
@@ -227,6 +227,9 @@ public sealed class PebbletonCharacters : Behaviour
         }
         catch (Exception ex) { Log.Error(ex.Message); }
     }
+
+    static readonly string[] StayTags = ["CharacterPanel", "Chair"];
+    string[]? IStayTags.StayTags => StayTags;
 
     public override void OnTriggerStay(Area other)
     {

@@ -12,7 +12,7 @@ namespace Pebbleton.Game.Town.Characters;
 /// A shop and snack character: standing and sitting bodies (first and second child), a hand that shows one item
 /// of a fixed catalogue, glasses for its face and lips that chew. Moved by the picker like the family.
 /// </summary>
-public sealed class PlayerController : Behaviour
+public sealed class PlayerController : Behaviour, IStayTags
 {
     /// <summary>A seat raises its sitter by 0.7 world units.</summary>
     const float SeatRaise = 0.7f * PhysicsWorld.CanvasPerUnit;
@@ -204,6 +204,10 @@ public sealed class PlayerController : Behaviour
         }
         if (known) Standing(true);
     }
+
+    static readonly string[] SeatTags = ["CharacterPanel", "Chair"];
+    // with play detail logged, every contact is
+    string[]? IStayTags.StayTags => Log.VerboseOn ? null : SeatTags;
 
     public override void OnTriggerStay(Area other)
     {

@@ -11,7 +11,7 @@ namespace Pebbleton.Game.Town.Characters;
 /// named seat, lies in beds, takes items into its hands and goes back to the character panel. Its first child
 /// is the standing body and its second the sitting body, each with a box area.
 /// </summary>
-public sealed class PlayerSittingController : Behaviour
+public sealed class PlayerSittingController : Behaviour, IStayTags
 {
     /// <summary>A seat raises its sitter by 0.5 world units.</summary>
     const float SeatRaise = 0.5f * PhysicsWorld.CanvasPerUnit;
@@ -102,6 +102,9 @@ public sealed class PlayerSittingController : Behaviour
         isSleeping = false;
         OpenEyes();
     }
+
+    static readonly string[] StayTags = ["Chair"];
+    string[]? IStayTags.StayTags => StayTags;
 
     public override void OnTriggerStay(Area other)
     {
