@@ -292,6 +292,13 @@ public class DrawingTests
 
             OpenWhole(Frame, rooms[^1].room, rooms[^1].rgb);
             Assert.True(renderer.Atlas.IsUp(rooms[^1].sprite));
+
+            // a shown picture swapped for a closed room's (the tree as it was) shows whole in the frame of the swap
+            Frame();
+            rt.Find("Plain")!.GetComponent<EImage>()!.Sprite = rooms[2].sprite;
+            img = Frame();
+            Near(At(img, new Vector2(-570, 250)), rooms[2].rgb, "the swapped-in picture");
+            Near(At(img, new Vector2(-430, 300)), rooms[2].rgb, "the swapped-in picture's other side");
             Assert.Equal(0, renderer.LatePictures);
             Assert.Equal(0, rt.Log.ErrorCount);
         });
