@@ -10,7 +10,8 @@ using Raylib_cs;
 namespace Pebbleton.Bench;
 
 /// <summary>
-/// In a fresh process with a 1280 × 720 window: from the town map into every place and back, three times (first
+/// In a fresh process with a 1280 × 720 window: from the town map into every place and back (into the house from the
+/// main menu, the way a child goes), three times (first
 /// visits with an empty picture cache, warm ones, then as the next run of the game finds them: a new renderer on the
 /// same cache folder). Per place: the switch (request → first frame of the new scene on
 /// screen), the longest frame of the next 120, uncapped fps, and the drawing beside a naive raw replay of the same
@@ -21,12 +22,15 @@ public static class WindowRouteBench
 {
     const int Width = 1280, Height = 720;
 
-    /// <summary>Every place the town map leads to, and the garden behind the bedroom.</summary>
+    /// <summary>Every place the town map leads to, and the house.</summary>
     static readonly string[] Route =
     [
-        .. PlacesBench.Places, "5.GardenScene", "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater",
+        .. PlacesBench.Places, House, "14.Beach", "15.Fishing", "16.IceSkating", "17.IceLand", "18.Underwater",
         "19.Surfing", "20.SnowMan", "23.Eating",
     ];
+
+    /// <summary>The house is not on the town map: a child enters it from the main menu, which reads it ahead.</summary>
+    const string House = "5.GardenScene", HouseDoor = "1.MainMenu";
 
     public static int Run()
     {
@@ -66,6 +70,12 @@ public static class WindowRouteBench
             }
             foreach (var place in Route)
             {
+                if (place == House)
+                {
+                    // half a second on the menu, less than a child takes to tap the play button
+                    Switch(session, draw, HouseDoor);
+                    for (var idle = Stopwatch.StartNew(); idle.ElapsedMilliseconds < 500;) Frame(session, draw);
+                }
                 double switchMs = Switch(session, draw, place);
                 double buildMs = renderer.Atlas.LastBuildTime.TotalMilliseconds;
                 var bp = renderer.Atlas.LastBuild;
@@ -96,10 +106,10 @@ public static class WindowRouteBench
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
                 var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, {ManagedParts()}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
-                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, put up as drawn {worstAsDrawn:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
+                rows.Add($"{place,-15} {pass}: switch{(place == House ? " from the main menu" : "")} {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, put up as drawn {worstAsDrawn:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
                 if (afterOne == 0) { afterOne = Environment.WorkingSet; where.Add($"after the first place: {Mappings()}"); }
-                if (place == "5.GardenScene" && pass == "first visit") where.Add($"in the house: {Mappings()}");
-                if (place == "5.GardenScene" && rt.Scenes.Active.Name == place) rows.Add($"{place,-15} {pass}: {OpenRooms(session, draw, renderer)}");
+                if (place == House && pass == "first visit") where.Add($"in the house: {Mappings()}");
+                if (place == House && rt.Scenes.Active.Name == place) rows.Add($"{place,-15} {pass}: {OpenRooms(session, draw, renderer)}");
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);
             }
