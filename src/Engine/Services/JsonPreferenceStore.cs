@@ -25,7 +25,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
     bool asked, writing, stopping;
     int writeCount;
 
-    /// <param name="writeOnChange">Write on every change. When false the host calls <see cref="Flush"/> once a frame.</param>
+    /// <param name="writeOnChange">Write on every change. When false the host calls <see cref="FlushFrame"/> once a frame.</param>
     /// <param name="onWorker">Changes are written by a writer thread of the store's own, never by the caller.</param>
     public JsonPreferenceStore(string path, Log? log = null, bool writeOnChange = true, bool onWorker = false)
     {
