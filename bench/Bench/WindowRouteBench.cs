@@ -52,6 +52,7 @@ public static class WindowRouteBench
         for (int i = 0; i < 30; i++) Frame(session, draw);
         long afterOne = 0;
         var rows = new List<string>();
+        var where = new List<string>();
         foreach (var pass in new[] { "first visit", "warm", "next run" })
         {
             if (pass == "next run")
@@ -70,16 +71,22 @@ public static class WindowRouteBench
                 var bp = renderer.Atlas.LastBuild;
                 string parts = $"making pages {bp.MakingPages.TotalMilliseconds:0.0}, waiting {bp.Waiting.TotalMilliseconds:0.0}, reading {bp.Reading.TotalMilliseconds:0.0}, uploading {bp.Uploading.TotalMilliseconds:0.0}, trimming {bp.Trimming.TotalMilliseconds:0.0} ms; " +
                                $"shown {bp.NowBytes >> 20}, active elsewhere {bp.SoonBytes >> 20}, inactive {bp.LaterBytes >> 20} MB";
-                double worst = 0, worstBuild = 0;
+                double worst = 0, worstBuild = 0, worstAsDrawn = 0;
                 int gcs = GC.CollectionCount(0), worstGcs = 0;
                 var sw = Stopwatch.StartNew();
                 int late = renderer.LatePictures, asDrawn = renderer.Atlas.UpAsDrawn, n = 0;
                 for (int i = 0; i < 120; i++, n++)
                 {
                     if (i % 2 == 0) session.MonkeyStep();
-                    int builds = renderer.AtlasBuilds;
+                    int builds = renderer.AtlasBuilds, drawnUp = renderer.Atlas.UpAsDrawn;
                     double ms = Frame(session, draw);
-                    if (ms > worst) { worst = ms; worstBuild = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0; worstGcs = GC.CollectionCount(0) - gcs; }
+                    if (ms > worst)
+                    {
+                        worst = ms;
+                        worstBuild = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0;
+                        worstAsDrawn = renderer.Atlas.UpAsDrawn != drawnUp ? renderer.Atlas.UpAsDrawnTime.TotalMilliseconds : 0;
+                        worstGcs = GC.CollectionCount(0) - gcs;
+                    }
                     gcs = GC.CollectionCount(0);
                     if (rt.Scenes.Active.Name != place) break;   // the monkey found the way out
                 }
@@ -89,13 +96,16 @@ public static class WindowRouteBench
                 string replay = pass == "warm" ? ", " + Replay(renderer, rt, box) : "";
                 var memory = $"memory {Environment.WorkingSet >> 20} MB ({RssParts()}, {ManagedParts()}, " +
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
-                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
-                if (afterOne == 0) afterOne = Environment.WorkingSet;
+                rows.Add($"{place,-15} {pass}: switch {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, put up as drawn {worstAsDrawn:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
+                if (afterOne == 0) { afterOne = Environment.WorkingSet; where.Add($"after the first place: {Mappings()}"); }
+                if (place == "5.GardenScene" && pass == "first visit") where.Add($"in the house: {Mappings()}");
+                if (place == "5.GardenScene" && rt.Scenes.Active.Name == place) rows.Add($"{place,-15} {pass}: {OpenRooms(session, draw, renderer)}");
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);
             }
         }
         foreach (var r in rows) Console.WriteLine(r);
+        foreach (var w in where) Console.WriteLine($"resident memory {w}");
         Console.WriteLine($"window route through every place twice: peak memory {routePeak / (1024.0 * 1024):0} MB (target <= 200 MB); " +
                           $"memory after the first place {afterOne / (1024.0 * 1024):0} MB, after all {routeEnd / (1024.0 * 1024):0} MB; " +
                           $"pictures rasterized {rasterized} (in the next run {renderer.Atlas.Store.Rasterized}, read from the cache {renderer.Atlas.Store.DiskHits}), errors {log.ErrorCount}");
@@ -116,6 +126,63 @@ public static class WindowRouteBench
             return $"anon {Kb("RssAnon:")}, files {Kb("RssFile:")}, shared {Kb("RssShmem:")}, peak so far {Kb("VmHWM:")}";
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or FormatException) { return "parts unknown"; }
+    }
+
+    static readonly string[] Rooms = ["garden_bg", "bathroom_bg", "bedroom_bg", "kitchen_bg", "tv_launge_bg"];
+
+    /// <summary>
+    /// The house's rooms opened one after another, twice (the menu closed, one room on): the frame each opens in, and
+    /// the pictures put up as it was drawn.
+    /// </summary>
+    static string OpenRooms(IGameSession session, Action draw, SceneRenderer renderer)
+    {
+        var scene = session.Runtime.Scenes.Active;
+        var rooms = Rooms.Select(n => scene.Find(n, includeInactive: true)).ToArray();
+        if (rooms.Any(r => r is null)) return "rooms not found";
+        scene.Find("main_", includeInactive: true)?.SetActive(false);
+        long peakBefore = Process.GetCurrentProcess().PeakWorkingSet64;
+        var parts = new List<string>();
+        for (int round = 0; round < 2; round++)
+            for (int i = 0; i < rooms.Length; i++)
+            {
+                for (int k = 0; k < rooms.Length; k++) rooms[k]!.SetActive(k == i);
+                int asDrawn = renderer.Atlas.UpAsDrawn, builds = renderer.AtlasBuilds;
+                double ms = Frame(session, draw);
+                double up = renderer.Atlas.UpAsDrawn != asDrawn ? renderer.Atlas.UpAsDrawnTime.TotalMilliseconds : 0;
+                double build = renderer.AtlasBuilds != builds ? renderer.Atlas.LastBuildTime.TotalMilliseconds : 0;
+                parts.Add($"{Rooms[i]} {ms:0.0} ms (put up as drawn {up:0.0} ms, {renderer.Atlas.UpAsDrawn - asDrawn} times; build {build:0.0} ms)");
+                for (int f = 0; f < 20; f++) Frame(session, draw);
+            }
+        return $"rooms opened (frame they open in): {string.Join(", ", parts)}; textures {renderer.Atlas.TexturePixels * 4 >> 20} MB, " +
+               $"pages let go {renderer.Atlas.PagesLetGo}, peak memory before the rooms {peakBefore >> 20} MB, after {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB";
+    }
+
+    /// <summary>
+    /// Resident memory by what it maps (Linux): anonymous memory, the largest files, and the rest of the files, in MB,
+    /// e.g. "anonymous 110, libLLVM.so.15 60, ...".
+    /// </summary>
+    static string Mappings()
+    {
+        try
+        {
+            var sums = new Dictionary<string, long>();
+            string name = "anonymous";
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.Contains('-'))
+                {
+                    var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                    name = parts.Length < 6 || parts[5].StartsWith('[') ? "anonymous" : Path.GetFileName(parts[5].Trim());
+                    if (name.EndsWith(" (deleted)")) name = "anonymous";   // shared memory of the X connection
+                }
+                else if (line.StartsWith("Rss:"))
+                    sums[name] = sums.GetValueOrDefault(name) + long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+            }
+            var top = sums.OrderByDescending(kv => kv.Key == "anonymous").ThenByDescending(kv => kv.Value).Take(7).ToList();
+            long rest = sums.Values.Sum() - top.Sum(kv => kv.Value);
+            return string.Join(", ", top.Select(kv => $"{kv.Key} {kv.Value >> 10}")) + $", other files {rest >> 10} MB";
+        }
+        catch (Exception ex) when (ex is IOException or FormatException or UnauthorizedAccessException) { return "unknown"; }
     }
 
     /// <summary>The managed heap: committed, live after the last collection, and of that the large-object heap.</summary>

@@ -88,7 +88,7 @@ public class DrawingTests
             Near(At(img, new Vector2(570, 250)), (51, 51, 51), "clipped: the right half is hidden");
             Near(At(img, new Vector2(0, -250)), (0, 255, 0), "raw pixels");
             Near(At(img, new Vector2(-500, -250)), (153, 153, 153), "half-transparent white over the background");
-            Assert.Equal(1, renderer.Atlas.PageCount);
+            Assert.Equal(2, renderer.Atlas.PageCount);   // the white block and dot on theirs, the pictures on one
 
             for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) pixels.SetPixel(x, y, new EColor(1, 0, 1));
             img = Frame();
@@ -99,7 +99,8 @@ public class DrawingTests
     }
 
     /// <summary>Loads the scene "T" of the source and runs the test with a real window of that size and a frame function.</summary>
-    static void InWindow(int w, int h, CodeSceneSource source, Action<Runtime, SceneRenderer, Func<ImageData>> test)
+    static void InWindow(int w, int h, CodeSceneSource source, Action<Runtime, SceneRenderer, Func<ImageData>> test,
+                         long textureBudget = SpriteAtlas.DefaultTextureBudget, string? cacheDir = null)
     {
         using var rt = new Runtime(new RuntimeOptions { Build = new BuildList(["T"]), Source = source });
         rt.Scenes.LoadScene("T");
@@ -110,7 +111,7 @@ public class DrawingTests
         Rlgl.DisableBackfaceCulling();
         try
         {
-            using var renderer = new SceneRenderer(FindAssets(), rt.Log);
+            using var renderer = new SceneRenderer(FindAssets(), rt.Log, cacheDir: cacheDir, textureBudget: textureBudget);
             var box = new Letterbox(w, h);
             ImageData Frame()
             {
@@ -177,7 +178,7 @@ public class DrawingTests
     }
 
     [WindowFact]
-    public void A_picture_and_a_bite_mask_added_in_play_show_and_the_pictures_already_up_stay_where_they_are()
+    public void Pictures_added_or_enlarged_in_play_and_a_bite_mask_show_and_the_pictures_already_up_stay_where_they_are()
     {
         var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
         var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
@@ -211,6 +212,22 @@ public class DrawingTests
             Assert.True(renderer.Atlas.TryGet(halves, out var after));
             Assert.Equal(before, after);   // the textures already up were kept, not packed again
 
+            // The first picture asked for at twice the size: it alone goes up again, sharp, and the others stay.
+            Assert.True(renderer.Atlas.TryGet(green, out var greenBefore));
+            var big = new SceneObject("Big") { Size = new Vector2(600, 300) };
+            big.SetLocalPosition(-400, -250);
+            big.AddComponent<EImage>().Sprite = halves;
+            rt.Scenes.Active.AddRoot(big);
+            img = Frame();
+            Assert.True(renderer.Atlas.TryGet(halves, out var larger));
+            Assert.Equal(2 * before.PixelWidth, larger.PixelWidth);
+            Assert.True(renderer.Atlas.TryGet(green, out var greenAfter));
+            Assert.Equal(greenBefore, greenAfter);
+            Near(At(img, new Vector2(-650, -250)), (255, 0, 0), "the larger picture's left half");
+            Near(At(img, new Vector2(-150, -250)), (0, 0, 255), "the larger picture's right half");
+            Near(At(img, new Vector2(-430, 250)), (0, 0, 255), "the first use at the new size");
+            Near(At(img, new Vector2(300, -200)), (0, 255, 0), "the picture added before");
+
             var mask = plain.AddComponent<BiteMask>();
             mask.AddBite(new Vector2(-570, 250), 40);
             img = Frame();
@@ -221,12 +238,9 @@ public class DrawingTests
         Directory.Delete(dir, true);
     }
 
-    [WindowFact]
-    public void Pictures_of_inactive_rooms_go_up_over_later_frames_and_one_shown_before_its_turn_shows_in_that_frame()
+    /// <summary>A scene with a small shown picture and 16 closed rooms the size of the canvas, each a colour of its own.</summary>
+    static (CodeSceneSource source, List<(SceneObject room, Sprite sprite, (int r, int g, int b) rgb)> rooms) Rooms(string dir, Sprite shown)
     {
-        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
-        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
-        // Rooms the size of the canvas, each a colour of its own: well over what one frame puts up beside the shown.
         var rooms = new List<(SceneObject room, Sprite sprite, (int r, int g, int b) rgb)>();
         var source = new CodeSceneSource().Add("T", rt =>
         {
@@ -234,7 +248,7 @@ public class DrawingTests
             cam.AddComponent<Camera>().Background = Back;
             var plain = new SceneObject("Plain") { Size = new Vector2(300, 150) };
             plain.SetLocalPosition(-500, 250);
-            plain.AddComponent<EImage>().Sprite = halves;
+            plain.AddComponent<EImage>().Sprite = shown;
             var roots = new List<SceneObject> { cam, plain };
             for (int i = 0; i < 16; i++)
             {
@@ -250,26 +264,75 @@ public class DrawingTests
             }
             return roots.ToArray();
         });
+        return (source, rooms);
+    }
+
+    /// <summary>Opens a room for one frame and checks it is whole in that frame; closes it again.</summary>
+    static void OpenWhole(Func<ImageData> frame, SceneObject room, (int r, int g, int b) rgb)
+    {
+        room.SetActive(true);
+        var img = frame();
+        Near(At(img, new Vector2(300, -200)), rgb, $"{room.Name} in the frame it opens");
+        Near(At(img, new Vector2(-800, 400)), rgb, $"{room.Name}'s corner");
+        room.SetActive(false);
+    }
+
+    [WindowFact]
+    public void Closed_rooms_stay_off_the_textures_and_one_opened_shows_whole_in_that_frame()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
+        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
+        var (source, rooms) = Rooms(dir, halves);
         InWindow(W, H, source, (rt, renderer, Frame) =>
         {
             var img = Frame();
             Near(At(img, new Vector2(-570, 250)), (255, 0, 0), "the shown picture in the first frame");
-            var notUp = rooms.Where(x => !renderer.Atlas.TryGet(x.sprite, out _)).ToList();
-            Assert.NotEmpty(notUp);   // the first frame did not wait to put every room up
+            for (int i = 0; i < 20; i++) { Frame(); Thread.Sleep(5); }
+            Assert.DoesNotContain(rooms, x => renderer.Atlas.IsUp(x.sprite));   // made on workers, not put up
 
-            // A room opened before its picture's turn shows whole in the frame it opens.
-            var (room, _, rgb) = notUp[^1];
-            room.SetActive(true);
+            OpenWhole(Frame, rooms[^1].room, rooms[^1].rgb);
+            Assert.True(renderer.Atlas.IsUp(rooms[^1].sprite));
+
+            // a shown picture swapped for a closed room's (the tree as it was) shows whole in the frame of the swap
+            Frame();
+            rt.Find("Plain")!.GetComponent<EImage>()!.Sprite = rooms[2].sprite;
             img = Frame();
-            Near(At(img, new Vector2(300, -200)), rgb, "the room opened at once");
-            Near(At(img, new Vector2(-800, 400)), rgb, "the room's corner");
-            room.SetActive(false);
-
-            for (int i = 0; i < 400 && rooms.Any(x => !renderer.Atlas.TryGet(x.sprite, out _)); i++) { Frame(); Thread.Sleep(5); }
-            Assert.All(rooms, x => Assert.True(renderer.Atlas.TryGet(x.sprite, out _), $"{x.room.Name} up in later frames"));
+            Near(At(img, new Vector2(-570, 250)), rooms[2].rgb, "the swapped-in picture");
+            Near(At(img, new Vector2(-430, 300)), rooms[2].rgb, "the swapped-in picture's other side");
             Assert.Equal(0, renderer.LatePictures);
             Assert.Equal(0, rt.Log.ErrorCount);
         });
+        Directory.Delete(dir, true);
+    }
+
+    [WindowFact]
+    public void Rooms_let_go_under_the_texture_budget_come_back_whole_from_the_picture_cache()
+    {
+        var dir = Directory.CreateTempSubdirectory("pebbleton-draw").FullName;
+        var halves = Sprite.Create("halves", 300, 150, HalvesSvg(dir));
+        var (source, rooms) = Rooms(dir, halves);
+        // a room is 640 × 360 pixels here, about 1 MB: the budget holds three
+        const long budget = 3L * 1024 * 1024;
+        InWindow(W, H, source, (rt, renderer, Frame) =>
+        {
+            Frame();
+            foreach (var (room, _, rgb) in rooms)
+            {
+                OpenWhole(Frame, room, rgb);
+                Frame();
+                Frame();
+            }
+            for (int i = 0; i < 30; i++) Frame();
+            Assert.True(renderer.Atlas.PagesLetGo >= 12, $"{renderer.Atlas.PagesLetGo} pages let go");
+            Assert.InRange(renderer.Atlas.TexturePixels * 4, 0, budget);
+            Assert.False(renderer.Atlas.IsUp(rooms[0].sprite));
+
+            // back from the cache files, whole, in the frame they open again; the shown picture stays
+            foreach (var (room, _, rgb) in rooms.Take(3)) OpenWhole(Frame, room, rgb);
+            Near(At(Frame(), new Vector2(-570, 250)), (255, 0, 0), "the shown picture after the rooms came and went");
+            Assert.Equal(rooms.Count + 1, renderer.Atlas.Store.Rasterized);   // each picture made once
+            Assert.Equal(0, rt.Log.ErrorCount);
+        }, budget, Path.Combine(dir, "cache"));
         Directory.Delete(dir, true);
     }
 

@@ -10,4 +10,6 @@ public readonly record struct AtlasRegion(uint Texture, float U0, float V0, floa
     public bool IsValid => Texture != 0;
     /// <summary>Every pixel fully opaque: drawn whole and untinted it needs no blending.</summary>
     public bool Opaque { get; init; }
+    /// <summary>The atlas page it is on (the atlas keeps track of which pages are drawn).</summary>
+    public int Page { get; init; }
 }

@@ -33,11 +33,13 @@ public sealed class SceneRenderer : IDisposable
     int lastWidth, lastHeight;
 
     /// <param name="cacheDir">where rasterized pictures are kept between runs (none: rasterize every run)</param>
-    public SceneRenderer(string assetsDir, Log log, Task<TextFont.Prepared>? preparedFont = null, string? cacheDir = null)
+    /// <param name="textureBudget">bytes of picture textures kept when a frame does not need more</param>
+    public SceneRenderer(string assetsDir, Log log, Task<TextFont.Prepared>? preparedFont = null, string? cacheDir = null,
+                         long textureBudget = SpriteAtlas.DefaultTextureBudget)
     {
         this.log = log;
         this.assetsDir = assetsDir;
-        Atlas = new SpriteAtlas(svg, log, cacheDir);
+        Atlas = new SpriteAtlas(svg, log, cacheDir, textureBudget);
         Pixels = new PixelTextures();
         this.preparedFont = preparedFont ?? PrepareFont(assetsDir);
     }
@@ -73,9 +75,10 @@ public sealed class SceneRenderer : IDisposable
         requests.Clear();
         requestIndex.Clear();
         visited.Clear();
+        groups = 0;
         collectingNow = true;
-        foreach (var r in scene.Roots) Collect(r, true);
-        foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true);
+        foreach (var r in scene.Roots) Collect(r, true, 0);
+        foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true, 0);
         collectingNow = false;
         atlasTreeVersion = rt.TreeVersion;
         needBuild = true;
@@ -97,6 +100,7 @@ public sealed class SceneRenderer : IDisposable
     Action<Scene>? sceneLoaded;
     float lastScale = 1f;
     bool collectingNow;
+    int groups;   // closed parts of the scene found so far
     readonly HashSet<SceneObject> visited = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Starts rasterizing the font's glyphs on a worker thread (before the window is open).</summary>
@@ -116,6 +120,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws one frame of the runtime into the window (between the host's begin and end of drawing).</summary>
     public void Draw(Runtime rt, Letterbox box)
     {
+        Atlas.NextFrame();
         PrepareAtlas(rt, box);
         var order = rt.DrawOrder;
         if (masksVersion != rt.TreeVersion || masks.Count != order.Count)
@@ -169,9 +174,10 @@ public sealed class SceneRenderer : IDisposable
                 switch (c)
                 {
                     case EImage img:
-                        bool bitten = BiteCutDrawer.Begin(o, masks[i], c2w);   // a picture with bites cut out of it
+                        bitten = BiteCutDrawer.Begin(o, masks[i], c2w);   // a picture with bites cut out of it
                         DrawImage(o, img, clip, c2w);
                         if (bitten) BiteCutDrawer.End();
+                        bitten = false;
                         break;
                     case SpriteRenderer sr: DrawSpriteRenderer(o, sr, clip, c2w); break;
                     case RawImage raw: DrawRaw(o, raw, c2w); break;
@@ -193,6 +199,7 @@ public sealed class SceneRenderer : IDisposable
     int masksVersion = -1;
 
     bool blending, groundPending;
+    bool bitten;   // the picture being drawn has bites cut out of it: see-through there, whatever its pixels
     EColor ground;
     (int x, int y, int w, int h) view;
 
@@ -281,11 +288,12 @@ public sealed class SceneRenderer : IDisposable
         lastScale = box.Scale;
         var scene = rt.Scenes.Active;
         if (!ReferenceEquals(scene, atlasScene)) StartScene(rt, scene, box.Scale);
-        if (rt.TreeVersion != atlasTreeVersion)
+        bool treeChanged = rt.TreeVersion != atlasTreeVersion;
+        if (treeChanged)
         {
             atlasTreeVersion = rt.TreeVersion;
-            foreach (var r in scene.Roots) Collect(r, true);
-            foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true);
+            foreach (var r in scene.Roots) Collect(r, true, 0);
+            foreach (var r in rt.Scenes.Surviving.Roots) Collect(r, true, 0);
         }
         foreach (var s in missing)
             if (!requestIndex.ContainsKey(s))
@@ -302,19 +310,52 @@ public sealed class SceneRenderer : IDisposable
         float ratio = Atlas.PixelsPerUnit > 0 ? box.Scale / Atlas.PixelsPerUnit : 0;
         if (Atlas.PageCount > 0 && (ratio > 1.25f || ratio < 0.6f) && stableFrames >= 10) needBuild = true;
 
-        if (!needBuild) return;
-        needBuild = false;
-        if (!Atlas.Build(requests, box.Scale)) return;
-        AtlasBuilds++;
-        log.Info($"pictures ready: {Atlas.PictureCount} in {Atlas.PageCount} texture(s) at {box.Scale:0.###} px/unit, {Atlas.LastBuildTime.TotalMilliseconds:0} ms");
+        if (needBuild)
+        {
+            needBuild = false;
+            if (Atlas.Build(requests, box.Scale))
+            {
+                AtlasBuilds++;
+                log.Info($"pictures ready: {Atlas.PictureCount} in {Atlas.PageCount} texture(s) at {box.Scale:0.###} px/unit, {Atlas.LastBuildTime.TotalMilliseconds:0} ms");
+            }
+        }
+        if (treeChanged) UpShown(rt.DrawOrder);
+    }
+
+    readonly List<object> toShow = new();
+
+    /// <summary>After the tree changed (a room opened): the pictures about to be drawn go up together if they are not up.</summary>
+    void UpShown(IReadOnlyList<SceneObject> order)
+    {
+        toShow.Clear();
+        for (int i = 0; i < order.Count; i++)
+        {
+            var comps = order[i].Components;
+            for (int k = 0; k < comps.Count; k++)
+            {
+                if (!comps[k].Enabled) continue;
+                var s = comps[k] switch
+                {
+                    EImage img => img.Sprite,
+                    SpriteRenderer sr => sr.Sprite,
+                    RawImage raw => raw.CurrentSprite,
+                    _ => null,
+                };
+                if (s is not null) toShow.Add(s);
+            }
+        }
+        Atlas.UpNow(toShow);
     }
 
     /// <summary>
     /// The pictures of an object and what is below it; <paramref name="shown"/>: the object is in the scene and
     /// active (its pictures are shown now, when the scene has just loaded), not a prefab a behaviour may make.
+    /// <paramref name="group"/>: the closed part of the scene it is in (0: none); an inactive object under shown
+    /// ones starts a group of its own, whose pictures go up together when one of them is first drawn.
     /// </summary>
-    void Collect(SceneObject o, bool shown)
+    void Collect(SceneObject o, bool shown, int group)
     {
+        if (shown && !o.ActiveSelf && group == 0) group = ++groups;
         shown &= o.ActiveSelf;
         bool now = collectingNow && shown && NearCanvas(o);
         var comps = o.Components;
@@ -326,32 +367,32 @@ public sealed class SceneRenderer : IDisposable
                 case EImage img when img.Sprite is { } s:
                     var ds = img.DrawSize;
                     float z = s.NativeSize.X > 0 && s.NativeSize.Y > 0 ? MathF.Max(ds.X / s.NativeSize.X, ds.Y / s.NativeSize.Y) : 1f;
-                    Request(s, z * ScaleOf(o), on, soon);
+                    Request(s, z * ScaleOf(o), on, soon, group);
                     break;
-                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on, soon); break;
-                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on, soon); break;
-                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on, soon); break;
+                case SpriteRenderer sr when sr.Sprite is { } s2: Request(s2, ScaleOf(o), on, soon, group); break;
+                case RawImage raw when raw.Sprite is { } s3: Request(s3, 1f, on, soon, group); break;
+                case ParticleEmitter pe when pe.Sprite is { } s4: Request(s4, 1f, on, soon, group); break;
                 case Animator an when an.Controller is { } ctl:
-                    foreach (var st in ctl.States) CollectClip(o, st.Clip);
+                    foreach (var st in ctl.States) CollectClip(o, st.Clip, group);
                     break;
                 case AnimationPlayer ap:
-                    CollectClip(o, ap.Clip);
-                    foreach (var c in ap.Clips) CollectClip(o, c);
+                    CollectClip(o, ap.Clip, group);
+                    foreach (var c in ap.Clips) CollectClip(o, c, group);
                     break;
                 case VideoPlayer vp when vp.Clip is { } vc:
-                    foreach (var f in vc.Frames) Request(f, 1f, false);
+                    foreach (var f in vc.Frames) Request(f, 1f, false, false, group);
                     break;
-                case Behaviour b: CollectFields(b, ScaleOf(o), 0); break;
+                case Behaviour b: CollectFields(b, ScaleOf(o), 0, group); break;
             }
         }
         var ch = o.Children;
-        for (int i = 0; i < ch.Count; i++) Collect(ch[i], shown);
+        for (int i = 0; i < ch.Count; i++) Collect(ch[i], shown, group);
     }
 
     // sprites a behaviour will show later (lips to swap, poses, outfits) are rasterized with the scene, not when first shown
     static readonly Dictionary<Type, System.Reflection.MemberInfo[]> spriteMembers = new();
 
-    void CollectFields(object owner, float zoom, int depth)
+    void CollectFields(object owner, float zoom, int depth, int group)
     {
         foreach (var m in SpriteMembersOf(owner.GetType()))
         {
@@ -363,14 +404,14 @@ public sealed class SceneRenderer : IDisposable
             };
             switch (value)
             {
-                case Sprite sp: Request(sp, zoom, false); break;
-                case SceneObject prefab: CollectPrefab(prefab); break;
+                case Sprite sp: Request(sp, zoom, false, false, group); break;
+                case SceneObject prefab: CollectPrefab(prefab, group); break;
                 case System.Collections.IEnumerable list when value is not string:
                     foreach (var item in list)
                     {
-                        if (item is Sprite si) Request(si, zoom, false);
-                        else if (item is SceneObject so) CollectPrefab(so);
-                        else if (item is not null && depth < 1 && item is not EngineObject && item is not Asset) CollectFields(item, zoom, depth + 1);
+                        if (item is Sprite si) Request(si, zoom, false, false, group);
+                        else if (item is SceneObject so) CollectPrefab(so, group);
+                        else if (item is not null && depth < 1 && item is not EngineObject && item is not Asset) CollectFields(item, zoom, depth + 1, group);
                     }
                     break;
             }
@@ -378,7 +419,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The pictures an animation clip swaps in, at the size of the object each one goes on.</summary>
-    void CollectClip(SceneObject owner, AnimationClip? clip)
+    void CollectClip(SceneObject owner, AnimationClip? clip, int group)
     {
         if (clip is null) return;
         foreach (var curve in clip.Curves)
@@ -390,17 +431,20 @@ public sealed class SceneRenderer : IDisposable
             {
                 if (sp is null) continue;
                 float z = size is { } ds && sp.NativeSize.X > 0 && sp.NativeSize.Y > 0 ? MathF.Max(ds.X / sp.NativeSize.X, ds.Y / sp.NativeSize.Y) : 1f;
-                Request(sp, z * ScaleOf(target), false);
+                Request(sp, z * ScaleOf(target), false, false, group);
             }
         }
     }
 
-    /// <summary>A prefab (or an object) a behaviour holds: what it shows may appear when the behaviour makes a copy.</summary>
-    void CollectPrefab(SceneObject o)
+    /// <summary>
+    /// A prefab a behaviour holds: what it shows may appear when the behaviour makes a copy. An object of a scene is
+    /// left to the walk through that scene (in its own group: a room a button switches to is not shown with the button).
+    /// </summary>
+    void CollectPrefab(SceneObject o, int group)
     {
-        if (o.Scene is not null && !ReferenceEquals(o.Scene, atlasScene) && !ReferenceEquals(o.Scene, watched?.Scenes.Surviving)) return;
+        if (o.Scene is not null) return;
         if (!visited.Add(o)) return;
-        Collect(o, false);
+        Collect(o, false, group);
     }
 
     static System.Reflection.MemberInfo[] SpriteMembersOf(Type t)
@@ -455,15 +499,24 @@ public sealed class SceneRenderer : IDisposable
         return MathF.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
     }
 
-    void Request(Sprite s, float zoom, bool now, bool soon = false)
+    void Request(Sprite s, float zoom, bool now, bool soon = false, int group = 0)
     {
         if (s.SourcePath is null) return;
         zoom = Quantize(zoom);
         if (requestIndex.TryGetValue(s, out int i))
         {
-            if (requests[i].Zoom >= zoom) return;
-            requests[i] = requests[i] with { Zoom = zoom };
-            Atlas.Prewarm(requests.GetRange(i, 1), lastScale);
+            // the largest size asked for, and the earliest showing; a picture the scene also shows outside a closed
+            // group when it loads, or in two of them (a button every room has), is in none: it would hold the
+            // group's page on the GPU while another group is shown (a group opened later keeps its pictures)
+            var was = requests[i];
+            var want = was with
+            {
+                Zoom = MathF.Max(was.Zoom, zoom), Now = was.Now || now, Soon = was.Soon || soon,
+                Group = collectingNow && was.Group != group ? 0 : was.Group,
+            };
+            if (want == was) return;
+            requests[i] = want;
+            if (want.Zoom != was.Zoom) Atlas.Prewarm(requests.GetRange(i, 1), lastScale);
             needBuild = true;
             return;
         }
@@ -474,7 +527,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         requestIndex[s] = requests.Count;
-        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom, now, soon));
+        requests.Add(new SpriteRequest(s, path, s.NativeSize, zoom, now, soon, group));
         needBuild = true;
     }
 
@@ -489,7 +542,11 @@ public sealed class SceneRenderer : IDisposable
     bool Region(Sprite? s, out AtlasRegion r)
     {
         if (s is null) { r = Atlas.White; return true; }
-        if (Atlas.TryGet(s, out r) || Atlas.UpNow(s, out r)) return true;
+        if (Atlas.TryGet(s, out r) || Atlas.UpNow(s, out r))
+        {
+            Atlas.Drawn(r);
+            return true;
+        }
         if (s.SourcePath is not null) missing.Add(s);
         return false;
     }
@@ -500,7 +557,7 @@ public sealed class SceneRenderer : IDisposable
     void Emit(in AtlasRegion r, float x0, float y0, float w, float h, in Matrix3x2 m, Tint tint, bool flipX, bool flipY)
     {
         var pts = geometry.Points;
-        bool opaque = r.Opaque && tint.A == 255;
+        bool opaque = r.Opaque && tint.A == 255 && !bitten;
         if (groundPending)
         {
             bool covered = false;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Pebbleton.Engine;
 using Raylib_cs;
@@ -6,20 +7,28 @@ namespace Pebbleton.Desktop.Render;
 
 /// <summary>
 /// A picture the atlas should hold: an SVG file drawn at its native size (canvas units) times a zoom. Now: the scene
-/// shows it at once (the atlas waits for it); otherwise it may show later and joins the atlas when it is ready. Soon:
-/// its object is active but away from the canvas, so it goes up ahead of pictures of inactive objects.
+/// shows it at once (the atlas waits for it); otherwise it may show later. Soon: its object is active but away from
+/// the canvas, so it goes up ahead of the others. Group: 0 for a picture that may show at any time (it goes up a few
+/// megabytes a build); otherwise the inactive part of the scene it belongs to (a closed room), whose pictures go up
+/// together when the first of them is drawn.
 /// </summary>
-public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true, bool Soon = false);
+public readonly record struct SpriteRequest(object Key, string Path, Vector2 NativeSize, float Zoom, bool Now = true, bool Soon = false, int Group = 0);
 
 /// <summary>
-/// The scene's pictures in a few large textures at the window's scale, plus a white block and a soft dot. The pixels
-/// come from the raster store (worker threads, disk cache), so a new packing after a resize or a scene change only
-/// rasterizes what is new, and never on the calling thread.
+/// The scene's pictures in textures at the window's scale, plus a white block and a soft dot. The pixels come from the
+/// raster store (worker threads, disk cache), so only what is new is rasterized, never on the calling thread. A
+/// picture is placed in a texture when it goes up, with the others going up at the same time, on pages sized to what
+/// they hold. Textures are kept within a budget of bytes: past it, the pages drawn least recently go first (their
+/// pictures come back from the disk cache when drawn again), and the pages of a scene left are reused by the next.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const int MaxPicturePixels = 4096;
+    /// <summary>Bytes of textures kept when nothing drawn in the frame needs more, in a 1280 × 720 window.</summary>
+    public const long DefaultTextureBudget = 16L * 1024 * 1024;
+    /// <summary>Window pixels per canvas unit of a 1280 × 720 window: a larger window's budget grows with its area.</summary>
+    const float BudgetScale = 1280f / 1920f;
     const int Pad = 2;
     const int DotSize = 64;
 
@@ -28,82 +37,150 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     readonly Log log;
     readonly Dictionary<object, AtlasRegion> regions = new(ReferenceEqualityComparer.Instance);
-    readonly List<Texture2D> textures = new();
+    readonly Dictionary<object, Pic> pics = new(ReferenceEqualityComparer.Instance);
+    readonly List<Pic> order = new();            // every picture, in the order asked for
+    readonly List<Page?> pages = new();          // by the index regions carry; null: let go
+    readonly List<Texture2D> pool = new();       // textures of pages let go, for new pages
+    readonly HashSet<int> opened = new();        // groups one of whose pictures was drawn
     readonly HashSet<string> reported = new();
+    readonly List<Pic> batch = new();
+    long frame;
 
-    public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null)
+    public SpriteAtlas(SvgRasterizer svg, Log log, string? cacheDir = null, long textureBudget = DefaultTextureBudget)
     {
         this.log = log;
+        TextureBudget = textureBudget;
         NativeHeap.Tune();
         Store = new RasterStore(svg, log, cacheDir);
     }
 
     public RasterStore Store { get; }
+    public long TextureBudget { get; }
+
+    /// <summary>The budget at the scale the atlas is built for.</summary>
+    long Budget => (long)(TextureBudget * Math.Max(1f, PixelsPerUnit * PixelsPerUnit / (BudgetScale * BudgetScale)));
     /// <summary>Window pixels per canvas unit the atlas was built for.</summary>
     public float PixelsPerUnit { get; private set; }
-    public int PageCount => textures.Count;
+    /// <summary>Textures holding pictures now (not counting those kept for reuse).</summary>
+    public int PageCount { get { int n = 0; foreach (var p in pages) if (p is not null) n++; return n; } }
     public int PictureCount => Math.Max(0, regions.Count - 2);
     public AtlasRegion White { get; private set; }
     public AtlasRegion Dot { get; private set; }
     public TimeSpan LastBuildTime { get; private set; }
+    /// <summary>Pixels of every texture the atlas holds, those kept for reuse too.</summary>
     public long TexturePixels { get; private set; }
+    /// <summary>Pages let go to stay within the budget, since the start.</summary>
+    public int PagesLetGo { get; private set; }
 
-    /// <summary>Whether a picture the last build went without has been rasterized since (a new build would show it).</summary>
+    /// <summary>A picture: its size, when it goes up, its pixels on their way, and the page it is on once up.</summary>
+    sealed class Pic(object key, string path)
+    {
+        public readonly object Key = key;
+        public readonly string Path = path;
+        public int W, H, Group;
+        public bool Now, Soon, Failed, Again;
+        /// <summary>Let go under the budget: it goes up again only when drawn.</summary>
+        public bool LetGo;
+        public Task<PictureSource?>? Pixels;
+        public int Page = -1;
+        public bool Up => Page >= 0;
+    }
+
+    sealed class Page(Texture2D texture)
+    {
+        public readonly Texture2D Texture = texture;
+        public readonly List<Pic> Pics = new();
+        public long LastDrawn;
+        /// <summary>Holds the white block and the dot: never let go.</summary>
+        public bool Kept;
+    }
+
+    /// <summary>Call once a frame before drawing: pages drawn in this frame are not let go.</summary>
+    public void NextFrame()
+    {
+        frame++;
+        UpAsDrawnTime = TimeSpan.Zero;
+        // pages last drawn a while ago go once nothing newer needs the room (checked now and then, not every frame)
+        if (frame % 30 == 0 && TexturePixels * 4 > Budget) KeepWithinBudget();
+    }
+
+    /// <summary>The region is drawn in this frame.</summary>
+    public void Drawn(in AtlasRegion r)
+    {
+        if ((uint)r.Page < (uint)pages.Count && pages[r.Page] is { } p) p.LastDrawn = frame;
+    }
+
+    /// <summary>
+    /// Whether a picture the last build went without has been rasterized since and a new build would put it up: it is
+    /// shown now, or there is room for it in the budget.
+    /// </summary>
     public bool MorePicturesReady
     {
         get
         {
-            foreach (var sl in pending) if (sl.Pixels.IsCompleted) return true;
+            long room = -1;
+            foreach (var p in order)
+            {
+                if (p.Up || !Eligible(p) || p.Pixels is not { IsCompleted: true }) continue;
+                if (p.Now) return true;
+                if (room < 0) room = Math.Max(0, Budget - BytesOnPages());
+                if ((long)p.W * p.H * 4 <= Math.Min(room, UploadBytesPerBuild)) return true;
+            }
             return false;
         }
     }
 
-    /// <summary>Starts rasterizing these pictures on worker threads (no GPU needed); the next build uses the results.</summary>
+    /// <summary>Goes up in a build without being drawn first: shown now, about to show, or of a group opened.</summary>
+    bool Eligible(Pic p) => !p.Failed && !p.LetGo && (p.Now || p.Soon || p.Group == 0 || opened.Contains(p.Group));
+
+    /// <summary>
+    /// Starts rasterizing these pictures on worker threads (no GPU needed), those shown at once first, then those about
+    /// to show, then those that may show at any time; the next build uses the results.
+    /// </summary>
     public void Prewarm(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        foreach (var r in requests)
-        {
-            var (w, h) = PixelSize(r, pixelsPerUnit);
-            Store.Locate(r.Path, w, h);
-        }
+        for (int pass = 0; pass < 4; pass++)
+            foreach (var r in requests)
+            {
+                int rank = r.Now ? 0 : r.Soon ? 1 : r.Group == 0 ? 2 : 3;
+                if (rank != pass) continue;
+                var (w, h) = PixelSize(r, pixelsPerUnit);
+                Store.Locate(r.Path, w, h);
+            }
     }
 
-    /// <summary>Pages put together ahead for the next build, whose thread then only uploads them.</summary>
+    /// <summary>Pages put together ahead for the next build: the pictures shown at once.</summary>
     sealed record Ahead(float Scale, List<(object key, int w, int h)> Order, AtlasPacker.Placement[] Placements,
         List<(int w, int h)> Pages, byte[][] Pixels, Dictionary<object, bool> Done);
 
     Ahead? ahead;
 
     /// <summary>
-    /// On the calling worker thread: places these pictures as the next build will, waits for those shown at once
-    /// and puts every one that is ready into its page's pixels, so that the next build only uploads the pages (no GPU
-    /// needed here).
+    /// On the calling worker thread: places the pictures shown at once as the next build will, waits for them and
+    /// puts them into their pages' pixels, so that the next build only uploads the pages (no GPU needed here).
     /// </summary>
     public void PackAhead(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
         var (unique, sizes) = Unique(requests, pixelsPerUnit);
-        var order = new List<(object, int, int)>();
-        var items = new List<(int w, int h)> { (4 + 2 * Pad, 4 + 2 * Pad), (DotSize + 2 * Pad, DotSize + 2 * Pad) };
-        var tasks = new Task<PictureSource?>?[unique.Count];
-        for (int i = 0; i < unique.Count; i++)
+        var shown = unique.Where(r => r.Now).ToList();
+        var keys = new List<(object, int, int)>();
+        var items = new List<(int w, int h)>();
+        var tasks = new Task<PictureSource?>[shown.Count];
+        for (int i = 0; i < shown.Count; i++)
         {
-            var r = unique[i];
-            var (w, h) = sizes[r.Key];
-            order.Add((r.Key, w, h));
+            var (w, h) = sizes[shown[i].Key];
+            keys.Add((shown[i].Key, w, h));
             items.Add((w + 2 * Pad, h + 2 * Pad));
-            tasks[i] = Store.Locate(r.Path, w, h);
+            tasks[i] = Store.Locate(shown[i].Path, w, h);
         }
-        var now = unique.Select((r, i) => (r, t: tasks[i]!)).Where(x => x.r.Now).Select(x => x.t).ToArray();
         // Waiting on one task made of all keeps this thread from rasterizing any of them itself.
-        if (now.Length > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-        var (placements, pages) = AtlasPacker.Pack(items, PageSize);
-        var pixels = new byte[pages.Count][];
-        for (int p = 0; p < pages.Count; p++) pixels[p] = new byte[pages[p].w * pages[p].h * 4];
-        PutWithRim(pixels[placements[0].Page], pages[placements[0].Page].w, placements[0].X, placements[0].Y, WhiteRaster.Pixels, 4, 4, true);
-        PutWithRim(pixels[placements[1].Page], pages[placements[1].Page].w, placements[1].X, placements[1].Y, DotRaster.Pixels, DotSize, DotSize, false);
+        if (tasks.Length > 0) Task.WhenAll(tasks).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        var (placements, sizesOfPages) = AtlasPacker.Pack(items, PageSize);
+        var pixels = new byte[sizesOfPages.Count][];
+        for (int p = 0; p < sizesOfPages.Count; p++) pixels[p] = new byte[sizesOfPages[p].w * sizesOfPages[p].h * 4];
         var done = new Dictionary<object, bool>(ReferenceEqualityComparer.Instance);   // put in, and whether opaque
         byte[] read = [];
-        for (int i = 0; i < unique.Count; i++)
+        for (int i = 0; i < shown.Count; i++)
         {
             if (tasks[i] is not { IsCompletedSuccessfully: true, Result: { } src }) continue;
             int w = src.Width, h = src.Height;
@@ -115,11 +192,11 @@ public sealed unsafe class SpriteAtlas : IDisposable
                 if (!RasterStore.ReadPixels(src.File!, w, h, read)) continue;
                 px = read;
             }
-            var pl = placements[i + 2];
-            PutWithRim(pixels[pl.Page], pages[pl.Page].w, pl.X, pl.Y, px, w, h, src.Opaque);
-            done[unique[i].Key] = src.Opaque;
+            var pl = placements[i];
+            PutWithRim(pixels[pl.Page], sizesOfPages[pl.Page].w, pl.X, pl.Y, px, w, h, src.Opaque);
+            done[shown[i].Key] = src.Opaque;
         }
-        Volatile.Write(ref ahead, new Ahead(pixelsPerUnit, order, placements, pages, pixels, done));
+        Volatile.Write(ref ahead, new Ahead(pixelsPerUnit, keys, placements, sizesOfPages, pixels, done));
     }
 
     static (List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes) Unique(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
@@ -133,6 +210,9 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     public bool TryGet(object key, out AtlasRegion region) => regions.TryGetValue(key, out region);
 
+    /// <summary>Whether the picture is on the GPU now.</summary>
+    public bool IsUp(object key) => pics.TryGetValue(key, out var p) && p.Up;
+
     /// <summary>Pixel size a request is rasterized at.</summary>
     public static (int w, int h) PixelSize(SpriteRequest r, float pixelsPerUnit)
     {
@@ -144,85 +224,59 @@ public sealed unsafe class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Places these pictures in textures and uploads every one that is ready: waits for the ones shown now, the others
-    /// go up in later builds as they are rasterized. While every picture already placed is still wanted at its size,
-    /// new ones get textures of their own and the old stay; otherwise everything is placed afresh. A picture's pixels
-    /// are let go once they are on the GPU (the disk cache has them for the next time), so only the pictures in
-    /// flight are ever held in memory at once. Returns whether anything changed.
+    /// Takes in these pictures and puts up what is due: waits for the ones shown now; of the others that are ready, a
+    /// few megabytes a build (those about to show first). Pictures of a closed part of the scene wait until one of
+    /// them is drawn (<see cref="UpNow"/>). A picture asked for at a new size goes up again on its own; another scale
+    /// or another scene's pictures start afresh. A picture's pixels are let go once they are on the GPU (the disk
+    /// cache has them). Returns whether anything changed.
     /// </summary>
     public bool Build(IReadOnlyList<SpriteRequest> requests, float pixelsPerUnit)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        long pagesTicks = 0;
-
-        // Unique by key; sizes from the window scale.
+        var clock = Stopwatch.StartNew();
+        makingTicks = readTicks = uploadTicks = 0;
         var (unique, sizes) = Unique(requests, pixelsPerUnit);
-        bool fresh = pixelsPerUnit != PixelsPerUnit || textures.Count == 0 || !AllPlacedWanted(sizes);
-        if (fresh)
-        {
-            ReleaseTextures();
-            regions.Clear();
-            pending.Clear();
-            placed.Clear();
-            TexturePixels = 0;
-            PixelsPerUnit = pixelsPerUnit;
-        }
+        bool fresh = pixelsPerUnit != PixelsPerUnit || pages.Count == 0 || !AllKnownWanted(sizes);
+        bool changed = fresh;
+        if (fresh) Restart(pixelsPerUnit);
 
         var early = Interlocked.Exchange(ref ahead, null);
-        if (early is not null && !(fresh && early.Scale == pixelsPerUnit && SameOrder(early.Order, unique, sizes))) early = null;
+        if (early is not null && !(fresh && early.Scale == pixelsPerUnit && SameShown(early.Order, unique, sizes))) early = null;
 
-        // Place what is new: the sizes are known before the pixels are.
-        var items = new List<(int w, int h)>();
-        var slots = new List<Slot>();
-        if (fresh)
-        {
-            items.Add((4 + 2 * Pad, 4 + 2 * Pad));
-            slots.Add(new Slot(WhiteKey, "", Task.FromResult<PictureSource?>(new(WhiteRaster, null, 4, 4, true)), true));
-            items.Add((DotSize + 2 * Pad, DotSize + 2 * Pad));
-            slots.Add(new Slot(DotKey, "", Task.FromResult<PictureSource?>(new(DotRaster, null, DotSize, DotSize, false)), true));
-        }
         foreach (var r in unique)
         {
-            if (placed.ContainsKey(r.Key)) continue;
             var (w, h) = sizes[r.Key];
-            placed[r.Key] = (w, h);
-            items.Add((w + 2 * Pad, h + 2 * Pad));
-            var pixels = early is not null && early.Done.ContainsKey(r.Key) ? null : Store.Locate(r.Path, w, h);
-            slots.Add(new Slot(r.Key, r.Path, pixels!, r.Now, r.Soon));
+            if (!pics.TryGetValue(r.Key, out var p))
+            {
+                p = new Pic(r.Key, r.Path) { W = w, H = h };
+                pics[r.Key] = p;
+                order.Add(p);
+            }
+            else if ((p.W, p.H) != (w, h))
+            {
+                // wanted at another size: it goes up again at that size, the others stay where they are
+                if (p.Up) { TakeDown(p); changed = true; }
+                (p.W, p.H, p.Pixels, p.Failed, p.Again, p.LetGo) = (w, h, null, false, false, false);
+            }
+            (p.Now, p.Soon, p.Group) = (r.Now, r.Soon, r.Group);
+            if (!p.Up && !p.LetGo && p.Pixels is null && early?.Done.ContainsKey(r.Key) != true) p.Pixels = Store.Locate(p.Path, w, h);
         }
-        if (items.Count > 0)
+        batch.Clear();
+        if (fresh)
         {
-            var (placements, pages) = early is not null ? (early.Placements, early.Pages) : AtlasPacker.Pack(items, PageSize);
-            int first = textures.Count;
-            long p0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            for (int p = 0; p < pages.Count; p++)
-            {
-                var (pw, ph) = pages[p];
-                textures.Add(early is not null ? Upload(early.Pixels[p], pw, ph) : EmptyTexture(pw, ph));
-                TexturePixels += (long)pw * ph;
-            }
-            pagesTicks = System.Diagnostics.Stopwatch.GetTimestamp() - p0;
-            for (int i = 0; i < slots.Count; i++)
-            {
-                var sl = slots[i] with { Page = first + placements[i].Page, X = placements[i].X, Y = placements[i].Y };
-                if (early is not null && (i < 2 || early.Done.ContainsKey(sl.Key)))
-                {
-                    // up already with its page
-                    var (w, h) = i == 0 ? (4, 4) : i == 1 ? (DotSize, DotSize) : sizes[sl.Key];
-                    SetRegion(sl, w, h, i == 0 || (i > 1 && early.Done[sl.Key]));
-                    if (i > 1) Store.Uploaded(sl.Path, w, h);
-                }
-                else pending.Add(sl);
-            }
+            // the white block and the dot on a small page of their own, kept while the atlas is
+            batch.Add(Mark(WhiteKey, WhiteRaster));
+            batch.Add(Mark(DotKey, DotRaster));
+            PutUp(batch);
+            batch.Clear();
         }
+        if (early is not null) { UploadAhead(early); changed = true; }
 
         // Waiting on one task made of all keeps the calling thread from rasterizing any of them itself.
         var now = new List<Task<PictureSource?>>();
-        foreach (var sl in pending) if (sl.Now && !sl.Pixels.IsCompleted) now.Add(sl.Pixels);
-        long waitStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var p in order) if (!p.Up && p.Now && Eligible(p) && p.Pixels is { IsCompleted: false } t) now.Add(t);
+        long waitStart = Stopwatch.GetTimestamp();
         if (now.Count > 0) Task.WhenAll(now).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-        var profile = new BuildProfile { Waiting = System.Diagnostics.Stopwatch.GetElapsedTime(waitStart) };
-        readTicks = uploadTicks = 0;
+        var profile = new BuildProfile { Waiting = Stopwatch.GetElapsedTime(waitStart) };
         foreach (var r in unique)
         {
             long bytes = (long)sizes[r.Key].w * sizes[r.Key].h * 4;
@@ -231,22 +285,23 @@ public sealed unsafe class SpriteAtlas : IDisposable
             else profile.LaterBytes += bytes;
         }
 
-        // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active ones
-        // first (a picture drawn before it is up goes up as it is drawn). The pixels are let go.
-        bool changed = fresh;
-        long budget = UploadBytesPerBuild;
+        // Up with the pictures shown now; of the others that are ready, a few megabytes a build, the active first.
+        // what is not shown yet goes up only into room the budget leaves
+        long budget = Math.Min(UploadBytesPerBuild, Budget - BytesOnPages());
         for (int pass = 0; pass < 3; pass++)
-            for (int i = 0; i < pending.Count; i++)
+            foreach (var p in order)
             {
-                var sl = pending[i];
-                if (!sl.Pixels.IsCompleted || (pass == 0 ? !sl.Now : pass == 1 ? !sl.Soon : sl.Now || sl.Soon)) continue;
+                if (p.Up || !Eligible(p) || p.Pixels is not { IsCompleted: true } || batch.Contains(p)) continue;
+                if (pass == 0 ? !p.Now : pass == 1 ? !p.Soon : p.Now || p.Soon) continue;
                 if (pass > 0)
                 {
-                    if (budget <= 0) break;
-                    if (sl.Pixels.IsCompletedSuccessfully && sl.Pixels.Result is { } next) budget -= (long)next.Width * next.Height * 4;
+                    long bytes = (long)p.W * p.H * 4;
+                    if (bytes > budget) continue;
+                    budget -= bytes;
                 }
-                changed |= PutUp(i--);
+                batch.Add(p);
             }
+        changed |= PutUp(batch);
         if (fresh)
         {
             // The white block is sampled at its middle so solid shapes never fade at their edges.
@@ -257,20 +312,21 @@ public sealed unsafe class SpriteAtlas : IDisposable
         }
         if (changed)
         {
+            KeepWithinBudget();
             var keep = new HashSet<(string, int, int)>();
-            foreach (var r in unique) keep.Add((r.Path, sizes[r.Key].w, sizes[r.Key].h));
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            foreach (var p in order) keep.Add((p.Path, p.W, p.H));
+            long t0 = Stopwatch.GetTimestamp();
             Store.Trim(keep);
             if (rasterizedBefore != Store.Rasterized) NativeHeap.Trim();
-            profile.Trimming = System.Diagnostics.Stopwatch.GetElapsedTime(t0);
+            profile.Trimming = Stopwatch.GetElapsedTime(t0);
             rasterizedBefore = Store.Rasterized;
         }
         LastBuildTime = clock.Elapsed;
         LastBuild = profile with
         {
-            Reading = System.Diagnostics.Stopwatch.GetElapsedTime(0, readTicks),
-            Uploading = System.Diagnostics.Stopwatch.GetElapsedTime(0, uploadTicks),
-            MakingPages = System.Diagnostics.Stopwatch.GetElapsedTime(0, pagesTicks),
+            Reading = Stopwatch.GetElapsedTime(0, readTicks),
+            Uploading = Stopwatch.GetElapsedTime(0, uploadTicks),
+            MakingPages = Stopwatch.GetElapsedTime(0, makingTicks),
         };
         return changed;
     }
@@ -279,98 +335,289 @@ public sealed unsafe class SpriteAtlas : IDisposable
     public record struct BuildProfile(TimeSpan MakingPages, TimeSpan Waiting, TimeSpan Reading, TimeSpan Uploading, TimeSpan Trimming, long NowBytes, long SoonBytes, long LaterBytes);
 
     public BuildProfile LastBuild { get; private set; }
-    long readTicks, uploadTicks;
+    long readTicks, uploadTicks, makingTicks;
+    int rasterizedBefore;
+    byte[] rim = [], readBuffer = [];
 
     /// <summary>Bytes of pictures not shown yet that one build puts up at most.</summary>
     const long UploadBytesPerBuild = 4L * 1024 * 1024;
+    /// <summary>Bytes of a drawn picture's group that go up with it in that frame; the rest follow a few a build.</summary>
+    const long GroupBytesAsDrawn = 8L * 1024 * 1024;
 
     /// <summary>Pictures put up the moment they were drawn, before their turn came.</summary>
     public int UpAsDrawn { get; private set; }
 
     /// <summary>
-    /// A picture that is drawn now and is placed but not up yet goes up at once (waiting for its pixels if they are
-    /// still being made), so it shows in this frame. False when it is not waiting to go up or cannot be drawn.
+    /// A picture that is drawn now and is not up goes up at once (waiting for its pixels if they are still being
+    /// made), so it shows in this frame; pictures of its group go up with it on the same page, and the rest of the
+    /// group follows in later builds. False when it is not known or cannot be drawn.
     /// </summary>
     public bool UpNow(object key, out AtlasRegion region)
     {
-        for (int i = 0; i < pending.Count; i++)
-        {
-            if (!ReferenceEquals(pending[i].Key, key)) continue;
-            var pixels = pending[i].Pixels;
-            if (!pixels.IsCompleted) pixels.ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
-            UpAsDrawn++;
-            PutUp(i);
-            return regions.TryGetValue(key, out region);
-        }
         region = default;
+        if (!pics.TryGetValue(key, out var pic) || pic.Up || pic.Failed) return false;
+        wanted.Clear();
+        wanted.Add(key);
+        UpNow(wanted);
+        return regions.TryGetValue(key, out region);
+    }
+
+    readonly List<object> wanted = new();
+
+    /// <summary>
+    /// The pictures about to be drawn (a part of the scene just opened): those not up go up together, with as much of
+    /// their groups as one frame takes (one wait, pages shared); the pages of the others are not let go for them.
+    /// </summary>
+    public void UpNow(IReadOnlyList<object> keys)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        makingTicks = readTicks = uploadTicks = 0;
+        batch.Clear();
+        long bytes = 0;
+        for (int n = 0; n < keys.Count; n++)
+        {
+            if (!pics.TryGetValue(keys[n], out var pic) || pic.Failed || batch.Contains(pic)) continue;
+            if (pic.Up) { pages[pic.Page]!.LastDrawn = frame; continue; }   // about to be drawn: its page stays
+            // a closed group opened (or come back after it was let go): all of it may go up from now on
+            bool back = pic.LetGo;
+            pic.LetGo = false;
+            if (pic.Group != 0 && (opened.Add(pic.Group) | back))
+                foreach (var p in order)
+                    if (p.Group == pic.Group && p.LetGo) p.LetGo = false;
+            batch.Add(pic);
+            bytes += (long)pic.W * pic.H * 4;
+        }
+        if (batch.Count == 0) return;
+        int drawn = batch.Count;
+        for (int k = 0; k < drawn; k++)
+        {
+            int group = batch[k].Group;
+            if (group == 0) continue;
+            foreach (var p in order)
+            {
+                if (bytes >= GroupBytesAsDrawn) break;
+                if (p.Up || p.Group != group || !Eligible(p) || batch.Contains(p)) continue;
+                batch.Add(p);
+                bytes += (long)p.W * p.H * 4;
+            }
+        }
+        var waits = new Task[batch.Count];
+        for (int i = 0; i < batch.Count; i++) waits[i] = batch[i].Pixels ??= Store.Locate(batch[i].Path, batch[i].W, batch[i].H);
+        Task.WhenAll(waits).ContinueWith(_ => { }, TaskContinuationOptions.ExecuteSynchronously).Wait();
+        UpAsDrawn++;
+        PutUp(batch);
+        KeepWithinBudget();
+        UpAsDrawnTime += Stopwatch.GetElapsedTime(t0);
+    }
+
+    /// <summary>How long putting up pictures as they were drawn took in this frame (with their groups).</summary>
+    public TimeSpan UpAsDrawnTime { get; private set; }
+
+    /// <summary>Another scale or scene: every page is let go (its texture kept for reuse) and every picture forgotten.</summary>
+    void Restart(float pixelsPerUnit)
+    {
+        foreach (var p in pages) if (p is not null) pool.Add(p.Texture);
+        pages.Clear();
+        regions.Clear();
+        pics.Clear();
+        order.Clear();
+        opened.Clear();
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>The white block or the dot, as a picture whose page is never let go.</summary>
+    static Pic Mark(object key, Raster r) => new(key, "")
+    {
+        W = r.Width, H = r.Height, Now = true, Pixels = Task.FromResult<PictureSource?>(new(r, null, r.Width, r.Height, r.Opaque)),
+    };
+
+    /// <summary>The pages packed ahead on a worker go up whole: the pictures shown at once.</summary>
+    void UploadAhead(Ahead early)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        int first = pages.Count;
+        for (int p = 0; p < early.Pages.Count; p++)
+        {
+            var (pw, ph) = early.Pages[p];
+            pages.Add(new Page(Upload(early.Pixels[p], pw, ph)) { LastDrawn = frame });
+            TexturePixels += (long)pw * ph;
+        }
+        makingTicks += Stopwatch.GetTimestamp() - t0;
+        var pl = early.Placements;
+        for (int i = 0; i < early.Order.Count; i++)
+        {
+            var (key, w, h) = early.Order[i];
+            if (!early.Done.TryGetValue(key, out bool opaque) || !pics.TryGetValue(key, out var p)) continue;
+            var at = pl[i];
+            SetRegion(key, first + at.Page, at.X, at.Y, w, h, opaque);
+            p.Page = first + at.Page;
+            pages[p.Page]!.Pics.Add(p);
+            Store.Uploaded(p.Path, w, h);
+        }
+    }
+
+    /// <summary>These pictures (their pixels ready) on new pages sized to them; whether any went up.</summary>
+    bool PutUp(List<Pic> list)
+    {
+        if (list.Count == 0) return false;
+        var ready = new List<(Pic pic, PictureSource src)>(list.Count);
+        foreach (var p in list)
+        {
+            if (p.Pixels is { IsCompletedSuccessfully: true, Result: { } src }) { ready.Add((p, src)); continue; }
+            p.Failed = true;
+            if (reported.Add(p.Path)) log.Warning($"picture not drawn: {Store.FailureOf(p.Path) ?? p.Pixels?.Exception?.InnerException?.Message ?? p.Path}");
+        }
+        if (ready.Count == 0) return false;
+        var items = new List<(int w, int h)>(ready.Count);
+        foreach (var (_, src) in ready) items.Add((src.Width + 2 * Pad, src.Height + 2 * Pad));
+        var (placements, sizesOfPages) = AtlasPacker.Pack(items, PageSize);
+        int[] made = new int[sizesOfPages.Count];
+        for (int i = 0; i < made.Length; i++) made[i] = NewPage(sizesOfPages[i].w, sizesOfPages[i].h);
+        bool any = false;
+        for (int i = 0; i < ready.Count; i++)
+        {
+            var (p, src) = ready[i];
+            if (!Read(p, src, out var px)) continue;
+            int page = made[placements[i].Page];
+            long u0 = Stopwatch.GetTimestamp();
+            UploadWithRim(pages[page]!.Texture, px, src.Width, src.Height, src.Opaque, placements[i].X, placements[i].Y);
+            uploadTicks += Stopwatch.GetTimestamp() - u0;
+            SetRegion(p.Key, page, placements[i].X, placements[i].Y, src.Width, src.Height, src.Opaque);
+            p.Page = page;
+            pages[page]!.Pics.Add(p);
+            if (p.Path.Length > 0) Store.Uploaded(p.Path, src.Width, src.Height);
+            else pages[page]!.Kept = true;
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>A picture's pixels: in memory, or read from its cache file into one buffer kept for it.</summary>
+    bool Read(Pic p, PictureSource src, out byte[] px)
+    {
+        int w = src.Width, h = src.Height;
+        if (src.Pixels is { } raster) { px = raster.Pixels; return true; }
+        if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
+        px = readBuffer;
+        long t0 = Stopwatch.GetTimestamp();
+        bool read = RasterStore.ReadPixels(src.File!, w, h, readBuffer);
+        readTicks += Stopwatch.GetTimestamp() - t0;
+        if (read) return true;
+        Store.Unreadable(p.Path, w, h);
+        if (!p.Again) { p.Again = true; p.Pixels = Store.Locate(p.Path, w, h); }
+        else
+        {
+            p.Failed = true;
+            if (reported.Add(p.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
+        }
         return false;
     }
 
-    /// <summary>The pending picture at <paramref name="i"/> (its pixels ready) into its texture; whether it went up.</summary>
-    bool PutUp(int i)
+    /// <summary>A page of at least this size: a kept texture that fits, or a new one.</summary>
+    int NewPage(int w, int h)
     {
-        var sl = pending[i];
-        pending.RemoveAt(i);
-        if (!sl.Pixels.IsCompletedSuccessfully || sl.Pixels.Result is not { } src)
+        long t0 = Stopwatch.GetTimestamp();
+        int best = -1;
+        for (int i = 0; i < pool.Count; i++)
         {
-            if (reported.Add(sl.Path)) log.Warning($"picture not drawn: {Store.FailureOf(sl.Path) ?? sl.Pixels.Exception?.InnerException?.Message ?? sl.Path}");
-            return false;
+            var t = pool[i];
+            if (t.Width < w || t.Height < h || (long)t.Width * t.Height > 2L * w * h) continue;
+            if (best < 0 || (long)t.Width * t.Height < (long)pool[best].Width * pool[best].Height) best = i;
         }
-        int w = src.Width, h = src.Height;
-        byte[] px;
-        if (src.Pixels is { } raster) px = raster.Pixels;
+        Texture2D tex;
+        if (best >= 0)
+        {
+            tex = pool[best];
+            pool.RemoveAt(best);
+        }
         else
         {
-            // Straight from the cache file into one buffer kept for it.
-            if (readBuffer.Length < w * h * 4) readBuffer = GC.AllocateUninitializedArray<byte>(w * h * 4);
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            bool read = RasterStore.ReadPixels(src.File!, w, h, readBuffer);
-            readTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
-            if (!read)
-            {
-                Store.Unreadable(sl.Path, w, h);
-                if (!sl.Again) pending.Insert(i, sl with { Pixels = Store.Locate(sl.Path, w, h), Again = true });
-                else if (reported.Add(sl.Path)) log.Warning($"picture not drawn: the picture cache cannot be read back ({src.File})");
-                return false;
-            }
-            px = readBuffer;
+            tex = EmptyTexture(w, h);
+            TexturePixels += (long)w * h;
         }
-        long u0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        UploadWithRim(textures[sl.Page], px, w, h, src.Opaque, sl.X, sl.Y);
-        uploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - u0;
-        SetRegion(sl, w, h, src.Opaque);
-        if (sl.Path.Length > 0) Store.Uploaded(sl.Path, w, h);
-        return true;
+        var page = new Page(tex) { LastDrawn = frame };
+        int index = pages.IndexOf(null);
+        if (index < 0) { index = pages.Count; pages.Add(page); } else pages[index] = page;
+        makingTicks += Stopwatch.GetTimestamp() - t0;
+        return index;
     }
 
-    /// <summary>A picture's place in a texture, and its pixels (on their way, or ready to go up).</summary>
-    readonly record struct Slot(object Key, string Path, Task<PictureSource?> Pixels, bool Now, bool Soon = false, int Page = 0, int X = 0, int Y = 0, bool Again = false);
-
-    // Every picture placed in the textures now, by its size; those whose pixels are not up yet.
-    readonly Dictionary<object, (int w, int h)> placed = new(ReferenceEqualityComparer.Instance);
-    readonly List<Slot> pending = new();
-    int rasterizedBefore;
-    byte[] rim = [], readBuffer = [];
-
-    void SetRegion(in Slot sl, int w, int h, bool opaque)
+    /// <summary>
+    /// Past the budget: textures kept for reuse go first, then the pages drawn least recently (never one drawn in
+    /// this frame or the last, nor the white block's). Their pictures go up again when drawn.
+    /// </summary>
+    void KeepWithinBudget()
     {
-        var tex = textures[sl.Page];
-        float x = sl.X + Pad, y = sl.Y + Pad;
-        regions[sl.Key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque };
+        while (TexturePixels * 4 > Budget)
+        {
+            if (pool.Count > 0)
+            {
+                var t = pool[^1];
+                pool.RemoveAt(pool.Count - 1);
+                Unload(t);
+                continue;
+            }
+            int oldest = -1;
+            for (int i = 0; i < pages.Count; i++)
+                if (pages[i] is { Kept: false } p && p.LastDrawn < frame - 1 && (oldest < 0 || p.LastDrawn < pages[oldest]!.LastDrawn)) oldest = i;
+            if (oldest < 0) break;
+            var page = pages[oldest]!;
+            foreach (var p in page.Pics)
+            {
+                regions.Remove(p.Key);
+                (p.Page, p.Pixels, p.LetGo) = (-1, null, true);
+            }
+            pages[oldest] = null;
+            Unload(page.Texture);
+            PagesLetGo++;
+        }
     }
 
-    static bool SameOrder(List<(object key, int w, int h)> order, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
+    /// <summary>Bytes of the textures holding pictures now (not those kept for reuse).</summary>
+    long BytesOnPages()
     {
-        if (order.Count != unique.Count) return false;
-        for (int i = 0; i < order.Count; i++)
-            if (!ReferenceEquals(order[i].key, unique[i].Key) || (order[i].w, order[i].h) != sizes[unique[i].Key]) return false;
-        return true;
+        long n = 0;
+        foreach (var p in pages) if (p is not null) n += (long)p.Texture.Width * p.Texture.Height * 4;
+        return n;
     }
 
-    bool AllPlacedWanted(Dictionary<object, (int w, int h)> sizes)
+    void Unload(Texture2D t)
     {
-        foreach (var (key, size) in placed)
-            if (!sizes.TryGetValue(key, out var want) || want != size) return false;
+        Raylib.UnloadTexture(t);
+        TexturePixels -= (long)t.Width * t.Height;
+    }
+
+    /// <summary>A picture up no more (wanted at another size); its place on the page stays unused.</summary>
+    void TakeDown(Pic p)
+    {
+        regions.Remove(p.Key);
+        pages[p.Page]!.Pics.Remove(p);
+        p.Page = -1;
+    }
+
+    void SetRegion(object key, int page, int px, int py, int w, int h, bool opaque)
+    {
+        var tex = pages[page]!.Texture;
+        float x = px + Pad, y = py + Pad;
+        regions[key] = new AtlasRegion(tex.Id, x / tex.Width, y / tex.Height, (x + w) / tex.Width, (y + h) / tex.Height, w, h) { Opaque = opaque, Page = page };
+    }
+
+    static bool SameShown(List<(object key, int w, int h)> keys, List<SpriteRequest> unique, Dictionary<object, (int w, int h)> sizes)
+    {
+        int i = 0;
+        foreach (var r in unique)
+        {
+            if (!r.Now) continue;
+            if (i >= keys.Count || !ReferenceEquals(keys[i].key, r.Key) || (keys[i].w, keys[i].h) != sizes[r.Key]) return false;
+            i++;
+        }
+        return i == keys.Count;
+    }
+
+    bool AllKnownWanted(Dictionary<object, (int w, int h)> sizes)
+    {
+        foreach (var key in pics.Keys)
+            if (!sizes.ContainsKey(key)) return false;
         return true;
     }
 
@@ -495,18 +742,16 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return px;
     }
 
-    void ReleaseTextures()
-    {
-        foreach (var t in textures) Raylib.UnloadTexture(t);
-        textures.Clear();
-    }
-
     public void Dispose()
     {
-        ReleaseTextures();
+        foreach (var p in pages) if (p is not null) Raylib.UnloadTexture(p.Texture);
+        foreach (var t in pool) Raylib.UnloadTexture(t);
+        pages.Clear();
+        pool.Clear();
+        TexturePixels = 0;
         regions.Clear();
-        pending.Clear();
-        placed.Clear();
+        pics.Clear();
+        order.Clear();
         Store.Dispose();
     }
 }

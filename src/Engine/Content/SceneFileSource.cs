@@ -125,8 +125,7 @@ public sealed class SceneFileSource : ISceneSource
 
     /// <summary>
     /// Starts reading, one after another on a worker, the scenes of the build list that a scene's fields name (where
-    /// its buttons lead, the place a loading screen goes on to), then the scenes those name in turn, so going there,
-    /// or one step further, does not wait for their files.
+    /// its buttons lead, the place a loading screen goes on to), so going there does not wait for their files.
     /// </summary>
     public Task PrepareNext(string sceneName, BuildList build)
     {
@@ -140,15 +139,6 @@ public sealed class SceneFileSource : ISceneSource
         return Task.Run(async () =>
         {
             foreach (var n in names) await PrepareInBackground(n).ConfigureAwait(false);
-            var further = new List<string>();
-            foreach (var n in names)
-            {
-                PlanNode? next;
-                lock (gate) next = plans.GetValueOrDefault(n);
-                if (next is not null) NamedScenes(next, build, further);
-            }
-            foreach (var n in further)
-                if (n != sceneName && !names.Contains(n)) await PrepareInBackground(n).ConfigureAwait(false);
         });
     }
 

@@ -156,7 +156,7 @@ public class SceneFileSourceTests
     {
         using var assets = new TempAssets(new Dictionary<string, string>
         {
-            ["scenes/build.yaml"] = "- Start\n- Good\n- Broken\n- Far\n- Farther\n",
+            ["scenes/build.yaml"] = "- Start\n- Good\n- Broken\n- Far\n",
             ["scenes/Start.yaml"] = """
                 objects:
                   - name: ToGood
@@ -164,10 +164,9 @@ public class SceneFileSourceTests
                   - name: ToBroken
                     components: [ { Rover: { Title: Broken } } ]
                 """,
-            // one step further is read too, two steps is not
+            // what the scenes read ahead name is not read in turn
             ["scenes/Good.yaml"] = "objects:\n  - name: Here\n    components: [ { Rover: { Title: Far } } ]\n",
-            ["scenes/Far.yaml"] = "objects:\n  - name: There\n    components: [ { Rover: { Title: Farther } } ]\n",
-            ["scenes/Farther.yaml"] = "objects:\n  - name: Beyond\n",
+            ["scenes/Far.yaml"] = "objects:\n  - name: There\n",
             ["scenes/Broken.yaml"] = "objects:\n  - name: Bad\n    components: [ Nope ]\n",
         });
         var source = assets.Source();
@@ -175,15 +174,14 @@ public class SceneFileSourceTests
         Assert.True(rt.Scenes.LoadNow("Start"));
         await source.PrepareNext("Start", rt.Scenes.Build);
         Assert.Equal(0, rt.Log.ErrorCount);   // read ahead quietly
-        foreach (var gone in new[] { "Good", "Far", "Farther" }) File.Delete(Path.Combine(assets.Root, "scenes", gone + ".yaml"));
+        foreach (var gone in new[] { "Good", "Far" }) File.Delete(Path.Combine(assets.Root, "scenes", gone + ".yaml"));
 
         Assert.True(rt.Scenes.LoadNow("Good"));   // from what was read ahead
         Assert.NotNull(rt.Scenes.Active.FindPath("Here"));
-        Assert.True(rt.Scenes.LoadNow("Far"));
-        Assert.False(rt.Scenes.LoadNow("Farther"));
+        Assert.False(rt.Scenes.LoadNow("Far"));
         Assert.Equal(1, rt.Log.ErrorCount);
         Assert.False(rt.Scenes.LoadNow("Broken"));
-        Assert.Equal("Far", rt.Scenes.Active.Name);
+        Assert.Equal("Good", rt.Scenes.Active.Name);
         Assert.Equal(2, rt.Log.ErrorCount);
     }
 
