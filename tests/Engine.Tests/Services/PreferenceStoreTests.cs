@@ -224,8 +224,16 @@ public sealed class PreferenceStoreTests : IDisposable
         using var store = new JsonPreferenceStore(PrefPath, onWorker: true);
         using var inWrite = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        store.BeforeRename = () => { inWrite.Set(); release.Wait(); };
+        int caller = Environment.CurrentManagedThreadId;
+        bool byCaller = false;
+        store.BeforeRename = () =>
+        {
+            if (Environment.CurrentManagedThreadId == caller) { byCaller = true; return; }
+            inWrite.Set();
+            release.Wait();
+        };
         store.SetInt("Coins", 1);
+        Assert.False(byCaller, "the change was written by the caller");
         Assert.True(inWrite.Wait(TimeSpan.FromSeconds(30)), "the writer never started");
 
         // the first write is held before its rename: changes, reads and the frame's flush still return
