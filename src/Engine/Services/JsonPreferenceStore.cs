@@ -34,6 +34,8 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         WriteOnChange = writeOnChange;
         OnWorker = onWorker;
         Load();
+        // started here (the services are made on a worker), so that the first change only wakes it
+        if (onWorker) StartWriter();
         exitHandler = (_, _) => Save();
         AppDomain.CurrentDomain.ProcessExit += exitHandler;
     }
@@ -119,16 +121,20 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
             if (!stopping)
             {
                 asked = true;
-                if (writer is null)
-                {
-                    writer = new Thread(WriterLoop) { IsBackground = true, Name = "preferences writer" };
-                    writer.Start();
-                }
-                else Monitor.PulseAll(workGate);
+                Monitor.PulseAll(workGate);
                 return;
             }
         }
         Write(); // a change after Dispose has no writer left: written here
+    }
+
+    void StartWriter()
+    {
+        lock (workGate)
+        {
+            writer = new Thread(WriterLoop) { IsBackground = true, Name = "preferences writer" };
+            writer.Start();
+        }
     }
 
     void WriterLoop()
