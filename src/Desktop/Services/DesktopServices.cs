@@ -22,7 +22,7 @@ public static class DesktopServices
         var browser = new DesktopBrowser(log);
         return new ServiceSet
         {
-            Preferences = new JsonPreferenceStore(folders.DataPath(ServiceSet.PreferencesFileName), log),
+            Preferences = new JsonPreferenceStore(folders.DataPath(ServiceSet.PreferencesFileName), log, onWorker: true),
             RemoteConfig = new FileRemoteConfig(remoteDefaultsPath, folders.DataPath(ServiceSet.RemoteOverrideFileName), log),
             Network = new DesktopNetwork(log),
             Http = new DesktopHttp(log),

@@ -44,6 +44,9 @@ public sealed class Log
     int start, count;
     readonly Recent[] repeats = new Recent[RecentSlots];
     int nextSlot;
+    // slots holding a line, and the frame the oldest of them came in: Flush looks at the slots only when one is due
+    int held;
+    long oldestHeld = long.MaxValue;
     Action<LogEntry>[] sinks = [];
     Action[] flushes = [];
 
@@ -100,7 +103,9 @@ public sealed class Log
             ref var slot = ref repeats[nextSlot];
             nextSlot = (nextSlot + 1) % repeats.Length;
             if (slot.Count > 1) summary = new LogEntry(slot.Level, slot.Text!, frame) { Repeats = slot.Count };
+            if (slot.Text is null) held++;
             slot = new Recent { Level = level, Text = text, Count = 1, Frame = frame };
+            if (frame < oldestHeld) oldestHeld = frame;
         }
         if (summary.Text is not null) Send(targets, summary);
         Send(targets, e);
@@ -127,19 +132,33 @@ public sealed class Log
         {
             targets = sinks;
             flushing = flushes;
-            for (int i = 0; i < repeats.Length; i++)
-            {
-                ref var r = ref repeats[i];
-                if (r.Text is null || (!all && frame - r.Frame < RepeatWindowFrames)) continue;
-                var held = r;
-                r = default;
-                if (held.Count > 1) Send(targets, new LogEntry(held.Level, held.Text!, frame) { Repeats = held.Count });
-            }
+            if (held > 0 && (all || frame - oldestHeld >= RepeatWindowFrames)) SendDue(targets, frame, all);
         }
         foreach (var f in flushing)
         {
             try { f(); } catch { }
         }
+    }
+
+    /// <summary>Sends and frees the held lines that are due (under the gate).</summary>
+    void SendDue(Action<LogEntry>[] targets, long frame, bool all)
+    {
+        long oldest = long.MaxValue;
+        for (int i = 0; i < repeats.Length; i++)
+        {
+            ref var r = ref repeats[i];
+            if (r.Text is null) continue;
+            if (!all && frame - r.Frame < RepeatWindowFrames)
+            {
+                if (r.Frame < oldest) oldest = r.Frame;
+                continue;
+            }
+            var line = r;
+            r = default;
+            held--;
+            if (line.Count > 1) Send(targets, new LogEntry(line.Level, line.Text!, frame) { Repeats = line.Count });
+        }
+        oldestHeld = oldest;
     }
 
     /// <summary>The most recent lines, oldest first (every line, repeats included).</summary>

@@ -9,6 +9,8 @@ namespace Pebbleton.Engine.Services;
 /// crash mid-write leaves the previous file whole, and the folder is synced after the rename. Entries that cannot be
 /// read (a number out of range, a value that is not an entry) are dropped one by one: the store keeps the rest and
 /// the file as it was is kept aside. Floats that are not finite are refused when set.
+/// With a writer thread, a change only marks the store changed; the writer puts the newest values on disk, and
+/// changes that come while it writes go out together in its next write. Reads always see the newest values.
 /// </summary>
 public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
 {
@@ -17,30 +19,41 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
     bool dirty, writeFailing, disposed;
     readonly EventHandler exitHandler;
 
-    /// <param name="writeOnChange">Write on every change. When false the host calls <see cref="Flush"/> once a frame.</param>
-    public JsonPreferenceStore(string path, Log? log = null, bool writeOnChange = true)
+    // the writer thread: asked for a write, or busy with one (under workGate)
+    readonly object workGate = new();
+    Thread? writer;
+    bool asked, writing, stopping;
+    int writeCount;
+
+    /// <param name="writeOnChange">Write on every change. When false the host calls <see cref="FlushFrame"/> once a frame.</param>
+    /// <param name="onWorker">Changes are written by a writer thread of the store's own, never by the caller.</param>
+    public JsonPreferenceStore(string path, Log? log = null, bool writeOnChange = true, bool onWorker = false)
     {
         Path = System.IO.Path.GetFullPath(path);
         this.log = log;
         WriteOnChange = writeOnChange;
+        OnWorker = onWorker;
         Load();
+        // started here (the services are made on a worker), so that the first change only wakes it
+        if (onWorker) StartWriter();
         exitHandler = (_, _) => Save();
         AppDomain.CurrentDomain.ProcessExit += exitHandler;
     }
 
     public string Path { get; }
     public bool WriteOnChange { get; set; }
+    public bool OnWorker { get; }
     public bool IsDirty { get { lock (Gate) return dirty; } }
     /// <summary>Where the last unreadable file was moved to, if any.</summary>
     public string? SetAsidePath { get; private set; }
-    public int WriteCount { get; private set; }
+    public int WriteCount => Volatile.Read(ref writeCount);
 
     /// <summary>Test hook: runs after the temp file is on disk and before it replaces the real one.</summary>
     internal Action? BeforeRename { get; set; }
 
     string TempPath => Path + ".tmp";
 
-    /// <summary>Writes if anything changed since the last write. Cheap when nothing did.</summary>
+    /// <summary>Writes if anything changed since the last write; everything is on disk when it returns. Cheap when nothing changed.</summary>
     public void Flush()
     {
         bool need;
@@ -48,10 +61,35 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
         if (need) Write();
     }
 
+    /// <summary>
+    /// Once a frame: with a writer thread, hands a change still pending to it and returns at once (a failed write
+    /// waits for the next change); otherwise the same as <see cref="Flush"/>.
+    /// </summary>
+    public void FlushFrame()
+    {
+        if (!OnWorker) { Flush(); return; }
+        bool need;
+        lock (Gate) need = dirty && !WriteOnChange;
+        if (need) AskWriter();
+    }
+
+    /// <summary>
+    /// Waits until the writer thread has nothing asked of it and is not writing; true when every change is on disk
+    /// (false when the last write failed).
+    /// </summary>
+    public bool WaitForWrites()
+    {
+        lock (workGate)
+            while (asked || writing) Monitor.Wait(workGate);
+        return !IsDirty;
+    }
+
     protected override void OnChanged()
     {
         lock (Gate) dirty = true;
-        if (WriteOnChange) Write();
+        if (!WriteOnChange) return;
+        if (OnWorker) AskWriter();
+        else Write();
     }
 
     protected override void OnSave() => Flush();
@@ -59,12 +97,67 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
     protected override void OnRefused(string key, float value) =>
         log?.Warning($"preferences: '{key}' not set: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number");
 
+    /// <summary>Writes what is pending, waiting for a write under way, and stops the writer thread.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         AppDomain.CurrentDomain.ProcessExit -= exitHandler;
+        Thread? stop;
+        lock (workGate)
+        {
+            stopping = true;
+            stop = writer;
+            Monitor.PulseAll(workGate);
+        }
+        stop?.Join();
         Flush();
+    }
+
+    void AskWriter()
+    {
+        lock (workGate)
+        {
+            if (!stopping)
+            {
+                asked = true;
+                Monitor.PulseAll(workGate);
+                return;
+            }
+        }
+        Write(); // a change after Dispose has no writer left: written here
+    }
+
+    void StartWriter()
+    {
+        lock (workGate)
+        {
+            writer = new Thread(WriterLoop) { IsBackground = true, Name = "preferences writer" };
+            writer.Start();
+        }
+    }
+
+    void WriterLoop()
+    {
+        while (true)
+        {
+            lock (workGate)
+            {
+                while (!asked && !stopping) Monitor.Wait(workGate);
+                if (!asked) return;
+                asked = false;
+                writing = true;
+            }
+            try { Write(); }
+            finally
+            {
+                lock (workGate)
+                {
+                    writing = false;
+                    Monitor.PulseAll(workGate);
+                }
+            }
+        }
     }
 
     void Load()
@@ -233,7 +326,7 @@ public sealed class JsonPreferenceStore : MemoryPreferenceStore, IDisposable
                 BeforeRename?.Invoke();
                 File.Move(TempPath, Path, overwrite: true);
                 FolderSync.Sync(System.IO.Path.GetDirectoryName(Path)!);
-                WriteCount++;
+                Interlocked.Increment(ref writeCount);
                 if (writeFailing) log?.Info("preferences: writing works again");
                 writeFailing = false;
             }

@@ -54,10 +54,10 @@ public sealed class ServiceSet : IDisposable
         };
     }
 
-    /// <summary>Called by the host once a frame: writes coalesced preference changes.</summary>
+    /// <summary>Called by the host once a frame: writes (or hands to the store's writer) coalesced preference changes.</summary>
     public void Flush()
     {
-        if (Preferences is JsonPreferenceStore json) json.Flush();
+        if (Preferences is JsonPreferenceStore json) json.FlushFrame();
     }
 
     /// <summary>At exit: saves the preferences and closes files and connections.</summary>

@@ -66,6 +66,34 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void Each_held_line_is_counted_out_when_its_own_window_ends()
+    {
+        long frame = 0;
+        var log = new Log { FrameSource = () => frame };
+        var sent = new List<string>();
+        log.AddSink(e => sent.Add(e.ToString()));
+        for (int i = 0; i < 3; i++) log.Info("A");
+        frame = 100;
+        log.Info("B");
+        log.Info("B");
+        log.Info("C"); // once: nothing to count
+        var expect = new List<string> { "A", "B", "C" };
+        foreach (var (at, lines) in new (long, string[])[] { (119, []), (120, ["A ×3"]), (219, []), (220, ["B ×2"]), (221, []) })
+        {
+            frame = at;
+            log.Flush();
+            expect.AddRange(lines);
+            Assert.Equal(expect, sent);
+        }
+        // a line whose window ended is new again
+        log.Info("A");
+        log.Info("A");
+        frame = 400;
+        log.Flush();
+        Assert.Equal([.. expect, "A", "A ×2"], sent);
+    }
+
+    [Fact]
     public void Play_detail_is_dropped_unless_verbose_and_writing_lines_allocates_nothing()
     {
         var quiet = new Log { VerboseOn = false };

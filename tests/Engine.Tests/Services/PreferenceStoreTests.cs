@@ -219,6 +219,80 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public async Task On_a_worker_a_change_never_waits_for_the_disk_and_changes_during_a_write_go_out_together()
+    {
+        using var store = new JsonPreferenceStore(PrefPath, onWorker: true);
+        using var inWrite = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        int caller = Environment.CurrentManagedThreadId;
+        bool byCaller = false;
+        store.BeforeRename = () =>
+        {
+            if (Environment.CurrentManagedThreadId == caller) { byCaller = true; return; }
+            inWrite.Set();
+            release.Wait();
+        };
+        store.SetInt("Coins", 1);
+        Assert.False(byCaller, "the change was written by the caller");
+        Assert.True(inWrite.Wait(TimeSpan.FromSeconds(30)), "the writer never started");
+
+        // the first write is held before its rename: changes, reads and the frame's flush still return
+        var playing = Task.Run(() =>
+        {
+            for (int i = 2; i <= 50; i++) store.SetInt("Coins", i);
+            store.SetString("Name", "Ann");
+            store.FlushFrame();
+            return (store.GetInt("Coins"), store.GetString("Name"));
+        });
+        Assert.True(await Task.WhenAny(playing, Task.Delay(TimeSpan.FromSeconds(30))) == playing, "a change waited for the write under way");
+        Assert.Equal((50, "Ann"), await playing);
+        Assert.False(File.Exists(PrefPath));
+
+        store.BeforeRename = null;
+        release.Set();
+        Assert.True(store.WaitForWrites());
+        Assert.Equal(2, store.WriteCount); // the held one, then everything that came meanwhile in one
+        var disk = new JsonPreferenceStore(PrefPath);
+        Assert.Equal((50, "Ann"), (disk.GetInt("Coins"), disk.GetString("Name")));
+    }
+
+    [Fact]
+    public void On_a_worker_a_failing_write_is_logged_once_retried_on_the_next_change_and_nothing_is_lost_at_exit()
+    {
+        var log = new Log();
+        var store = new JsonPreferenceStore(PrefPath, log, onWorker: true);
+        store.SetInt("Coins", 5);
+        Assert.True(store.WaitForWrites());
+
+        store.BeforeRename = () => throw new IOException("disk full");
+        store.SetInt("Coins", 6);
+        Assert.False(store.WaitForWrites());
+        store.FlushFrame(); // a failure waits for the next change, not the next frame
+        Assert.False(store.WaitForWrites());
+        int tries = store.WriteCount;
+        store.SetInt("Coins", 7);
+        Assert.False(store.WaitForWrites());
+        Assert.Equal(1, log.WarningCount);
+        Assert.Equal(5, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+        Assert.False(File.Exists(PrefPath + ".tmp"));
+
+        store.BeforeRename = null;
+        store.SetInt("Coins", 8);
+        Assert.True(store.WaitForWrites());
+        Assert.Equal(tries + 1, store.WriteCount);
+        Assert.True(log.Contains("writing works again"));
+
+        // what is pending when the store is let go is written before Dispose returns
+        store.SetInt("Hearts", 3);
+        store.SetFloat("Sleep", 0.5f);
+        store.Dispose();
+        var after = new JsonPreferenceStore(PrefPath);
+        Assert.Equal((8, 3, 0.5f), (after.GetInt("Coins"), after.GetInt("Hearts"), after.GetFloat("Sleep")));
+        store.SetInt("Coins", 9); // a change that comes later is written by the caller
+        Assert.Equal(9, new JsonPreferenceStore(PrefPath).GetInt("Coins"));
+    }
+
+    [Fact]
     public void Memory_store_behaves_like_the_file_store()
     {
         var store = new MemoryPreferenceStore();
