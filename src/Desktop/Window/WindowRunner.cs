@@ -166,7 +166,12 @@ public sealed class WindowRunner
             Raylib.EndDrawing();
             drawnThisFrame = false;
             audio.Pump();
-            if (frame == 0) icon ??= WindowIcon.Prepare(assetsDir);
+            if (frame == 0)
+            {
+                // read from the picture cache when a start before kept it there; a first start made it already
+                if (icon is null) icon = WindowIcon.FromStore(renderer.Atlas.Store, assetsDir);
+                else WindowIcon.Keep(renderer.Atlas.Store, assetsDir);
+            }
             if (icon is { IsCompleted: true } made)
             {
                 // Set once it is ready, after the first frames rather than before them.
