@@ -13,7 +13,7 @@ public static class Program
             case "places":
                 return PlacesBench.Run(rest);
             case "route-window":
-                return WindowRouteBench.Run();
+                return WindowRouteBench.Run(rest);
             case "route-headless":
                 return PlacesBench.RouteHeadless();
             case "alloc":

@@ -32,10 +32,14 @@ public static class WindowRouteBench
     /// <summary>The house is not on the town map: a child enters it from the main menu, which reads it ahead.</summary>
     const string House = "5.GardenScene", HouseDoor = "1.MainMenu";
 
-    public static int Run()
+    /// <param name="args">"warm CACHE_DIR": one pass in this process over a picture cache filled before, as a start of
+    /// the game after the first finds it (the route runs it in a new process at its end).</param>
+    public static int Run(string[] args)
     {
         var assets = AppPaths.FindAssets() ?? throw new DirectoryNotFoundException("assets");
         var root = Directory.CreateTempSubdirectory("pebbleton-bench-route").FullName;
+        string? warmCache = args is ["warm", var kept] ? kept : null;
+        var cacheDir = warmCache ?? Path.Combine(root, "cache");
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "Pebbleton route bench");
         Rlgl.DisableBackfaceCulling();
@@ -43,12 +47,12 @@ public static class WindowRouteBench
         var log = new Log { VerboseOn = false };
         var session = SessionFactory.Create(new RuntimeOptions
         {
-            AssetsDir = assets, DataDir = Path.Combine(root, "data"), CacheDir = Path.Combine(root, "cache"),
+            AssetsDir = assets, DataDir = Path.Combine(root, "data"), CacheDir = cacheDir,
             StartScene = "2.Selection", ScreenWidth = Width, ScreenHeight = Height, Log = log,
         });
         session.Start();
         var rt = session.Runtime;
-        var renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
+        var renderer = new SceneRenderer(assets, log, cacheDir: cacheDir);
         var box = new Letterbox(Width, Height);
         Action draw = () => renderer.Draw(rt, box);
         int rasterized = 0;
@@ -57,7 +61,7 @@ public static class WindowRouteBench
         long afterOne = 0;
         var rows = new List<string>();
         var where = new List<string>();
-        foreach (var pass in new[] { "first visit", "warm", "next run" })
+        foreach (var pass in warmCache is null ? new[] { "first visit", "warm", "next run" } : ["new process"])
         {
             if (pass == "next run")
             {
@@ -66,7 +70,7 @@ public static class WindowRouteBench
                 routePeak = Process.GetCurrentProcess().PeakWorkingSet64;
                 routeEnd = Environment.WorkingSet;
                 renderer.Dispose();
-                renderer = new SceneRenderer(assets, log, cacheDir: Path.Combine(root, "cache"));
+                renderer = new SceneRenderer(assets, log, cacheDir: cacheDir);
             }
             foreach (var place in Route)
             {
@@ -108,7 +112,7 @@ public static class WindowRouteBench
                              $"pictures kept {renderer.Atlas.Store.MemoryBytes >> 20}, textures {renderer.Atlas.TexturePixels * 4 >> 20})";
                 rows.Add($"{place,-15} {pass}: switch{(place == House ? " from the main menu" : "")} {switchMs,6:0.0} ms (pictures {buildMs,5:0.0} ms: {parts}), worst of the next {n} frames (the monkey playing) {worst,5:0.0} ms (pictures {worstBuild:0.0} ms, put up as drawn {worstAsDrawn:0.0} ms, collections {worstGcs}), {fps,4:0} fps uncapped, {late} late pictures ({asDrawn} put up as drawn), {memory}{replay}");
                 if (afterOne == 0) { afterOne = Environment.WorkingSet; where.Add($"after the first place: {Mappings()}"); }
-                if (place == House && pass == "first visit") where.Add($"in the house: {Mappings()}");
+                if (place == House && pass is "first visit" or "new process") where.Add($"in the house: {Mappings()}");
                 if (place == House && rt.Scenes.Active.Name == place) rows.Add($"{place,-15} {pass}: {OpenRooms(session, draw, renderer)}");
                 Switch(session, draw, "2.Selection");
                 for (int i = 0; i < 30; i++) Frame(session, draw);
@@ -116,12 +120,32 @@ public static class WindowRouteBench
         }
         foreach (var r in rows) Console.WriteLine(r);
         foreach (var w in where) Console.WriteLine($"resident memory {w}");
+        if (warmCache is not null)
+        {
+            Console.WriteLine($"window route through every place in a new process with every picture cached: peak memory " +
+                              $"{Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024):0} MB (target <= 200 MB); memory after the first place " +
+                              $"{afterOne / (1024.0 * 1024):0} MB, after all {Environment.WorkingSet / (1024.0 * 1024):0} MB; pictures rasterized " +
+                              $"{renderer.Atlas.Store.Rasterized}, read from the cache {renderer.Atlas.Store.DiskHits}, errors {log.ErrorCount}");
+            session.Shutdown();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+            try { Directory.Delete(root, true); } catch (IOException) { }
+            return 0;
+        }
         Console.WriteLine($"window route through every place twice: peak memory {routePeak / (1024.0 * 1024):0} MB (target <= 200 MB); " +
                           $"memory after the first place {afterOne / (1024.0 * 1024):0} MB, after all {routeEnd / (1024.0 * 1024):0} MB; " +
                           $"pictures rasterized {rasterized} (in the next run {renderer.Atlas.Store.Rasterized}, read from the cache {renderer.Atlas.Store.DiskHits}), errors {log.ErrorCount}");
         session.Shutdown();
         renderer.Dispose();
         Raylib.CloseWindow();
+        // the game as a start after the first runs it: a new process over the cache this one filled
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Pebbleton.Bench.dll"), "route-window", "warm", cacheDir }) psi.ArgumentList.Add(a);
+        using (var child = Process.Start(psi)!)
+        {
+            Console.Write(child.StandardOutput.ReadToEnd());
+            child.WaitForExit();
+        }
         try { Directory.Delete(root, true); } catch (IOException) { }
         return 0;
     }
